@@ -1,0 +1,29 @@
+namespace Saltwake.Backend;
+
+/// <summary>Files and folders that only their owner may read. On Windows the user's profile sees to that.</summary>
+internal static class PrivateFiles
+{
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    public static void CreateDirectory(string path)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
+        else Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute);
+    }
+
+    public static FileStream Open(string path, FileMode mode)
+    {
+        CreateDirectory(Path.GetDirectoryName(path)!);
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+        return new FileStream(path, options);
+    }
+
+    /// <summary>Replaces the file in one step, so that a crash leaves the old text or the new.</summary>
+    public static void Write(string path, string text)
+    {
+        var temporary = path + ".tmp";
+        using (var writer = new StreamWriter(Open(temporary, FileMode.Create))) writer.Write(text);
+        File.Move(temporary, path, overwrite: true);
+    }
+}

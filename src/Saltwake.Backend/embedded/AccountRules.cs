@@ -1,0 +1,33 @@
+using System.Net.Mail;
+
+namespace Saltwake.Backend;
+
+/// <summary>What the service accepts as an e-mail address and as a new password.</summary>
+internal static class AccountRules
+{
+    /// <summary>Returns the address in the form that accounts are filed under.</summary>
+    public static string CheckEmail(string email)
+    {
+        if (email.Length == 0) throw new ServiceException(ServiceError.MissingEmail, "The e-mail address is missing.");
+
+        // The parser also takes "Name <address>" and quoted oddities; only a bare address may reach a mail header.
+        var isPlainAddress = email.Length <= ServiceLimits.MaxEmailLength
+            && !email.Any(c => char.IsWhiteSpace(c) || char.IsControl(c) || c == '"')
+            && MailAddress.TryCreate(email, out var parsed)
+            && parsed.Address == email
+            && parsed.Host.Trim('.').Contains('.');
+        return isPlainAddress
+            ? email.ToLowerInvariant()
+            : throw new ServiceException(ServiceError.InvalidEmail, "The e-mail address is malformed.");
+    }
+
+    public static void CheckNewPassword(string password)
+    {
+        if (password.Length is < ServiceLimits.MinPasswordLength or > ServiceLimits.MaxPasswordLength)
+        {
+            throw new ServiceException(
+                ServiceError.WeakPassword,
+                $"A password has {ServiceLimits.MinPasswordLength} to {ServiceLimits.MaxPasswordLength} characters.");
+        }
+    }
+}

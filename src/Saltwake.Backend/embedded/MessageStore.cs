@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Saltwake.Backend;
+
+/// <summary>Push messages: each JSON file in the folder reaches every registered device once.</summary>
+internal sealed class MessageStore(ServiceDatabase database, string folder, Action<string> warn)
+{
+    // Registering needs no account, so the table is bounded. A device that has dropped out registers again.
+    private const int DevicesKept = 100_000;
+
+    public string RegisterDevice()
+    {
+        var token = Secrets.NewToken();
+        database.Transact(sql =>
+        {
+            sql.Execute($"INSERT INTO devices (token_hash) VALUES ({Secrets.HashToken(token)})");
+            sql.Execute($"DELETE FROM devices WHERE id <= (SELECT max(id) FROM devices) - {DevicesKept}");
+        });
+        return token;
+    }
+
+    public List<PushMessage> Collect(string deviceToken)
+    {
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
+        var posted = files.Order(StringComparer.Ordinal).Select(Read).OfType<PushMessage>().ToList();
+
+        return database.Transact(sql =>
+        {
+            var device = sql.Number($"SELECT id FROM devices WHERE token_hash = {Secrets.HashToken(deviceToken)}")
+                ?? throw new ServiceException(ServiceError.NotSignedIn, "This device is not registered.");
+            return posted.FindAll(message =>
+                sql.Execute($"INSERT OR IGNORE INTO deliveries VALUES ({device}, {message.MessageId})") > 0);
+        });
+    }
+
+    private PushMessage? Read(string file)
+    {
+        try
+        {
+            var message = ServiceJson.Read<PushMessage>(File.ReadAllText(file));
+            return message with { MessageId = message.MessageId ?? Path.GetFileNameWithoutExtension(file) };
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            warn($"The message {Path.GetFileName(file)} cannot be read: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Saltwake.Backend;
+
+/// <summary>Mails one-time links, and sets a new password for whoever follows one in time.</summary>
+internal sealed class PasswordResets(ServiceDatabase database, Mailer mailer, Uri publicAddress, TimeProvider clock)
+{
+    private const int ValidMinutes = 60;
+    private const int SecondsBetweenMails = 60;
+
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public async Task SendLinkAsync(string address)
+    {
+        var email = AccountRules.CheckEmail(address);
+        var token = Secrets.NewToken();
+        if (!database.Transact(sql => TryIssue(sql, email, token))) return;
+
+        try
+        {
+            await mailer.SendAsync(email, "Reset your Saltwake password", MailText(token)).ConfigureAwait(false);
+        }
+        catch
+        {
+            // A link that never left must not hold up the next request.
+            database.Transact(sql =>
+                sql.Execute($"DELETE FROM password_resets WHERE token_hash = {Secrets.HashToken(token)}"));
+            throw;
+        }
+    }
+
+    /// <summary>Also ends the account's sign-ins, since the old password may have been stolen.</summary>
+    public void Complete(string token, string newPassword)
+    {
+        database.Transact(sql => FindAccount(sql, token));
+        AccountRules.CheckNewPassword(newPassword);
+        var hash = Secrets.HashPassword(newPassword);
+
+        database.Transact(sql =>
+        {
+            var account = FindAccount(sql, token);
+            sql.Execute($"UPDATE accounts SET password_hash = {hash}, failures = 0 WHERE id = {account}");
+            sql.Execute($"DELETE FROM password_resets WHERE account = {account}");
+            sql.Execute($"DELETE FROM sign_ins WHERE account = {account}");
+        });
+    }
+
+    private bool TryIssue(SqlTransaction sql, string email, string token)
+    {
+        if (sql.Text($"SELECT id FROM accounts WHERE email = {email}") is not { } account) return false;
+        if (sql.Number($"SELECT issued FROM password_resets WHERE account = {account}") > Now - SecondsBetweenMails)
+            return false;
+
+        sql.Execute($"INSERT OR REPLACE INTO password_resets VALUES ({account}, {Secrets.HashToken(token)}, {Now})");
+        return true;
+    }
+
+    private string FindAccount(SqlTransaction sql, string token)
+    {
+        var (hash, oldest) = (Secrets.HashToken(token), Now - ValidMinutes * 60);
+        return sql.Text($"SELECT account FROM password_resets WHERE token_hash = {hash} AND issued > {oldest}")
+            ?? throw new ServiceException(ServiceError.InvalidResetLink, "This link has expired or has been used.");
+    }
+
+    private string MailText(string token) => $"""
+        Follow this link to choose a new password for your Saltwake account:
+
+        {ServiceRoutes.Resolve(publicAddress, ServiceRoutes.ResetForm).AbsoluteUri}?token={token}
+
+        It works once, within {ValidMinutes} minutes. If you did not ask for it, ignore this mail.
+        """;
+}

@@ -1,0 +1,22 @@
+using Saltwake.Server;
+
+var options = new ConfigurationBuilder().AddCommandLine(args).Build();
+Uri? publicAddress = null;
+if (options["data-dir"] is not { Length: > 0 } dataDirectory
+    || (options["public-url"] is { } url && !Uri.TryCreate(url, UriKind.Absolute, out publicAddress)))
+{
+    Console.Error.WriteLine($"""
+        Usage: serve --data-dir DIR [--urls URL] [--public-url URL]
+
+          --data-dir    the folder that holds "service"; a game's own data folder will do
+          --urls        where to listen (default {ServiceSettings.DefaultAddress})
+          --public-url  the address in password-reset mails, when players know the server by another
+
+        Mail goes by SMTP when SALTWAKE_SMTP_HOST is set (with _PORT, _USER, _PASSWORD and _FROM),
+        and otherwise into service/outbox.
+        """);
+    return 2;
+}
+
+await ServerHost.Build(dataDirectory, options["urls"] ?? ServiceSettings.DefaultAddress, publicAddress).RunAsync();
+return 0;

@@ -1,0 +1,59 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.RateLimiting;
+
+namespace Saltwake.Server;
+
+/// <summary>Puts an <see cref="EmbeddedService"/> behind HTTP.</summary>
+public static class ServerHost
+{
+    /// <summary>The rate limit of the calls that hash a password or send mail.</summary>
+    internal const string CostlyCalls = nameof(CostlyCalls);
+
+    private const int CostlyCallsPerMinute = 60;
+
+    /// <summary>Reset links lead to the public address or, without one, to where the server listens.</summary>
+    public static WebApplication Build(string dataDirectory, string urls, Uri? publicAddress = null)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = Environments.Production,
+        });
+        builder.WebHost.UseUrls(urls);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = ServiceLimits.MaxRequestBytes);
+
+        // The framework's request log would print reset links, token and all.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Services.AddRateLimiter(LimitCostlyCalls);
+        builder.Services.ConfigureHttpJsonOptions(json => ServiceJson.MakeStrict(json.SerializerOptions));
+        builder.Services.AddSingleton(services => OpenService(services, dataDirectory, publicAddress));
+
+        var app = builder.Build();
+        app.UseRateLimiter();
+        ServiceEndpoints.Map(app);
+        PasswordResetPage.Map(app);
+        return app;
+    }
+
+    private static EmbeddedService OpenService(IServiceProvider services, string dataDirectory, Uri? publicAddress)
+    {
+        var listening = services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
+        var log = services.GetRequiredService<ILogger<EmbeddedService>>();
+        return new EmbeddedService(dataDirectory, new ServiceSettings
+        {
+            PublicAddress = publicAddress ?? new Uri(listening.First()),
+            Mail = MailSettings.FromEnvironment(),
+            Warn = warning => log.LogWarning("{Warning}", warning),
+        });
+    }
+
+    private static void LimitCostlyCalls(RateLimiterOptions limits)
+    {
+        limits.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        limits.AddPolicy(CostlyCalls, context => RateLimitPartition.GetFixedWindowLimiter(
+            context.Connection.RemoteIpAddress,
+            _ => new() { PermitLimit = CostlyCallsPerMinute, Window = TimeSpan.FromMinutes(1) }));
+    }
+}

@@ -1,0 +1,96 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Saltwake.Backend.Tests;
+
+public sealed class EmbeddedServiceTests : ServiceContractTests
+{
+    private readonly HandClock clock = new();
+    private readonly EmbeddedService service;
+
+    public EmbeddedServiceTests() => service = new EmbeddedService(Folder, new ServiceSettings { Clock = clock });
+
+    protected override IOnlineService Service => service;
+
+    public override void Dispose()
+    {
+        service.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public async Task GuessingLocksTheAccountForAWhileEvenWhenDoneInParallel()
+    {
+        await service.SignUpAsync(Anne);
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 8).Select(guess =>
+            Assert.ThrowsAsync<ServiceException>(() => service.SignInAsync(Anne with { Password = $"{guess}" }))));
+
+        Assert.Equal(5, guesses.Count(refusal => refusal.Error == ServiceError.WrongPassword));
+        await AssertRefused(ServiceError.TooManyAttempts, service.SignInAsync(Anne));
+        clock.Now += TimeSpan.FromMinutes(1);
+        await service.SignInAsync(Anne);
+    }
+
+    [Fact]
+    public async Task AResetLinkWorksOnceWithinTheHourAndEndsOldSignIns()
+    {
+        var old = await service.SignUpAsync(Anne);
+        await service.SendPasswordResetAsync(Bart.Email);
+        await service.SendPasswordResetAsync(Anne.Email);
+        await service.SendPasswordResetAsync(Anne.Email);
+        var late = TokenOf(TakeResetLink());
+        clock.Now += TimeSpan.FromMinutes(61);
+        await AssertRefused(ServiceError.InvalidResetLink, service.ResetPasswordAsync(late, Bart.Password));
+
+        await service.SendPasswordResetAsync(Anne.Email);
+        var token = TokenOf(TakeResetLink());
+        await service.ResetPasswordAsync(token, Bart.Password);
+
+        await AssertRefused(ServiceError.InvalidResetLink, service.ResetPasswordAsync(token, "a third password"));
+        await AssertRefused(ServiceError.NotSignedIn, service.ReadDocumentAsync(old.Token, SaveOf(old)));
+        await AssertRefused(ServiceError.WrongPassword, service.SignInAsync(Anne));
+        await service.SignInAsync(Anne with { Password = Bart.Password });
+    }
+
+    [Fact]
+    public async Task WithAnSmtpHostTheMailGoesThereAndNotToTheOutbox()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var mail = new MailSettings { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port };
+        using var mailing = new EmbeddedService(Folder, new ServiceSettings { Mail = mail });
+        await mailing.SignUpAsync(Anne);
+        var received = ReceiveMailAsync(listener);
+
+        await mailing.SendPasswordResetAsync(Anne.Email);
+
+        Assert.Contains($"RCPT TO:<{Anne.Email}>", await received);
+        Assert.False(Directory.Exists(ServiceFile("outbox")));
+        await mailing.ResetPasswordAsync(TokenOf(LinkIn(await received)), Bart.Password);
+    }
+
+    private static async Task<string> ReceiveMailAsync(TcpListener listener)
+    {
+        using var sender = await listener.AcceptTcpClientAsync();
+        using var reader = new StreamReader(sender.GetStream());
+        var writer = new StreamWriter(sender.GetStream()) { AutoFlush = true, NewLine = "\r\n" };
+        var lines = new List<string>();
+        await writer.WriteLineAsync("220 ready");
+        while (await reader.ReadLineAsync() is { } line and not ".")
+        {
+            if (!lines.Contains("DATA")) await writer.WriteLineAsync(line == "DATA" ? "354 go on" : "250 ok");
+            lines.Add(line);
+        }
+
+        await writer.WriteLineAsync("250 taken");
+        return string.Join('\n', lines);
+    }
+
+    private sealed class HandClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Saltwake.Server;
+
+namespace Saltwake.Backend.Tests;
+
+public sealed class ServerTests : ServiceContractTests, IAsyncLifetime
+{
+    private readonly HttpClient browser = new();
+    private WebApplication server = null!;
+    private HttpService service = null!;
+
+    protected override IOnlineService Service => service;
+
+    public async Task InitializeAsync()
+    {
+        server = ServerHost.Build(Folder, "http://127.0.0.1:0");
+        await server.StartAsync();
+        browser.BaseAddress = new Uri(server.Urls.Single());
+        service = new HttpService(browser.BaseAddress);
+    }
+
+    public async Task DisposeAsync()
+    {
+        browser.Dispose();
+        service.Dispose();
+        await server.DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData("http://localhost:80", true)]
+    [InlineData("http://[::1]:80", true)]
+    [InlineData("https://example.com", true)]
+    [InlineData("http://example.com", false)]
+    [InlineData("http://localhost@example.com", false)]
+    [InlineData("file:///tmp", false)]
+    public void PlainHttpIsForThisMachineOnly(string address, bool accepted) =>
+        Assert.Equal(accepted, Record.Exception(() => new HttpService(new Uri(address)).Dispose()) is null);
+
+    [Fact]
+    public async Task MalformedRequestsAreTheCallersFault()
+    {
+        string[] routes =
+        [
+            ServiceRoutes.Events, ServiceRoutes.SignUp, ServiceRoutes.SignIn, ServiceRoutes.SendPasswordReset,
+            ServiceRoutes.DisplayName, ServiceRoutes.ReadDocument, ServiceRoutes.WriteDocument, ServiceRoutes.ResetForm,
+        ];
+        string[] bodies =
+        [
+            "", "null", "{", "{}", "[null]", "\"\\ud800\"",
+            """{"email": null, "password": 1, "path": {"collection": "a", "id": "b"}, "fields": {"a": null}}""",
+            """[{"name": "A", "parameters": {"a": []}}]""", """[{"name": "A", "parameters": {"\ud800": 1}}]""",
+        ];
+
+        foreach (var route in routes)
+        {
+            foreach (var body in bodies)
+            {
+                var answer = await browser.PostAsync(route, new StringContent(body, Encoding.UTF8, "application/json"));
+                Assert.True((int)answer.StatusCode / 100 == 4, $"{route} answered {answer.StatusCode} to {body}");
+            }
+        }
+    }
+
+    [Fact]
+    public async Task AnOversizedRequestIsTurnedAway()
+    {
+        var body = $"[{new string(' ', ServiceLimits.MaxRequestBytes)}]";
+        browser.DefaultRequestHeaders.ExpectContinue = true;
+
+        var answer = await browser.PostAsync(ServiceRoutes.Events, new StringContent(body, null, "application/json"));
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
+    }
+
+    [Fact]
+    public async Task TheMailedLinkLeadsToAFormThatSetsANewPassword()
+    {
+        await service.SignUpAsync(Anne);
+        await service.SendPasswordResetAsync(Anne.Email);
+        var link = TakeResetLink();
+        Assert.Contains($"value=\"{TokenOf(link)}\"", await browser.GetStringAsync(link));
+
+        Assert.Equal(HttpStatusCode.BadRequest, await Submit(link, "short"));
+        Assert.Equal(HttpStatusCode.OK, await Submit(link, Bart.Password));
+        Assert.Equal(HttpStatusCode.BadRequest, await Submit(link, Anne.Password));
+
+        await service.SignInAsync(Anne with { Password = Bart.Password });
+        Assert.DoesNotContain("<script>", await browser.GetStringAsync($"{ServiceRoutes.ResetForm}?token=\"><script>"));
+    }
+
+    private async Task<HttpStatusCode> Submit(Uri link, string password)
+    {
+        using var form = new FormUrlEncodedContent([new("token", TokenOf(link)), new("password", password)]);
+        return (await browser.PostAsync(link, form)).StatusCode;
+    }
+}
