@@ -1,0 +1,64 @@
+using Newtonsoft.Json;
+
+namespace Saltwake.Engine.Application;
+
+/// <summary>This installation's integers and strings by key. They are also saved on pause and on quit.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static Dictionary<string, object?> values = [];
+    private static string path = "";
+    private static bool isDirty;
+
+    public static bool HasInt(string key) => values.GetValueOrDefault(key) is long and >= int.MinValue and <= int.MaxValue;
+
+    public static int GetInt(string key, int fallback = 0) => HasInt(key) ? (int)(long)values[key]! : fallback;
+
+    public static string GetString(string key, string fallback = "") =>
+        values.GetValueOrDefault(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, (long)value);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key) => isDirty |= values.Remove(key);
+
+    public static void Save()
+    {
+        if (!isDirty) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temporary = path + ".tmp";
+            File.WriteAllText(temporary, JsonConvert.SerializeObject(values, Formatting.Indented));
+            File.Move(temporary, path, overwrite: true);
+            isDirty = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences could not be saved: {exception.Message}");
+        }
+    }
+
+    internal static void Begin(string directory)
+    {
+        (path, values, isDirty) = (Path.Combine(directory, FileName), [], false);
+        if (!File.Exists(path)) return;
+        try
+        {
+            var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
+            values = JsonConvert.DeserializeObject<Dictionary<string, object?>>(File.ReadAllText(path), settings) ?? [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"The preferences could not be read: {exception.Message}");
+        }
+    }
+
+    private static void Set(string key, object value)
+    {
+        isDirty |= !value.Equals(values.GetValueOrDefault(key));
+        values[key] = value;
+    }
+}

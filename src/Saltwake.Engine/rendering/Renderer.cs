@@ -1,0 +1,43 @@
+namespace Saltwake.Engine.Rendering;
+
+/// <summary>Something that the camera draws in the world while it is enabled.</summary>
+public abstract class Renderer : Component
+{
+    private static readonly List<Renderer> Listed = [];
+    private static long lastRank;
+    private static bool needsSorting;
+
+    private long rank;
+    private bool isListed;
+
+    /// <summary>Higher orders are drawn on top; of equal ones, the one that was enabled last.</summary>
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            needsSorting |= field != value;
+            field = value;
+        }
+    }
+
+    /// <summary>Adds this renderer's quads.</summary>
+    protected internal abstract void Draw(DrawList picture, in Matrix3x2 worldToScreen);
+
+    protected internal override void OnEnabled()
+    {
+        (rank, needsSorting) = (++lastRank, true);
+        if (!isListed) Listed.Add(this);
+        isListed = true;
+    }
+
+    internal static void DrawAll(DrawList picture, in Matrix3x2 worldToScreen)
+    {
+        DropDisabled();
+        if (needsSorting) Listed.Sort(static (a, b) => (a.SortingOrder, a.rank).CompareTo((b.SortingOrder, b.rank)));
+        needsSorting = false;
+        foreach (var renderer in Listed) renderer.Draw(picture, worldToScreen);
+    }
+
+    internal static void DropDisabled() => Listed.RemoveAll(static renderer => !(renderer.isListed = renderer.IsRunning));
+}

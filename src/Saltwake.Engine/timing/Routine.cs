@@ -1,0 +1,81 @@
+namespace Saltwake.Engine.Timing;
+
+/// <summary>An iterator that a component runs across frames; see <see cref="Component.StartRoutine"/>.</summary>
+public sealed class Routine
+{
+    // Frame lengths add up with rounding errors, which must not cost a wait an extra frame.
+    private const double TimeTolerance = 1e-5;
+
+    private readonly Component owner;
+    private IEnumerator<Wait> steps;
+    private Stack<IEnumerator<Wait>>? callers;
+    private Wait wait;
+    private double dueTime;
+    private long waitFrame = -1;
+
+    internal Routine(Component owner, IEnumerator<Wait> steps) => (this.owner, this.steps) = (owner, steps);
+
+    public bool IsRunning { get; private set; } = true;
+
+    private bool IsDue => wait.Kind switch
+    {
+        WaitKind.PhysicsStep or WaitKind.EndOfFrame => true,
+        WaitKind.Condition => ((Func<bool>)wait.Subject!)(),
+        _ when waitFrame == Time.FrameCount => false,
+        WaitKind.GameTime => Time.PreciseNow >= dueTime,
+        WaitKind.RealTime => Time.PreciseUnscaledNow >= dueTime,
+        _ => true,
+    };
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        owner.Forget(this);
+    }
+
+    /// <summary>Goes on if the current wait is over, and queues the routine for its next look.</summary>
+    internal void Resume()
+    {
+        try
+        {
+            if (IsRunning && IsDue) RunToNextWait();
+            if (IsRunning) RoutineQueue.For(wait.Kind).Add(this);
+        }
+        catch (Exception exception)
+        {
+            Stop();
+            Log.Exception(exception);
+        }
+    }
+
+    private void RunToNextWait()
+    {
+        while (IsRunning)
+        {
+            if (!steps.MoveNext())
+            {
+                if (callers is { Count: > 0 }) steps = callers.Pop();
+                else Stop();
+            }
+            else if (steps.Current.Subject is IEnumerator<Wait> inner)
+            {
+                (callers ??= []).Push(steps);
+                steps = inner;
+            }
+            else
+            {
+                BeginWait(steps.Current);
+                if (wait.Kind != WaitKind.Condition || !IsDue) return;
+            }
+        }
+    }
+
+    private void BeginWait(Wait next)
+    {
+        wait = next;
+        waitFrame = Time.FrameCount;
+        var now = next.Kind == WaitKind.RealTime ? Time.PreciseUnscaledNow : Time.PreciseNow;
+        dueTime = now + next.Duration - TimeTolerance;
+    }
+}

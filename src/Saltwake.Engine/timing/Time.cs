@@ -1,0 +1,63 @@
+namespace Saltwake.Engine.Timing;
+
+/// <summary>The three clocks: game time, which the time scale bends; unscaled time; and the wall clock.</summary>
+public static class Time
+{
+    public const float PhysicsStep = 0.02f;
+
+    // After a hitch the game slows down for a moment instead of running a pile of physics steps.
+    private const float LongestGameFrame = 0.1f;
+
+    private static double unstepped;
+
+    /// <summary>Game seconds for each real second. Every scene starts at 1.</summary>
+    public static float Scale { get; set; } = 1;
+
+    /// <summary>Game seconds since the launch.</summary>
+    public static float Now => (float)PreciseNow;
+
+    /// <summary>Game seconds in this frame.</summary>
+    public static float Delta { get; private set; }
+
+    /// <summary>Real seconds that the game has been running, pauses of the application left out.</summary>
+    public static float UnscaledNow => (float)PreciseUnscaledNow;
+
+    public static float UnscaledDelta { get; private set; }
+
+    public static long FrameCount { get; private set; }
+
+    public static TimeProvider Provider { get; private set; } = TimeProvider.System;
+
+    public static DateTimeOffset UtcNow => Provider.GetUtcNow();
+
+    /// <summary>How far game time has come from the last physics step towards the next, from 0 to 1.</summary>
+    public static float StepFraction => (float)(unstepped / PhysicsStep);
+
+    internal static double PreciseNow { get; private set; }
+
+    internal static double PreciseUnscaledNow { get; private set; }
+
+    internal static void Begin(TimeProvider provider)
+    {
+        Provider = provider;
+        Scale = 1;
+        PreciseNow = PreciseUnscaledNow = unstepped = Delta = UnscaledDelta = FrameCount = 0;
+    }
+
+    internal static void Advance(float elapsed)
+    {
+        FrameCount++;
+        UnscaledDelta = elapsed;
+        Delta = Math.Min(elapsed, LongestGameFrame) * Scale;
+        PreciseUnscaledNow += UnscaledDelta;
+        PreciseNow += Delta;
+        unstepped += Delta;
+    }
+
+    internal static bool TakePhysicsStep()
+    {
+        if (unstepped < PhysicsStep) return false;
+        unstepped -= PhysicsStep;
+        return true;
+    }
+}

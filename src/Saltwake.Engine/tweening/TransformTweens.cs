@@ -1,0 +1,14 @@
+namespace Saltwake.Engine.Tweening;
+
+/// <summary>Tweens of an object's placement.</summary>
+public static class TransformTweens
+{
+    public static Tween TweenScale(this Transform target, Vector2 scale, float duration) =>
+        Tween.To(target, () => target.LocalScale, value => target.LocalScale = value, scale, duration);
+
+    public static Tween TweenScale(this Transform target, float scale, float duration) =>
+        target.TweenScale(new Vector2(scale), duration);
+
+    public static Tween TweenPosition(this Transform target, Vector2 position, float duration) =>
+        Tween.To(target, () => target.Position, value => target.Position = value, position, duration);
+}

@@ -1,0 +1,20 @@
+using Saltwake.Game.Scenes;
+
+namespace Saltwake.Game;
+
+/// <summary>Starts the game on a host: the one-time set-up of the process, and then the boot scene.</summary>
+public static class SaltwakeGame
+{
+    public static GameOptions Options { get; private set; } = new();
+
+    public static void Launch(IHost host, GameOptions options)
+    {
+        App.Launch(host, options.Seed);
+        Options = options;
+
+        SceneLoader.Register(SceneNames.Boot, BootScene.Build);
+        SceneLoader.Register(SceneNames.Loading, LoadingScene.Build);
+        SceneLoader.Register(SceneNames.Main, MainScene.Build);
+        SceneLoader.Load(SceneNames.Boot);
+    }
+}

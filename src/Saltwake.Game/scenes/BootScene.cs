@@ -1,0 +1,10 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The first scene, which only hands over to the loading scene.</summary>
+internal static class BootScene
+{
+    public static void Build(Scene scene)
+    {
+        SceneLoader.Load(SceneNames.Loading);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>What shows while the main scene is being loaded.</summary>
+internal static class LoadingScene
+{
+    public static void Build(Scene scene)
+    {
+        SceneLoader.LoadInBackground(SceneNames.Main);
+    }
+}
