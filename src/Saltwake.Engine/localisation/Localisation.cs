@@ -1,0 +1,65 @@
+using Newtonsoft.Json;
+
+namespace Saltwake.Engine.Languages;
+
+/// <summary>The available locales, the selected one, and its table from English key to text.</summary>
+public static class Localisation
+{
+    public const string TableName = "UI Tables";
+    public const string SourceLocale = "en";
+
+    private static Dictionary<string, string> table = [];
+    private static string directory = "";
+
+    /// <summary>Raised after another locale has been selected.</summary>
+    public static event Action? Changed;
+
+    /// <summary>The codes of the locales that have a table, in alphabetical order.</summary>
+    public static IReadOnlyList<string> AvailableLocales { get; private set; } = [];
+
+    public static string SelectedLocale { get; private set; } = SourceLocale;
+
+    /// <summary>Starts afresh in the source locale, with one locale for each JSON file of the folder.</summary>
+    public static void Open(string tableDirectory)
+    {
+        directory = tableDirectory;
+        var files = Directory.Exists(directory) ? Directory.GetFiles(directory, "*.json") : [];
+        AvailableLocales = [.. files.Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal)];
+        Changed = null;
+        SelectedLocale = SourceLocale;
+        table = IsAvailable(SourceLocale) ? ReadTable(SourceLocale) : [];
+    }
+
+    public static bool IsAvailable(string code) => AvailableLocales.Contains(code);
+
+    /// <summary>Selects a locale. Returns false, and changes nothing, when there is none with that code.</summary>
+    public static bool Select(string code)
+    {
+        if (!IsAvailable(code)) return false;
+        if (code == SelectedLocale) return true;
+
+        table = ReadTable(code);
+        SelectedLocale = code;
+        Changed?.Invoke();
+        return true;
+    }
+
+    /// <summary>The selected locale's text for a key, or the key itself when the table has none.</summary>
+    public static string Get(string key) =>
+        table.TryGetValue(key, out var text) && !string.IsNullOrEmpty(text) ? text : key;
+
+    /// <summary>Reads a locale's table. An unreadable one is logged and counts as empty.</summary>
+    public static Dictionary<string, string> ReadTable(string code)
+    {
+        try
+        {
+            var json = File.ReadAllText(Path.Combine(directory, code + ".json"));
+            return JsonConvert.DeserializeObject<Dictionary<string, string>>(json) ?? [];
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            Log.Error($"Cannot read \"{TableName}\" for the locale \"{code}\": {error.Message}");
+            return [];
+        }
+    }
+}

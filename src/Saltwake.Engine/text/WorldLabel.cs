@@ -1,0 +1,40 @@
+namespace Saltwake.Engine.Text;
+
+/// <summary>A line of text in the world, centred on its object.</summary>
+public sealed class WorldLabel : Renderer
+{
+    private readonly TextContent content = new();
+    private readonly TextLayout layout = new();
+    private bool isArranged;
+
+    public string Text
+    {
+        get => content.Text;
+        set => isArranged &= !content.Set(value);
+    }
+
+    /// <summary>In world units.</summary>
+    public float FontSize
+    {
+        get;
+        set => (field, isArranged) = (value, false);
+    } = 4;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>In ems; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = TextPainter.DefaultOutlineColor;
+
+    /// <summary>Shows a number without allocating.</summary>
+    public void SetNumber(long number) => isArranged &= !content.Set(number);
+
+    protected internal override void Draw(DrawList picture, in Matrix3x2 worldToScreen)
+    {
+        if (!isArranged) layout.Arrange(content.Glyphs, new TextStyle { FontSize = FontSize, Wrap = false }, Vector2.Zero);
+        isArranged = true;
+
+        TextPainter.Paint(picture, layout, Transform.LocalToWorld * worldToScreen, Color, OutlineWidth, OutlineColor);
+    }
+}
