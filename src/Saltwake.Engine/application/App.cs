@@ -39,6 +39,7 @@ public static class App
         Time.Begin(host.Clock);
         Chance.Begin(seed);
         Preferences.Begin(host.DataDirectory);
+        Localisation.Open(Path.Combine(Resources.Directory, "strings"));
         DevConsole.Begin();
         Pointers.Begin();
         Voices.Begin();
@@ -72,6 +73,7 @@ public static class App
     public static DrawList Draw()
     {
         Picture.Clear();
+        Typesetter.Atlas.RecycleIfFull();
         Camera.Main?.Draw(Picture);
         return Picture;
     }

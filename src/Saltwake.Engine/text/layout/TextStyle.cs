@@ -6,13 +6,13 @@ internal record struct TextStyle()
     /// <summary>The distance between two baselines, in ems.</summary>
     public const float LineHeight = 1.2f;
 
-    public float FontSize = 36;
-    public float MinFontSize;
-    public float CharacterSpacing;
-    public float WordSpacing;
-    public bool Wrap = true;
-    public TextOverflow Overflow;
-    public TextAlignment Alignment = TextAlignment.Center;
+    public float FontSize { get; set; } = 36;
+    public float MinFontSize { get; set; }
+    public float CharacterSpacing { get; set; }
+    public float WordSpacing { get; set; }
+    public bool Wrap { get; set; } = true;
+    public TextOverflow Overflow { get; set; }
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>How far a glyph moves the pen, in ems, with the extra spacing.</summary>
     public readonly float AdvanceOf(in ShapedGlyph glyph)
