@@ -7,8 +7,10 @@ public static class SaltwakeGame
 {
     public static GameOptions Options { get; private set; } = new();
 
+    /// <exception cref="InvalidDataException">The settings are unusable; the message is meant for the player.</exception>
     public static void Launch(IHost host, GameOptions options)
     {
+        GameSettings.Load();
         App.Launch(host, options.Seed);
         Options = options;
 

@@ -7,6 +7,8 @@ public sealed class HeadlessGame : IDisposable
 {
     public const float FrameSeconds = 1f / 60;
 
+    private const int UsualLoadingFrames = 10;
+
     private readonly List<LogEntry> log = [];
 
     /// <summary>Prepares a game with an empty data folder; <see cref="Launch"/> starts it.</summary>
@@ -28,10 +30,61 @@ public sealed class HeadlessGame : IDisposable
 
     public IEnumerable<string> Errors => log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
+    /// <summary>The live record, brought up to date with everything that has happened in the game.</summary>
+    public GameData Save
+    {
+        get
+        {
+            DataPersistenceManager.Instance.CollectState();
+            return DataPersistenceManager.Instance.GetGameData();
+        }
+    }
+
+    /// <summary>The save as it is on disk, to read or to replace.</summary>
+    public FileDataHandler SaveFile => new(Host.DataDirectory, DataPersistenceManager.FILE_NAME, !Options.PlainSave);
+
+    public string SavePath => Path.Combine(Host.DataDirectory, DataPersistenceManager.FILE_NAME);
+
+    /// <summary>A loaded game of a player who has finished the tutorial, from a save that the caller may edit.</summary>
+    public static HeadlessGame InLobby(Action<GameData>? editSave = null) => new HeadlessGame().EnterLobby(editSave);
+
     public HeadlessGame Launch()
     {
         SaltwakeGame.Launch(Host, Options);
         return this;
+    }
+
+    /// <summary>As <see cref="InLobby"/>, for a game with its own options or host.</summary>
+    public HeadlessGame EnterLobby(Action<GameData>? editSave = null)
+    {
+        // The launch sets the clock that a new record reads; the file is first read in the next frame.
+        Launch();
+        var save = new GameData { finishedTutorial = true };
+        editSave?.Invoke(save);
+        File.WriteAllText(SavePath, SaveFile.CreateJson(save, !Options.PlainSave));
+        return WaitForLobby();
+    }
+
+    /// <summary>Runs until the main scene has loaded and what waited for that has had its turn.</summary>
+    public HeadlessGame WaitForLobby()
+    {
+        var frames = 0;
+        return Until(LobbyIsLoaded).Frames(2);
+
+        bool LobbyIsLoaded()
+        {
+            // A load that takes this long is waiting for another thread, which needs real time.
+            if (++frames > UsualLoadingFrames) Thread.Sleep(5);
+            return !SceneLoader.IsLoading && Scene.Active.Name == SceneNames.Main
+                && DataPersistenceManager.Instance.gameLoaded;
+        }
+    }
+
+    /// <summary>Quits in good order, or as a power cut would, and launches again into the lobby.</summary>
+    public HeadlessGame Restart(bool powerCut = false)
+    {
+        if (!powerCut) App.Quit();
+        return Launch().WaitForLobby();
     }
 
     public HeadlessGame Frames(int count)
@@ -74,6 +127,7 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         App.Shutdown();
+        FileDataHandler.WaitForWrites();
         Log.Logged -= Record;
         Directory.Delete(Host.DataDirectory, recursive: true);
     }

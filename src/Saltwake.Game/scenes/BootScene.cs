@@ -5,6 +5,7 @@ internal static class BootScene
 {
     public static void Build(Scene scene)
     {
-        SceneLoader.Load(SceneNames.Loading);
+        var gate = scene.Add("First Load", new AdConsent());
+        scene.Add("Save Manager", new DataPersistenceManager { adConsent = gate });
     }
 }

@@ -5,5 +5,9 @@ internal static class MainScene
 {
     public static void Build(Scene scene)
     {
+        scene.Add("Loading Screen", new LoadingScreen());
+
+        // Keep this last: loading begins when the save manager starts.
+        SaveParticipants.Build(scene);
     }
 }

@@ -8,4 +8,7 @@ public static class GlobalContext
 
     /// <summary>The whole part of a number rounded to <paramref name="n"/> digits, halves going to even.</summary>
     public static BigInteger RoundToSignificantDigits(double num, int n) => ShortNumber.Round(num, n);
+
+    /// <summary>The wall clock in Unix seconds.</summary>
+    public static long GetCurrentTime() => Time.UtcNow.ToUnixTimeSeconds();
 }

@@ -1,0 +1,205 @@
+namespace Saltwake.Game.Persistence;
+
+/// <summary>Owns a scene's save record: hands it to the participants, collects it again and writes it.</summary>
+public sealed class DataPersistenceManager : Component
+{
+    public const string FILE_NAME = "qel";
+
+    // A cloud record with this mark wins every comparison.
+    private const int AlwaysWins = 2;
+
+    /// <summary>Seconds of game time between automatic saves.</summary>
+    public readonly float interval = 90;
+
+    /// <summary>Set in the boot scene only, where the manager reads the file and hands over.</summary>
+    public AdConsent? adConsent;
+
+    /// <summary>The participants in the scene's order, which is the order of loading and saving.</summary>
+    public List<IDataPersistence> dataPersistenceObjects = [];
+
+    public bool gameLoaded;
+
+    private readonly HashSet<IDataPersistence> failedLoads = [];
+    private GameData gameData = new();
+    private FileDataHandler dataHandler = null!;
+    private bool useEncryption = true;
+    private float timer;
+
+    // After a cloud takeover or a reset, the participants still hold the progress that was replaced.
+    private bool recordReplaced;
+
+    public static DataPersistenceManager Instance { get; private set; } = null!;
+
+    /// <summary>Raised once, when every participant has loaded.</summary>
+    public event Action? OnGameLoaded;
+
+    /// <summary>Raised when <see cref="ResetEntireGame"/> has written its new record.</summary>
+    public event Action? OnGameReset;
+
+    public int RunsStarted => gameData.runsStarted;
+
+    public int ChapterRunsStarted => gameData.chapterRunsStarted;
+
+    /// <summary>Whether this scene found the save missing or unreadable.</summary>
+    public bool StartedFromNewRecord => dataHandler.LoadedNewRecord;
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        if (SaltwakeGame.Options.PlainSave) useEncryption = false;
+    }
+
+    protected override void OnStart()
+    {
+        dataHandler = new FileDataHandler(App.Host.DataDirectory, FILE_NAME, useEncryption);
+        dataPersistenceObjects = FindAllDataPersistenceObjects();
+        gameData = dataHandler.Load();
+
+        if (adConsent != null) adConsent.UpdatePlayerStatus(gameData.finishedTutorial);
+        else MainThread.Forget(LoadGame());
+    }
+
+    protected override void OnFrame()
+    {
+        timer += Time.Delta;
+        if (timer >= interval) SaveGame(true);
+    }
+
+    protected override void OnAppPaused(bool paused)
+    {
+        if (paused) SaveGame(false);
+    }
+
+    protected override void OnAppQuit()
+    {
+        SaveGame(false);
+        FileDataHandler.WaitForWrites();
+    }
+
+    public void NewGame() => gameData = new GameData();
+
+    /// <summary>Starts every participant's load, in order, and marks the game loaded when all have ended.</summary>
+    public async Task LoadGame()
+    {
+        if (gameData is null)
+        {
+            Log.Info("No game data to load, creating new game");
+            NewGame();
+        }
+
+        await Task.WhenAll(dataPersistenceObjects.Select(LoadAsync).ToList());
+        if (!this.IsAlive()) return;
+
+        gameLoaded = true;
+        OnGameLoaded?.Invoke();
+    }
+
+    /// <summary>Collects the participants' parts and writes the file. Does nothing before loading is done.</summary>
+    public void SaveGame(bool async)
+    {
+        timer = 0;
+        if (!gameLoaded || recordReplaced) return;
+
+        CollectState();
+        if (async) _ = dataHandler.SaveAsync(gameData);
+        else dataHandler.Save(gameData);
+    }
+
+    /// <summary>Brings the live record up to date with the participants, without writing it.</summary>
+    public void CollectState()
+    {
+        if (!gameLoaded || recordReplaced) return;
+
+        foreach (var participant in dataPersistenceObjects)
+        {
+            // One that failed to load holds defaults, which must not replace the player's progress.
+            if (failedLoads.Contains(participant) || !((Component)participant).IsAlive()) continue;
+            try
+            {
+                participant.SaveData(ref gameData);
+            }
+            catch (Exception error)
+            {
+                Log.Info(error.ToString());
+            }
+        }
+    }
+
+    /// <summary>Writes the live record as it is, without asking the participants.</summary>
+    public void DirectlyWriteSave() => dataHandler.Save(gameData);
+
+    /// <summary>Starts over from a new record, sparing the player the tutorial.</summary>
+    public void ResetEntireGame()
+    {
+        ReplaceRecord(new GameData { finishedTutorial = true });
+        DirectlyWriteSave();
+        OnGameReset?.Invoke();
+        SceneLoader.Load(SceneNames.Loading);
+    }
+
+    /// <summary>Makes a cloud record the live one when it is ahead; the caller then writes it and restarts.</summary>
+    public bool CompareGameData(GameData gameData)
+    {
+        var isAhead = gameData.bp == AlwaysWins || Standing(gameData).CompareTo(Standing(this.gameData)) > 0;
+        if (isAhead) ReplaceRecord(gameData);
+        return isAhead;
+    }
+
+    public string CreateJson() => dataHandler.CreateJson(gameData, useEncryption: false);
+
+    public GameData ParseJson(string webData) => dataHandler.ParseJson(webData, useEncryption: false);
+
+    public void IncrementRunsStarted()
+    {
+        gameData.runsStarted++;
+        gameData.chapterRunsStarted++;
+    }
+
+    public void ResetChapterRunsStarted() => gameData.chapterRunsStarted = 0;
+
+    public GameData GetGameData() => gameData;
+
+    public ref GameData GetGameDataRef() => ref gameData;
+
+    public bool GetGameLoaded() => gameLoaded;
+
+    public string GetFileName() => FILE_NAME;
+
+    private async Task LoadAsync(IDataPersistence dataPersistenceObj)
+    {
+        try
+        {
+            await dataPersistenceObj.LoadDataAsync(gameData);
+        }
+        catch (Exception error)
+        {
+            failedLoads.Add(dataPersistenceObj);
+            Log.Exception(error);
+        }
+
+        // A load that ends after its scene must not count towards the next scene's overlay.
+        if (this.IsAlive() && LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.IncrementLoadedItems(Owner);
+    }
+
+    private void ReplaceRecord(GameData record)
+    {
+        gameData = record;
+        recordReplaced = true;
+    }
+
+    private static (BigInteger, BigInteger, BigInteger) Standing(GameData record) =>
+        (Amount.Parse(record.userXP), Amount.Parse(record.userGems), Amount.Parse(record.userCash));
+
+    private static List<IDataPersistence> FindAllDataPersistenceObjects()
+    {
+        var found = new List<IDataPersistence>();
+        foreach (var root in Scene.Active.Roots) FindDataPersistenceInHierarchy(root, found);
+        return found;
+    }
+
+    private static void FindDataPersistenceInHierarchy(SceneObject item, List<IDataPersistence> found)
+    {
+        if (item.ActiveSelf && item.Get<IDataPersistence>() is { } participant) found.Add(participant);
+        foreach (var child in item.Children) FindDataPersistenceInHierarchy(child, found);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text;
+
+namespace Saltwake.Game.Persistence;
+
+/// <summary>The save on disk. Writes run one at a time, in the order asked for, and replace it in one step.</summary>
+internal sealed class SaveFile(string path)
+{
+    private const string AsideMark = ".unreadable-";
+
+    // One queue for the process: a scene's last background write may outlive that scene's handler.
+    private static Task lastWrite = Task.CompletedTask;
+
+    private string? owedCopyPath;
+
+    private string TemporaryPath => path + ".tmp";
+
+    /// <summary>Returns once every write asked for so far has ended.</summary>
+    public static void WaitForWrites() => Task.WaitAny(lastWrite);
+
+    /// <summary>The file's text, or null when there is no file.</summary>
+    public string? Read()
+    {
+        WaitForWrites();
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    /// <summary>Replaces the file unless the text, read back from disk, fails the check; false then.</summary>
+    public bool Write(string text, Predicate<string> check)
+    {
+        WaitForWrites();
+        return Replace(text, check);
+    }
+
+    /// <summary>As <see cref="Write"/>, but all of it, the check included, happens off the main thread.</summary>
+    public Task<bool> WriteInBackground(string text, Predicate<string> check)
+    {
+        var write = lastWrite.ContinueWith(_ => Replace(text, check), TaskScheduler.Default);
+        lastWrite = write;
+        return write;
+    }
+
+    /// <summary>Keeps a copy of a damaged file. Should that fail, no write replaces the file until it succeeds.</summary>
+    public void CopyAside()
+    {
+        var time = Time.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        owedCopyPath = path + AsideMark + time;
+        MakeOwedCopy();
+    }
+
+    private bool Replace(string text, Predicate<string> check)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        MakeOwedCopy();
+        WriteThrough(TemporaryPath, Encoding.UTF8.GetBytes(text));
+        if (!check(File.ReadAllText(TemporaryPath))) return false;
+
+        File.Move(TemporaryPath, path, overwrite: true);
+        return true;
+    }
+
+    private void MakeOwedCopy()
+    {
+        if (owedCopyPath == null) return;
+
+        // Every scene reads the file anew, and one copy of the same damage is enough.
+        if (File.Exists(path) && File.ReadAllBytes(path) is var damaged && !HasCopyOf(damaged))
+            WriteThrough(FreePath(owedCopyPath), damaged);
+        owedCopyPath = null;
+    }
+
+    private bool HasCopyOf(byte[] content) => Directory
+        .EnumerateFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + AsideMark + "*")
+        .Any(copy => File.ReadAllBytes(copy).AsSpan().SequenceEqual(content));
+
+    private static string FreePath(string wanted)
+    {
+        var candidate = wanted;
+        for (var number = 2; File.Exists(candidate); number++) candidate = $"{wanted}-{number}";
+        return candidate;
+    }
+
+    private static void WriteThrough(string target, byte[] bytes)
+    {
+        using var stream = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+}

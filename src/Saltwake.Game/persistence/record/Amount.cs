@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Saltwake.Game.Persistence;
+
+/// <summary>The saved form of money and experience: decimal text that reads the same in every culture.</summary>
+public static class Amount
+{
+    public static BigInteger Parse(string text) =>
+        BigInteger.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    public static bool IsValid(string text) =>
+        BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+
+    public static string ToText(BigInteger amount) => amount.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>Marks a text field of the record that must hold an <see cref="Amount"/>.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+internal sealed class AmountAttribute : Attribute;

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+
+namespace Saltwake.Game.Tests.Persistence;
+
+public sealed class SaveSafetyTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+
+    private string[] CopiesAside => Directory.GetFiles(game.Host.DataDirectory, "qel.unreadable-*");
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("AAAA")]
+    [InlineData("{\"userCash\":\"not encrypted\"}")]
+    public void AnUnreadableSaveIsCopiedAsideOnceBeforeItIsReplaced(string text)
+    {
+        File.WriteAllText(game.SavePath, text);
+
+        game.Launch().WaitForLobby();
+        Assert.True(DataPersistenceManager.Instance.StartedFromNewRecord);
+        game.Restart();
+
+        Assert.False(DataPersistenceManager.Instance.StartedFromNewRecord);
+        Assert.Equal(text, File.ReadAllText(Assert.Single(CopiesAside)));
+        Assert.All(game.Errors, error => Assert.StartsWith("Loading error: ", error));
+    }
+
+    [Theory]
+    [InlineData("userXP", "\"12x\"")]
+    [InlineData("userCash", "null")]
+    [InlineData("userCash", "\"1.5\"")]
+    [InlineData("currentChapter", "2.5")]
+    [InlineData("runsStarted", "99999999999")]
+    [InlineData("offlineTime", "1.5")]
+    [InlineData("finishedTutorial", "[]")]
+    [InlineData("progressToNextCrate", "\"NaN\"")]
+    [InlineData("challengeProgress", "[1,2]")]
+    [InlineData("challengeCollection", "[true,null,true,true,true,true]")]
+    [InlineData("claimedChapterMilestones", "null")]
+    [InlineData("purchasedResearchTreeUnlocks", "[null]")]
+    [InlineData("researchTreeUpgrades", "7")]
+    [InlineData("researchTreeUpgrades", "{\"Basic\":{\"levels\":[1]},\"Burst\":{\"levels\":[-1,0,0]},\"Sniper\":null}")]
+    [InlineData("coreUpgradeProgress", "{\"hull\":null}")]
+    public void ADamagedFieldTakesItsNewValueAndTheOthersStay(string field, string value)
+    {
+        var handler = game.Launch().SaveFile;
+        File.WriteAllText(game.SavePath, handler.EncryptDecrypt($$"""{"{{field}}":{{value}},"userGems":"31"}""", true));
+
+        var record = handler.Load();
+
+        Assert.Equal(handler.CreateJson(new GameData { userGems = "31" }, false), handler.CreateJson(record, false));
+        Assert.Contains(field, Assert.Single(game.Errors));
+        Assert.Single(CopiesAside);
+    }
+
+    [Fact]
+    public void ADamagedResearchRowCostsOnlyThatTree()
+    {
+        const string Json = """{"researchTreeUpgrades":{"Basic":{"levels":null},"Burst":{"levels":[2,0,12]}}}""";
+
+        var (tree, bought) = Assert.Single(game.Launch().SaveFile.ParseJson(Json, false).researchTreeUpgrades);
+
+        Assert.Equal(EntityTypes.ShipTypes.Burst, tree);
+        Assert.Equal([2, 0, 12], bought.levels);
+    }
+
+    [Fact]
+    public void ASynchronousSaveWaitsForBackgroundWritesAndIsNeverOvertaken()
+    {
+        game.Launch();
+        for (var i = 0; i < 20; i++) _ = game.SaveFile.SaveAsync(new GameData { userCash = $"{i}" });
+
+        game.SaveFile.Save(new GameData { userCash = "777" });
+
+        Assert.Equal("777", game.SaveFile.Load().userCash);
+        Assert.Empty(game.WaitForLobby().Errors);
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndLeavesTheLastSave()
+    {
+        game.Launch().SaveFile.Save(new GameData { userCash = "1" });
+        Directory.CreateDirectory(game.SavePath + ".tmp");
+
+        _ = game.SaveFile.SaveAsync(new GameData { userCash = "2" });
+        game.SaveFile.Save(new GameData { userCash = "3" });
+
+        Assert.Equal("1", game.SaveFile.Load().userCash);
+        Assert.StartsWith("Game Save Error: ", game.Errors.First());
+    }
+
+    [Fact]
+    public void AProcessKilledWhileSavingLeavesAWholeSave()
+    {
+        game.Launch();
+        string[] arguments = [typeof(EndlessSaver).Assembly.Location, game.Host.DataDirectory];
+        for (var round = 0; round < 8; round++)
+        {
+            using var saver = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            Assert.Equal("saved", saver.StandardOutput.ReadLine());
+
+            // Half of the kills aim at the moment when a write has opened its file.
+            if (round % 2 == 0) SpinWait.SpinUntil(() => File.Exists(game.SavePath + ".tmp"), TimeSpan.FromSeconds(5));
+            else Thread.Sleep(round * 7);
+            saver.Kill();
+            saver.WaitForExit();
+
+            var record = game.SaveFile.Load();
+            Assert.Equal($"{record.runsStarted}", record.userCash);
+            Assert.Equal(EndlessSaver.Padding, record.claimedChapterMilestones.Count);
+        }
+    }
+}
