@@ -42,6 +42,9 @@ internal sealed class GameDataReader(JsonSerializerSettings settings)
 
     private bool ReadField(GameData record, FieldInfo field, JToken token)
     {
+        // The serialiser refuses a fraction for an int, but rounds it for a long.
+        if (token.Type == JTokenType.Float && field.FieldType == typeof(long)) return false;
+
         var isWhole = DropDamagedEntries(field.Name, token);
         if (Convert(token, field.FieldType) is not { } value || !Fits(field, value, field.GetValue(record)!))
             return false;
@@ -71,7 +74,7 @@ internal sealed class GameDataReader(JsonSerializerSettings settings)
     {
         try
         {
-            // Read again as text: converting the token itself would round 1.5 to an integer without a word.
+            // Read again as text: converting the token itself would round fractions and turn null into 0.
             return serializer.Deserialize(new StringReader(token.ToString(Formatting.None)), type);
         }
         catch (Exception error) when (error is JsonException or InvalidCastException or OverflowException)
