@@ -1,0 +1,33 @@
+namespace Saltwake.Desktop;
+
+/// <summary>Keeps a second copy of the game away from a data folder, where the two would overwrite each other.</summary>
+internal static class InstanceLock
+{
+    private const string FileName = "instance.lock";
+
+    /// <summary>
+    /// Holds the folder until disposed. The system lets go of the lock when the process ends, however it ends.
+    /// </summary>
+    public static IDisposable? Acquire(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite).Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Either the file is there from an earlier launch, or nothing can be written, and so nothing overwritten.
+            if (!File.Exists(path)) return null;
+        }
+
+        try
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new LaunchException($"Saltwake is already running on the data folder {dataDirectory}.");
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Saltwake.Desktop;
+
+/// <summary>Holds the loop to a frame rate and tells how long each frame lasted.</summary>
+internal sealed class FramePacer
+{
+    // A sleep may overrun by a millisecond or so; the last stretch is spent yielding instead.
+    private const double SleepMargin = 0.0015;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly FrameSmoother smoother = new();
+    private double frameStart;
+    private double deadline;
+
+    private double Now => clock.Elapsed.TotalSeconds;
+
+    /// <summary>Waits for the next frame's turn and returns the seconds that it is to advance the game by.</summary>
+    /// <param name="frameRate">Frames a second at most; 0 or less for no limit.</param>
+    public float NextFrame(int frameRate)
+    {
+        if (frameRate > 0) WaitForDeadline(1.0 / frameRate);
+
+        var now = Now;
+        var elapsed = now - frameStart;
+        frameStart = now;
+        return smoother.Smooth((float)elapsed);
+    }
+
+    private void WaitForDeadline(double period)
+    {
+        // Deadlines follow one another, so that overruns do not add up; after a late frame they start afresh.
+        deadline = Math.Max(deadline + period, Now);
+
+        var sleep = deadline - Now - SleepMargin;
+        if (sleep > 0) Thread.Sleep(TimeSpan.FromSeconds(sleep));
+        while (Now < deadline) Thread.Yield();
+    }
+}

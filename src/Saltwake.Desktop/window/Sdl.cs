@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+
+namespace Saltwake.Desktop;
+
+/// <summary>The few calls of SDL, the library under MonoGame's window, that MonoGame does not pass on.</summary>
+internal static unsafe partial class Sdl
+{
+    private const string Library = "SDL";
+    private const uint VideoSubsystem = 0x20;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(
+        typeof(Sdl).Assembly,
+        (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    /// <summary>The name of the display system in use, or null when none could be opened.</summary>
+    public static string? OpenVideo() =>
+        InitSubSystem(VideoSubsystem) == 0 ? Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) : null;
+
+    public static string ClipboardText
+    {
+        get
+        {
+            var text = GetClipboardText();
+            var copy = Marshal.PtrToStringUTF8(text) ?? "";
+            Free(text);
+            return copy;
+        }
+        set => SetClipboardText(value);
+    }
+
+    /// <summary>The size of the main display without its task bars, or null when the system does not tell.</summary>
+    public static (int Width, int Height)? UsableDisplaySize
+    {
+        get
+        {
+            var bounds = stackalloc int[4];
+            return GetDisplayUsableBounds(0, bounds) == 0 ? (bounds[2], bounds[3]) : null;
+        }
+    }
+
+    private static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" :
+        OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    /// <summary>Gives the window an icon from square RGBA pixels that are not premultiplied.</summary>
+    public static void SetIcon(nint window, ReadOnlySpan<byte> pixels, int side)
+    {
+        fixed (byte* first = pixels)
+        {
+            var surface = CreateRgbSurfaceFrom(first, side, side, 32, side * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+            SetWindowIcon(window, surface);
+            FreeSurface(surface);
+        }
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(nint filter, nint userData);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void RemoveEventWatch(nint filter, nint userData);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetHint(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_SetSwapInterval")]
+    public static partial int SetSwapInterval(int frames);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetSystemRAM")]
+    public static partial int GetSystemMegabytes();
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    private static partial int InitSubSystem(uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetCurrentVideoDriver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static partial int GetDisplayUsableBounds(int display, int* bounds);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetClipboardText")]
+    private static partial nint GetClipboardText();
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetClipboardText(string text);
+
+    [LibraryImport(Library, EntryPoint = "SDL_free")]
+    private static partial void Free(nint memory);
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
+    private static partial nint CreateRgbSurfaceFrom(
+        byte* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    private static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    private static partial void FreeSurface(nint surface);
+}
