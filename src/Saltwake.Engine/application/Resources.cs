@@ -18,6 +18,9 @@ public static class Resources
     public static T Json<T>(string path) =>
         JsonConvert.DeserializeObject<T>(Text(path)) ?? throw new InvalidDataException($"'{path}' is empty.");
 
+    /// <summary>A drawing below "Sprites", such as "Icons/Cash".</summary>
+    public static Sprite Sprite(string path) => SpriteLibrary.Load(path);
+
     public static AudioClip Clip(string name) =>
         Clips.TryGetValue(name, out var clip)
             ? clip

@@ -21,16 +21,20 @@ public sealed class DrawList
 
     public int QuadCount => vertices.Count / 4;
 
+    /// <summary>Whether any of the area would be in sight.</summary>
+    public bool Shows(Rect area, in Matrix3x2 toScreen) => area.Transformed(toScreen).Overlaps(Clip);
+
+    /// <summary>Stretches a sprite over the area. One that is out of sight is not even rasterised.</summary>
+    public void Add(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color color, bool additive = false)
+    {
+        if (color.A > 0 && Shows(area, toScreen))
+            AddQuad(sprite.RegionFor(area, toScreen), area, toScreen, color.Pack(additive));
+    }
+
     /// <summary>Adds <paramref name="area"/>, which <paramref name="toScreen"/> places, unless it is out of sight.</summary>
     public void Add(TextureRegion region, Rect area, in Matrix3x2 toScreen, Color color, bool additive = false)
     {
-        if (color.A <= 0 || !area.Transformed(toScreen).Overlaps(Clip)) return;
-        var (uv, packed) = (region.Uv, color.Pack(additive));
-        Add(region.Texture,
-            new Vertex(Vector2.Transform(area.Min, toScreen), packed, new Vector2(uv.X, uv.Top)),
-            new Vertex(Vector2.Transform(new Vector2(area.Right, area.Y), toScreen), packed, uv.Max),
-            new Vertex(Vector2.Transform(area.Max, toScreen), packed, new Vector2(uv.Right, uv.Y)),
-            new Vertex(Vector2.Transform(new Vector2(area.X, area.Top), toScreen), packed, uv.Min));
+        if (color.A > 0 && Shows(area, toScreen)) AddQuad(region, area, toScreen, color.Pack(additive));
     }
 
     /// <summary>Adds any quad. Repeat a corner for a triangle.</summary>
@@ -49,6 +53,16 @@ public sealed class DrawList
         batches.Clear();
         Background = Color.Black;
         Clip = Rect.Between(Vector2.Zero, Screen.Size);
+    }
+
+    private void AddQuad(TextureRegion region, Rect area, in Matrix3x2 toScreen, uint packed)
+    {
+        var uv = region.Uv;
+        Add(region.Texture,
+            new Vertex(Vector2.Transform(area.Min, toScreen), packed, new Vector2(uv.X, uv.Top)),
+            new Vertex(Vector2.Transform(new Vector2(area.Right, area.Y), toScreen), packed, uv.Max),
+            new Vertex(Vector2.Transform(area.Max, toScreen), packed, new Vector2(uv.Right, uv.Y)),
+            new Vertex(Vector2.Transform(new Vector2(area.X, area.Top), toScreen), packed, uv.Min));
     }
 }
 

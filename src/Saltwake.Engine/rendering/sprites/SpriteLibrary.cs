@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+
+namespace Saltwake.Engine.Rendering;
+
+/// <summary>The sprites of the content folder. Each is opened once and kept across scenes.</summary>
+public static class SpriteLibrary
+{
+    private static readonly Dictionary<string, Sprite> Sprites = [];
+    private static readonly ConcurrentDictionary<string, SvgFile> Files = [];
+
+    private static string Folder => Path.Combine(Resources.Directory, "Sprites");
+
+    /// <summary>
+    /// Parses every drawing on a worker thread, so that no frame stalls on a sprite's first appearance. A host that
+    /// draws calls this as early as it can; without one, no drawing is ever parsed.
+    /// </summary>
+    public static void WarmUp() => new Thread(ParseAll) { IsBackground = true, Name = "Sprite warm-up" }.Start();
+
+    internal static Sprite Load(string name)
+    {
+        if (Sprites.TryGetValue(name, out var sprite)) return sprite;
+        var file = Open(Path.Combine(Folder, name + ".svg"));
+        return Sprites[name] = new Sprite(name, file.Size, new SvgRasters(file).RegionFor) { Border = file.Border };
+    }
+
+    private static SvgFile Open(string path) => Files.GetOrAdd(Path.GetFullPath(path), full => new SvgFile(full));
+
+    private static void ParseAll()
+    {
+        foreach (var path in Directory.EnumerateFiles(Folder, "*.svg", SearchOption.AllDirectories))
+        {
+            try
+            {
+                Open(path).Parse();
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"Cannot read {path}: {exception.Message}");
+            }
+        }
+    }
+}

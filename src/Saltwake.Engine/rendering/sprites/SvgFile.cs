@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Saltwake.Engine.Rendering;
+
+/// <summary>An SVG drawing. Opening it reads the root element only; the rest is parsed when pixels are wanted.</summary>
+public sealed class SvgFile
+{
+    private readonly Lazy<SKPicture> picture;
+
+    public SvgFile(string path)
+    {
+        var root = ReadRootElement(path);
+        Size = Numbers(root, "viewBox") is [_, _, var width, var height]
+            ? new Vector2(width, height)
+            : throw new InvalidDataException($"{path} has no viewBox.");
+        PixelsPerUnit = Numbers(root, "width") is [var pixels] ? pixels / width : 1;
+        if (Numbers(root, "data-slice") is [var left, var top, var right, var bottom])
+            Border = new Margins(left, top, right, bottom);
+
+        picture = new Lazy<SKPicture>(() =>
+            new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no drawing."));
+    }
+
+    /// <summary>The size of the view box.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The detail that the drawing was made for.</summary>
+    public float PixelsPerUnit { get; }
+
+    public Margins Border { get; }
+
+    /// <summary>Does the slow part of the first <see cref="Rasterise"/> ahead of time. Any thread may call it.</summary>
+    public void Parse() => _ = picture.Value;
+
+    /// <summary>Pixels packed as <see cref="Color.Pack"/>, top row first.</summary>
+    public uint[] Rasterise(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        var drawn = picture.Value.CullRect;
+        canvas.Clear();
+        canvas.Scale(width / drawn.Width, height / drawn.Height);
+        canvas.DrawPicture(picture.Value);
+        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
+    }
+
+    // An XML reader would cost every launch several milliseconds for the sake of three attributes.
+    private static string ReadRootElement(string path)
+    {
+        var text = File.ReadAllText(path);
+        var start = text.IndexOf("<svg", StringComparison.Ordinal);
+        return start < 0 ? "" : text[start..text.IndexOf('>', start)].ReplaceLineEndings(" ");
+    }
+
+    private static float[] Numbers(string element, string attribute)
+    {
+        var opening = $" {attribute}=\"";
+        var start = element.IndexOf(opening, StringComparison.Ordinal);
+        if (start < 0) return [];
+
+        start += opening.Length;
+        var words = element[start..element.IndexOf('"', start)].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture));
+    }
+}
