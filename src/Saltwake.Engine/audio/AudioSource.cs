@@ -11,6 +11,9 @@ public sealed class AudioSource : Component
 
     public float Pitch { get; set; } = 1;
 
+    /// <summary>Seconds of <see cref="Clip"/> that have been played.</summary>
+    public float Position => voice?.Position ?? 0;
+
     /// <summary>Starts <see cref="Clip"/> from its beginning, in place of what was playing.</summary>
     public void Play()
     {

@@ -5,6 +5,9 @@ internal static class MainScene
 {
     public static void Build(Scene scene)
     {
+        SoundStage.Build(scene);
+        scene.Add("Level Manager", new LevelConfigManager());
+        scene.Add("Run Upgrades", new RunUpgradeManager());
         scene.Add("Loading Screen", new LoadingScreen());
 
         // Keep this last: loading begins when the save manager starts.

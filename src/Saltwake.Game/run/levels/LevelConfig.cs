@@ -1,0 +1,39 @@
+using Newtonsoft.Json;
+
+namespace Saltwake.Game.Run;
+
+/// <summary>One chapter as its JSON file describes it. The field names are the file's keys.</summary>
+public sealed class LevelConfig
+{
+    private static readonly JsonSerializerSettings Settings = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    public LevelEntry[] levels = [];
+    public ChapterMilestone[] chapterMilestones = [];
+    public EntityTypes.ShipTypes[] VEHICLES = [];
+    public EntityTypes.ShipTypes[] STARTER_SHIPS = [];
+    public PermanentUpgradeType[] BOOSTERS = [];
+    public string[] LOCKED_RESEARCH = [];
+
+    /// <exception cref="JsonException">The text is no configuration, or one that cannot be played.</exception>
+    public static LevelConfig Parse(string json)
+    {
+        var config = JsonConvert.DeserializeObject<LevelConfig>(json, Settings);
+        var fault = config is null ? "is empty" : config.FindFault();
+        return fault is null ? config! : throw new JsonSerializationException($"The level configuration {fault}.");
+    }
+
+    private static bool CanOpenWave(EntityTypes.ShipTypes type) =>
+        type is EntityTypes.ShipTypes.Basic or EntityTypes.ShipTypes.Sniper or EntityTypes.ShipTypes.Burst;
+
+    private string? FindFault()
+    {
+        if (levels.Length == 0) return "has no levels";
+        if (STARTER_SHIPS.Length == 0) return "has no starter ship";
+        if (!VEHICLES.Any(CanOpenWave)) return "has no ship type that a wave can open with";
+        if (!VEHICLES.Concat(STARTER_SHIPS).All(Enum.IsDefined) || !BOOSTERS.All(Enum.IsDefined))
+            return "names an unknown ship type or booster";
+        if (levels.Any(entry => entry is null) || chapterMilestones.Any(milestone => milestone is null))
+            return "has an empty entry";
+        return levels.All(entry => Enum.IsDefined(entry.levelData.upgradeRarity)) ? null : "names an unknown rarity";
+    }
+}

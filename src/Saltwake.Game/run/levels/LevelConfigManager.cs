@@ -1,0 +1,78 @@
+namespace Saltwake.Game.Run;
+
+/// <summary>Holds the current chapter's configuration, built-in or remote, and answers questions about it.</summary>
+public sealed class LevelConfigManager : Component
+{
+    private const string ChapterFolder = "Chapters/";
+
+    public bool localLevelLoaded;
+    public LevelConfig? config;
+
+    /// <summary>The 0-based index of the current level, which is also the number of levels won in this run.</summary>
+    public int currentLevelIndex;
+
+    public string chapterToLoad = "chapter_1_levels";
+
+    private readonly TaskCompletionSource<bool> remoteLevelsLoadCompletion = new();
+
+    public event Action? OnLevelsLoaded;
+
+    public Action? OnRemoteLevelsLoaded;
+
+    public static LevelConfigManager Instance { get; private set; } = null!;
+
+    /// <summary>The chapter's ship types, without the hulls that only side missions use.</summary>
+    public static IReadOnlyList<EntityTypes.ShipTypes> GetAvailableShipTypesForActiveChapter() =>
+        Array.FindAll(Instance.config?.VEHICLES ?? [], type => type >= 0);
+
+    public static IReadOnlyList<EntityTypes.ShipTypes> GetStarterShipTypesForActiveChapter() =>
+        Instance.config?.STARTER_SHIPS ?? [];
+
+    public Task LoadLocalLevelConfig(string chapterToLoad)
+    {
+        this.chapterToLoad = chapterToLoad;
+        try
+        {
+            config = LevelConfig.Parse(Resources.Text(ChapterFolder + chapterToLoad));
+        }
+        catch (Exception exception) when (exception is IOException or Newtonsoft.Json.JsonException)
+        {
+            return Task.FromException(exception);
+        }
+
+        localLevelLoaded = true;
+        OnLevelsLoaded?.Invoke();
+        return Task.CompletedTask;
+    }
+
+    public bool HasLevelConfig(string chapterToLoad) =>
+        Resources.HasText(ChapterFolder + chapterToLoad);
+
+    public Task<bool> WaitForRemoteLevelsLoadedAsync() =>
+        IsRunning ? remoteLevelsLoadCompletion.Task : Task.FromResult(false);
+
+    public IReadOnlyList<PermanentUpgradeType> GetAvailableBoosterTypes() => [.. config?.BOOSTERS ?? []];
+
+    public bool IsResearchTypeInitiallyLocked(Enum type) => config?.LOCKED_RESEARCH.Contains(type.ToString()) ?? false;
+
+    public LevelData? GetCurrentLevelData() => GetLevelEntry(currentLevelIndex)?.levelData;
+
+    public LevelEntry? GetLevelEntry(int index) => config?.levels.ElementAtOrDefault(index);
+
+    public int GetTotalLevelCount() => config?.levels.Length ?? 0;
+
+    public int GetCurrentLevelIndex() => currentLevelIndex;
+
+    /// <summary>The rarity of the run's level-up with that 0-based number.</summary>
+    public UpgradeRarity GetRunUpgradeRarity(int upgradeIndex) => (config?.levels ?? [])
+        .Select(entry => entry.levelData.upgradeRarity)
+        .Where(rarity => rarity != UpgradeRarity.None)
+        .Skip(upgradeIndex)
+        .FirstOrDefault(UpgradeRarity.Common);
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        remoteLevelsLoadCompletion.SetResult(false);
+    }
+}
