@@ -61,6 +61,7 @@ public static class App
         Callbacks.StartNewcomers();
         mainThread.RunPosted();
         while (Time.TakePhysicsStep()) RunPhysicsStep();
+        PhysicsWorld.ShowBodies(Time.StepFraction);
 
         Callbacks.Frame.Run();
         RoutineQueue.Frame.Run();
@@ -108,7 +109,9 @@ public static class App
 
     private static void RunPhysicsStep()
     {
+        PhysicsWorld.ShowBodies(1);
         Callbacks.PhysicsStep.Run();
+        PhysicsWorld.Step();
         RoutineQueue.PhysicsStep.Run();
     }
 }

@@ -82,6 +82,15 @@ public abstract class Component : IDestructible
     /// <summary>After the frame's updates, routines and tweens.</summary>
     protected internal virtual void OnAfterFrame() { }
 
+    /// <summary>After a physics step in which the object's collider began to touch another.</summary>
+    protected internal virtual void OnCollisionEnter(in Collision collision) { }
+
+    /// <summary>After a physics step in which a collider came into the object's <see cref="Trigger"/>.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>After a physics step in which a collider left the object's trigger, or was switched off in it.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
     protected internal virtual void OnDisabled() { }
 
     protected internal virtual void OnDestroyed() { }

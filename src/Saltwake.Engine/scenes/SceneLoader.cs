@@ -59,6 +59,7 @@ public static class SceneLoader
     {
         Scene.Active.Unload();
         Tweener.KillAll();
+        PhysicsWorld.Begin();
         Renderer.DropDisabled();
         SceneUnloaded?.Invoke(Scene.Active);
     }

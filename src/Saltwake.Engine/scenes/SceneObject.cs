@@ -22,8 +22,7 @@ public sealed class SceneObject : IDestructible
 
     public string Tag { get; set; } = "";
 
-    /// <summary>The number of the object's physics layer.</summary>
-    public int Layer { get; set; }
+    public Layer Layer { get; set; }
 
     public Transform Transform { get; }
 
