@@ -8,7 +8,17 @@ public sealed class MainThread : SynchronizationContext
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = [];
 
     /// <summary>Lets a task run on with nobody waiting for it. Its failure is logged.</summary>
-    public static async void Forget(Task task) => await task;
+    public static async void Forget(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
     public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
 

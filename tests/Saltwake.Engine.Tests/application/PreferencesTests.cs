@@ -1,0 +1,34 @@
+namespace Saltwake.Engine.Tests.Application;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void ValuesOutliveAQuitWithTheirKinds()
+    {
+        Preferences.SetInt("Music", 0);
+        Preferences.SetString("PlayerName", "2026-03-02T09:00:00Z");
+        App.Quit();
+        App.Launch(engine);
+
+        Assert.Equal(0, Preferences.GetInt("Music", 1));
+        Assert.Equal("2026-03-02T09:00:00Z", Preferences.GetString("PlayerName"));
+        Assert.Equal(7, Preferences.GetInt("PlayerName", 7));
+    }
+
+    [Theory]
+    [InlineData("{\"Music\": 0")]
+    [InlineData("[0]")]
+    [InlineData("null")]
+    [InlineData("{\"Music\": 99999999999999999999999}")]
+    public void ADamagedFileGivesTheDefaults(string text)
+    {
+        File.WriteAllText(Path.Combine(engine.DataDirectory, Preferences.FileName), text);
+        App.Launch(engine);
+
+        Assert.Equal(1, Preferences.GetInt("Music", 1));
+    }
+}

@@ -1,0 +1,89 @@
+namespace Saltwake.Engine.Tests.Timing;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+    private readonly Runner runner;
+    private int passes;
+
+    public RoutineTests() => runner = Scene.Active.Add("Runner", new Runner());
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData("game", 1f, 4)]
+    [InlineData("game", 0.5f, 2)]
+    [InlineData("game", 0f, 0)]
+    [InlineData("real", 0f, 4)]
+    [InlineData("step", 1f, 50)]
+    [InlineData("step", 0f, 0)]
+    [InlineData("frame", 0f, 61)]
+    public void EachWaitFollowsItsOwnClock(string kind, float timeScale, int expectedPasses)
+    {
+        Time.Scale = timeScale;
+        runner.StartRoutine(Count(kind switch
+        {
+            "game" => Wait.Seconds(0.25f),
+            "real" => Wait.RealSeconds(0.25f),
+            "step" => Wait.PhysicsStep,
+            _ => Wait.Frame,
+        }));
+        engine.Frames(61);
+
+        Assert.Equal(expectedPasses, passes);
+    }
+
+    [Fact]
+    public void DeactivationEndsARoutineForGoodButDisablingDoesNot()
+    {
+        runner.StartRoutine(Count(Wait.Frame));
+        runner.Enabled = false;
+        engine.Frames(2);
+        runner.Owner.SetActive(false);
+        runner.Owner.SetActive(true);
+        engine.Frames(2);
+
+        Assert.Equal(2, passes);
+    }
+
+    [Fact]
+    public void NestedStepsAndMetConditionsCostNoFrame()
+    {
+        var routine = runner.StartRoutine(Steps(Wait.Until(() => true), Wait.For(Steps(Wait.Frame))));
+        Assert.True(routine.IsRunning);
+        engine.Frames(1);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void ATaskContinuesOnTheGameThreadAndItsFailureIsLogged()
+    {
+        var work = new TaskCompletionSource();
+        var continuedOn = 0;
+        MainThread.Forget(Continue());
+        var worker = new Thread(work.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Equal(0, continuedOn);
+
+        engine.Frames(3);
+        Assert.Equal(Environment.CurrentManagedThreadId, continuedOn);
+        Assert.Contains("late", Assert.Single(engine.Errors));
+
+        async Task Continue()
+        {
+            await work.Task;
+            continuedOn = Environment.CurrentManagedThreadId;
+            throw new InvalidOperationException("late");
+        }
+    }
+
+    private static IEnumerator<Wait> Steps(params IEnumerable<Wait> waits) => waits.GetEnumerator();
+
+    private IEnumerator<Wait> Count(Wait wait)
+    {
+        for (; ; passes++) yield return wait;
+    }
+
+    private sealed class Runner : Component;
+}

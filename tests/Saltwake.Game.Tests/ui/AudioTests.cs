@@ -1,0 +1,42 @@
+namespace Saltwake.Game.Tests.UI;
+
+public sealed class AudioTests
+{
+    private static Voice Song => Voices.Playing.Last(voice => voice.Clip.Name.StartsWith("Music"));
+
+    [Fact]
+    public void EverySongFadesOutWithItsEndAndTheNextFadesIn()
+    {
+        using var game = HeadlessGame.InLobby();
+        for (var i = 0; i < 2; i++)
+        {
+            var song = Song;
+            game.Until(() => song.Position > song.Clip.Length - 8, withinSeconds: 200);
+            var fullVolume = song.Gain;
+            game.Seconds(4.5f);
+            Assert.Equal(0.5f, song.Gain / fullVolume, 0.02f);
+
+            // A frozen game must not leave the fade behind the song.
+            Time.Scale = 0;
+            game.Seconds(3.6f);
+            Time.Scale = 1;
+            Assert.NotSame(song.Clip, Song.Clip);
+            Assert.InRange(Song.Gain, 0, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void TheTwoSwitchesSilenceEffectsAndMusicSeparately()
+    {
+        using var game = HeadlessGame.InLobby();
+        var audio = AudioDelegator.Instance;
+        audio.soundFXEnabled = false;
+        audio.PlaySimpleCannon();
+        audio.PlayItemPickUp();
+        Assert.True(Assert.Single(Voices.Playing).Gain > 0);
+
+        audio.UpdateMusicVolume(false);
+        game.Seconds(1);
+        Assert.Equal(0, Song.Gain);
+    }
+}
