@@ -11,4 +11,9 @@ public sealed record GameOptions
 
     /// <summary>Makes chance repeatable.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The server of the online service. Without one, the service is embedded in the data folder.</summary>
+    public Uri? Service { get; init; }
+
+    public PlatformServices Platform { get; init; } = new();
 }

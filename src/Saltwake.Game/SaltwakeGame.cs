@@ -13,6 +13,7 @@ public static class SaltwakeGame
         GameSettings.Load();
         App.Launch(host, options.Seed);
         Options = options;
+        OnlineServices.Launch(options.Service);
 
         SceneLoader.Register(SceneNames.Boot, BootScene.Build);
         SceneLoader.Register(SceneNames.Loading, LoadingScene.Build);

@@ -25,6 +25,9 @@ public sealed class HeadlessGame : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Holds each frame back until the online service has answered, so that a seed repeats a game.</summary>
+    public bool WaitsForService { get; set; } = true;
+
     /// <summary>Every line logged so far.</summary>
     public IReadOnlyList<LogEntry> Logged => log;
 
@@ -91,6 +94,7 @@ public sealed class HeadlessGame : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
+            if (WaitsForService) ServicesDelegator.Client.WaitForCalls();
             Host.Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
             App.RunFrame(FrameSeconds);
         }

@@ -11,6 +11,8 @@ public sealed class HeadlessHost : IHost
 
     public bool IsNetworkReachable { get; set; } = true;
 
+    public DeviceInfo Device { get; set; } = new();
+
     public HandClock Clock { get; } = new();
 
     public List<string> OpenedLinks { get; } = [];

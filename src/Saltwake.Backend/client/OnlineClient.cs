@@ -39,8 +39,6 @@ public sealed class OnlineClient : IDisposable
     public AnalyticsClient Analytics { get; }
     public MessagingClient Messaging { get; }
 
-    public bool IsReachable => service.IsReachable;
-
     /// <summary>Checks the service and restores what earlier launches left. Comes before any other call.</summary>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => calls.Run(async () =>
     {
@@ -63,6 +61,7 @@ public sealed class OnlineClient : IDisposable
 
     public void Dispose()
     {
+        calls.Wait(PatienceOnExit);
         Analytics.Flush(PatienceOnExit);
         service.Dispose();
     }

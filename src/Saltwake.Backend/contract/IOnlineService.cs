@@ -4,9 +4,6 @@ namespace Saltwake.Backend;
 /// <remarks>Any thread may call. A refusal is a <see cref="ServiceException"/>.</remarks>
 public interface IOnlineService : IDisposable
 {
-    /// <summary>False when a call is bound to fail for want of a network.</summary>
-    bool IsReachable { get; }
-
     /// <summary>Checks, and mends where it can, what the service needs on this machine.</summary>
     Task<DependencyStatus> CheckDependenciesAsync();
 

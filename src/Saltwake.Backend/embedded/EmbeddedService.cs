@@ -26,8 +26,6 @@ public sealed class EmbeddedService : IOnlineService
         messages = new MessageStore(database, Path.Combine(folder, "messages"), settings.Warn);
     }
 
-    public bool IsReachable => true;
-
     public static string FolderIn(string dataDirectory) => Path.GetFullPath(Path.Combine(dataDirectory, "service"));
 
     // The database is left closed: the launch waits for this check, and remote configuration does without it.

@@ -1,5 +1,4 @@
 using System.Net.Http.Headers;
-using System.Net.NetworkInformation;
 using System.Text;
 using System.Text.Json;
 
@@ -28,8 +27,6 @@ public sealed class HttpService : IOnlineService
             MaxResponseContentBufferSize = ServiceLimits.MaxResponseBytes,
         };
     }
-
-    public bool IsReachable => address.IsLoopback || NetworkInterface.GetIsNetworkAvailable();
 
     /// <summary>Passwords and tokens cross no network in the clear.</summary>
     public static bool Accepts(Uri address) =>

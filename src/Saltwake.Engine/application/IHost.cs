@@ -13,6 +13,8 @@ public interface IHost
 
     bool IsNetworkReachable { get; }
 
+    DeviceInfo Device => new();
+
     TimeProvider Clock { get; }
 
     void OpenLink(string address);

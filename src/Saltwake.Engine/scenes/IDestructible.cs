@@ -12,4 +12,7 @@ public interface IDestructible
 public static class Destructible
 {
     public static bool IsAlive([NotNullWhen(true)] this IDestructible? thing) => thing is { IsDestroyed: false };
+
+    /// <summary>The thing while it is alive, and null otherwise, so that ?. and ?? can follow.</summary>
+    public static T? OrNull<T>(this T? thing) where T : class, IDestructible => thing.IsAlive() ? thing : null;
 }

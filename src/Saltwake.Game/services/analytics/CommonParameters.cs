@@ -1,0 +1,25 @@
+namespace Saltwake.Game.Services;
+
+/// <summary>The ten parameters that end every event: the player's progress and balance at that moment.</summary>
+internal static class CommonParameters
+{
+    /// <summary>Stands for a value whose source the current scene does not have.</summary>
+    private const int Unknown = -1;
+
+    public static EventParameters Collect()
+    {
+        var saves = DataPersistenceManager.Instance.OrNull();
+        var wallet = PlayerState.Instance.OrNull() is { loaded: true } loaded ? loaded : null;
+        return new EventParameters
+        {
+            Labelled.Chapter("Chapter_Number", RunAnalyticsTracker.GetCurrentChapterNumber()),
+            Labelled.Level("Highest_Level_Reached", RunAnalyticsTracker.GetHighestLevelReached()),
+            { "Runs_Started", Labelled.Text("run_{0}", saves?.RunsStarted ?? RunAnalyticsTracker.RunsStarted) },
+            { "Chapter_Runs_Started", Labelled.Text("chapter_run_{0}", saves?.ChapterRunsStarted ?? Unknown) },
+            { "Tutorial_Step_Label", Labelled.Text("tutorial_step_{0}", Unknown) },
+            { "Tutorial_Completed", Unknown },
+            { "Cash_Balance", (double)(wallet?.userCash ?? Unknown) },
+            { "Gem_Balance", (double)(wallet?.userGems ?? Unknown) },
+        };
+    }
+}
