@@ -9,8 +9,27 @@ internal static class SaveParticipants
     public static void Build(Scene scene)
     {
         scene.Add("Player State", new PlayerState());
+        scene.Add(Research());
+        scene.Add("Chapters", new ChapterProgressionManager { chapters = Resources.Json<ChapterData[]>("chapter_list") });
+        scene.Add(Challenges());
 
         // Last, so that whoever listens for a load has started before it begins.
         scene.Add("Save Manager", new DataPersistenceManager());
+    }
+
+    private static SceneObject Research()
+    {
+        var sound = new AudioSource();
+        return new SceneObject("Research").With(
+            sound,
+            new ResearchTreeDelegator { audioSource = sound, audioClip = Resources.Clip("Purchase") },
+            new DependencyInjector());
+    }
+
+    private static SceneObject Challenges()
+    {
+        var sound = new AudioSource();
+        return new SceneObject("Challenges").With(
+            sound, new DailyChallengeDelegator { audioSource = sound, audioClip = Resources.Clip("Reward") });
     }
 }

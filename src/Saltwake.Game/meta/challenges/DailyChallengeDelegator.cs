@@ -1,0 +1,204 @@
+namespace Saltwake.Game.Meta;
+
+/// <summary>The day's six challenges: their progress, their rewards, the super challenge's clock and the reset.</summary>
+public sealed class DailyChallengeDelegator : Component, IDataPersistence
+{
+    public enum ChallengeType
+    {
+        CollectAll,
+        BossMissions,
+        Containers,
+        ShipsDestroyed,
+        FortsBuilt,
+        FortsDestroyed,
+        ShipPurchases,
+    }
+
+    public const int BASE_GEM_REWARD = 20;
+    public const int SUPER_CHALLENGE_START_TIMER = 3 * 60 * 60;
+    public const int SuperSlot = 0;
+    public const int CollectAllSlot = GameData.ChallengeSlots - 1;
+
+    private const int ResetHourUtc = 12;
+    private const float CollectVolume = 0.5f;
+
+    public required AudioSource audioSource;
+    public required AudioClip audioClip;
+
+    /// <summary>The challenge of each slot. Empty until the save has loaded.</summary>
+    public Challenge[] selectedChallenges = [];
+
+    public double[] challengeProgress = new double[GameData.ChallengeSlots];
+    public bool[] challengeCollection = new bool[GameData.ChallengeSlots];
+
+    /// <summary>The super challenge's seconds left; 0 when it was not started or has failed.</summary>
+    public int superChallengeTimer = SUPER_CHALLENGE_START_TIMER;
+
+    /// <summary>The real time until the next daily reset.</summary>
+    public TimeSpan timeRemaining;
+
+    private int lastChallengeDate;
+    private DateTimeOffset endTime;
+
+    public static DailyChallengeDelegator Instance { get; private set; } = null!;
+
+    /// <summary>Progress, collection or the challenges themselves have changed.</summary>
+    public event Action? OnChallengesChanged;
+
+    /// <summary>One of the two countdowns has moved on.</summary>
+    public event Action? OnTimersChanged;
+
+    public bool IsSuperChallengeRunning { get; private set; }
+
+    public bool CanStartSuperChallenge =>
+        selectedChallenges.Length > 0 && !IsSuperChallengeRunning && !IsComplete(SuperSlot)
+        && !challengeCollection[SuperSlot];
+
+    private int CompletedCount => Enumerable.Range(0, selectedChallenges.Length).Count(IsComplete);
+
+    protected override void OnWake() => Instance = this;
+
+    public bool IsComplete(int slot) => challengeProgress[slot] >= selectedChallenges[slot].Goal;
+
+    public bool CanCollect(int slot) => (uint)slot < selectedChallenges.Length && IsComplete(slot) && !challengeCollection[slot];
+
+    public void ShipDestroyed() => AddChallengeProgress(ChallengeType.ShipsDestroyed, 1);
+
+    public void FortDestroyed() => AddChallengeProgress(ChallengeType.FortsDestroyed, 1);
+
+    public void ContainersCollected(double amount) => AddChallengeProgress(ChallengeType.Containers, amount);
+
+    public void PopupMissionCompleted() => AddChallengeProgress(ChallengeType.BossMissions, 1);
+
+    public void FortBuilt() => AddChallengeProgress(ChallengeType.FortsBuilt, 1);
+
+    public void ShipPurchased(EntityTypes.ShipTypes shipType) =>
+        AddChallengeProgress(ChallengeType.ShipPurchases, 1, (int)shipType);
+
+    public void AddChallengeProgress(ChallengeType challengeType, double amount, int target = Challenge.AnyTarget)
+    {
+        if (amount <= 0) return;
+
+        var changed = false;
+        for (var slot = 0; slot < selectedChallenges.Length; slot++)
+        {
+            if (slot == SuperSlot && superChallengeTimer is 0 or SUPER_CHALLENGE_START_TIMER) continue;
+            if (!selectedChallenges[slot].Counts(challengeType, target) || IsComplete(slot)) continue;
+
+            challengeProgress[slot] = Math.Min(selectedChallenges[slot].Goal, challengeProgress[slot] + amount);
+            changed = true;
+        }
+        if (changed) OnChallengesChanged?.Invoke();
+    }
+
+    public void CollectReward(int challengeIndex)
+    {
+        if (!CanCollect(challengeIndex)) return;
+
+        var challenge = selectedChallenges[challengeIndex];
+        challengeCollection[challengeIndex] = true;
+        PlayerState.Instance.AddGems(challenge.Reward);
+        AddChallengeProgress(ChallengeType.CollectAll, 1);
+        AudioDelegator.Instance.PlayAudio(audioSource, audioClip, CollectVolume);
+        OnChallengesChanged?.Invoke();
+    }
+
+    public void StartSuperChallenge()
+    {
+        if (!CanStartSuperChallenge) return;
+
+        StartRoutine(CountDownSuperChallenge(SUPER_CHALLENGE_START_TIMER));
+    }
+
+    /// <summary>Starts the day's challenges over. A running super challenge fails at its next tick.</summary>
+    public void ResetDailyChallenges()
+    {
+        superChallengeTimer = 0;
+        GenerateChallenges(loading: false);
+    }
+
+    public Task LoadDataAsync(GameData data)
+    {
+        challengeProgress = [.. data.challengeProgress];
+        challengeCollection = [.. data.challengeCollection];
+        superChallengeTimer = data.superChallengeTimer;
+        if (data.lastChallengeDate == DayStamp.Today) GenerateChallenges(loading: true);
+        else ResetDailyChallenges();
+
+        SetDailyTimer();
+        StartRoutine(WatchDailyReset());
+        if (superChallengeTimer > 0 && !challengeCollection[SuperSlot])
+            StartRoutine(CountDownSuperChallenge(superChallengeTimer));
+        return Task.CompletedTask;
+    }
+
+    public void SaveData(ref GameData data)
+    {
+        data.lastChallengeDate = lastChallengeDate;
+        data.challengeProgress = [.. challengeProgress];
+        data.challengeCollection = [.. challengeCollection];
+        data.superChallengeTimer = superChallengeTimer;
+    }
+
+    private void GenerateChallenges(bool loading)
+    {
+        lastChallengeDate = DayStamp.Today;
+        selectedChallenges =
+            ChallengeGenerator.ForDay(lastChallengeDate, LevelConfigManager.GetAvailableShipTypesForActiveChapter());
+        for (var slot = 0; slot < selectedChallenges.Length; slot++)
+        {
+            challengeProgress[slot] = loading ? Math.Clamp(challengeProgress[slot], 0, selectedChallenges[slot].Goal) : 0;
+            challengeCollection[slot] &= loading;
+        }
+        OnChallengesChanged?.Invoke();
+    }
+
+    private IEnumerator<Wait> CountDownSuperChallenge(int seconds)
+    {
+        superChallengeTimer = seconds;
+        IsSuperChallengeRunning = true;
+        OnChallengesChanged?.Invoke();
+        while (superChallengeTimer > 0 && !IsComplete(SuperSlot))
+        {
+            superChallengeTimer--;
+            OnTimersChanged?.Invoke();
+            yield return Wait.Seconds(1);
+        }
+
+        IsSuperChallengeRunning = false;
+        EndSuperChallenge();
+        OnChallengesChanged?.Invoke();
+    }
+
+    private void EndSuperChallenge()
+    {
+        if (IsComplete(SuperSlot))
+        {
+            return;
+        }
+
+        challengeProgress[SuperSlot] = 0;
+    }
+
+    private void SetDailyTimer()
+    {
+        var now = Time.UtcNow;
+        endTime = new DateTimeOffset(now.Date.AddHours(ResetHourUtc), TimeSpan.Zero);
+        if (now >= endTime) endTime = endTime.AddDays(1);
+    }
+
+    private IEnumerator<Wait> WatchDailyReset()
+    {
+        while (true)
+        {
+            if (Time.UtcNow >= endTime)
+            {
+                ResetDailyChallenges();
+                SetDailyTimer();
+            }
+            timeRemaining = endTime - Time.UtcNow;
+            OnTimersChanged?.Invoke();
+            yield return Wait.RealSeconds(1);
+        }
+    }
+}
