@@ -1,0 +1,54 @@
+namespace Saltwake.Engine.Canvas;
+
+/// <summary>Walks the canvases and lets each graphic add its quads, placed, faded and cut as its parents demand.</summary>
+public sealed class CanvasPainter
+{
+    private static readonly CanvasPainter Shared = new();
+
+    private CanvasPainter() { }
+
+    public DrawList List { get; private set; } = null!;
+
+    /// <summary>From the present graphic's own coordinates to the screen.</summary>
+    public Matrix3x2 ToScreen { get; private set; }
+
+    /// <summary>What the present graphic's colours are multiplied by: its groups' alpha and its control's tint.</summary>
+    public Color Tint { get; private set; }
+
+    public void Quad(TextureRegion region, Rect area, Color color, bool additive = false) =>
+        List.Add(region, area, ToScreen, color * Tint, additive);
+
+    /// <summary>A corner for a shape that the graphic adds to <see cref="List"/> itself.</summary>
+    public Vertex Corner(Vector2 point, Vector2 uv, Color color, bool additive = false) =>
+        new(Vector2.Transform(point, ToScreen), (color * Tint).Pack(additive), uv);
+
+    internal static void DrawAll(DrawList list)
+    {
+        Shared.List = list;
+        foreach (var canvas in CanvasRoot.All) Shared.Paint(canvas.Owner, 1);
+    }
+
+    private void Paint(SceneObject owner, float alpha)
+    {
+        if (owner is not { IsActive: true, Transform: RectTransform rect }) return;
+        alpha *= owner.GetEnabled<CanvasGroup>()?.Alpha ?? 1;
+        if (alpha <= 0) return;
+
+        var outerClip = List.Clip;
+        if (owner.GetEnabled<RectMask>() is not null) List.Clip = outerClip.Intersect(rect.ScreenRect);
+        if (List.Clip is { Width: >= 1, Height: >= 1 })
+        {
+            if (owner.GetEnabled<Graphic>() is { } graphic) Paint(graphic, alpha);
+            for (var i = 0; i < owner.Children.Count; i++) Paint(owner.Children[i], alpha);
+        }
+
+        List.Clip = outerClip;
+    }
+
+    private void Paint(Graphic graphic, float alpha)
+    {
+        ToScreen = graphic.Transform.LocalToWorld;
+        Tint = graphic.StateTint.WithAlpha(graphic.StateTint.A * alpha);
+        graphic.Draw(this);
+    }
+}
