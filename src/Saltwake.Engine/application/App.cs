@@ -42,6 +42,7 @@ public static class App
         Localisation.Open(Path.Combine(Resources.Directory, "strings"));
         DevConsole.Begin();
         Pointers.Begin();
+        CanvasInput.Begin();
         Voices.Begin();
         SceneLoader.Begin();
     }
@@ -58,7 +59,9 @@ public static class App
         Time.Advance(elapsed);
         Voices.Advance();
         Pointers.BeginFrame();
+        CanvasRoot.FitAllToScreen();
         Callbacks.StartNewcomers();
+        CanvasInput.Dispatch();
         mainThread.RunPosted();
         while (Time.TakePhysicsStep()) RunPhysicsStep();
         PhysicsWorld.ShowBodies(Time.StepFraction);
@@ -67,6 +70,7 @@ public static class App
         RoutineQueue.Frame.Run();
         Tweener.Run();
         Callbacks.AfterFrame.Run();
+        CanvasLayout.Flush();
         RoutineQueue.EndOfFrame.Run();
     }
 
@@ -76,6 +80,7 @@ public static class App
         Picture.Clear();
         Typesetter.Atlas.RecycleIfFull();
         Camera.Main?.Draw(Picture);
+        CanvasPainter.DrawAll(Picture);
         return Picture;
     }
 

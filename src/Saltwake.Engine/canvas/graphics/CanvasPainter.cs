@@ -15,6 +15,10 @@ public sealed class CanvasPainter
     /// <summary>What the present graphic's colours are multiplied by: its groups' alpha and its control's tint.</summary>
     public Color Tint { get; private set; }
 
+    /// <summary>The sprite's pixels, sharp enough for drawing it at that many times its own size.</summary>
+    public TextureRegion RegionOf(Sprite? sprite, float magnification) =>
+        sprite?.RegionFor(magnification * CanvasRoot.Scale) ?? Atlas.White;
+
     public void Quad(TextureRegion region, Rect area, Color color, bool additive = false) =>
         List.Add(region, area, ToScreen, color * Tint, additive);
 
@@ -24,6 +28,9 @@ public sealed class CanvasPainter
 
     internal static void DrawAll(DrawList list)
     {
+        // The window may have been resized while no frames ran.
+        CanvasRoot.FitAllToScreen();
+        CanvasLayout.Flush();
         Shared.List = list;
         foreach (var canvas in CanvasRoot.All) Shared.Paint(canvas.Owner, 1);
     }

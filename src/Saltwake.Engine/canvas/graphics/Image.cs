@@ -56,14 +56,15 @@ public sealed class Image : Graphic, ILayoutSize
         if (PreserveAspect && Sprite is { Size: var size })
             area = Rect.Around(area.Center, size * MathF.Min(area.Width / size.X, area.Height / size.Y));
 
-        var (region, share) = (Sprite?.Region ?? WHITE, Maths.Clamp01(FillAmount));
+        var magnification = Sprite is null ? 1 : MathF.Max(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y);
+        var (region, share) = (painter.RegionOf(Sprite, magnification), Maths.Clamp01(FillAmount));
         region = region with { Uv = region.Uv with { Width = region.Uv.Width * share } };
         painter.Quad(region, area with { Width = area.Width * share }, color, Additive);
     }
 
     private void DrawSliced(CanvasPainter painter, Sprite sprite, Rect area, Color color)
     {
-        var (border, (texture, uv)) = (sprite.Border, sprite.Region);
+        var (border, (texture, uv)) = (sprite.Border, painter.RegionOf(sprite, BorderScale));
         // Borders that do not fit give way, so that a nearly empty bar stays a small whole shape.
         var scaleX = MathF.Min(BorderScale, area.Width / border.Total(Axis.Horizontal));
         var scaleY = MathF.Min(BorderScale, area.Height / border.Total(Axis.Vertical));
