@@ -17,7 +17,7 @@ public sealed class LevelConfigManager : Component
 
     public event Action? OnLevelsLoaded;
 
-    public Action? OnRemoteLevelsLoaded;
+    public event Action? OnRemoteLevelsLoaded;
 
     public static LevelConfigManager Instance { get; private set; } = null!;
 
@@ -46,7 +46,8 @@ public sealed class LevelConfigManager : Component
     }
 
     public bool HasLevelConfig(string chapterToLoad) =>
-        Resources.HasText(ChapterFolder + chapterToLoad);
+        Resources.HasText(ChapterFolder + chapterToLoad)
+        || RemoteConfigDelegator.GetRemoteString(chapterToLoad, "").Length > 0;
 
     public Task<bool> WaitForRemoteLevelsLoadedAsync() =>
         IsRunning ? remoteLevelsLoadCompletion.Task : Task.FromResult(false);
@@ -73,6 +74,44 @@ public sealed class LevelConfigManager : Component
     protected override void OnWake()
     {
         Instance = this;
-        remoteLevelsLoadCompletion.SetResult(false);
+        StartRoutine(LoadRemoteLevels());
+    }
+
+    private IEnumerator<Wait> LoadRemoteLevels()
+    {
+        var remoteReady = RemoteConfigDelegator.WaitForInitializationAsync();
+        yield return Wait.For(remoteReady);
+        if (remoteReady.Result) yield return Wait.Until(() => localLevelLoaded);
+
+        var succeeded = remoteReady.Result && TryApplyRemoteConfig();
+        try
+        {
+            if (!succeeded) yield break;
+            OnLevelsLoaded?.Invoke();
+            OnRemoteLevelsLoaded?.Invoke();
+        }
+        finally
+        {
+            // The loading overlay waits for this, whatever a subscriber does.
+            remoteLevelsLoadCompletion.SetResult(succeeded);
+        }
+    }
+
+    private bool TryApplyRemoteConfig()
+    {
+        var json = RemoteConfigDelegator.GetRemoteString(chapterToLoad, "");
+        if (json.Length == 0) return true;
+        try
+        {
+            var remote = LevelConfig.Parse(json);
+            if (remote.chapterMilestones.Length == 0) remote.chapterMilestones = config!.chapterMilestones;
+            config = remote;
+            return true;
+        }
+        catch (Newtonsoft.Json.JsonException exception)
+        {
+            Log.Error($"The remote \"{chapterToLoad}\" is ignored: {exception.Message}");
+            return false;
+        }
     }
 }
