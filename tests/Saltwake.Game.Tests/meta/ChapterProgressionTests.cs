@@ -1,0 +1,64 @@
+using static Saltwake.Game.Combat.EntityTypes;
+
+namespace Saltwake.Game.Tests.Meta;
+
+public sealed class ChapterProgressionTests
+{
+    private const int BeyondTheLastLevel = 999;
+
+    private static ChapterProgressionManager Chapters => ChapterProgressionManager.Instance;
+
+    [Fact]
+    public void TheBestLevelOnlyRisesAndReachingTheLastLevelIsNotWinningIt()
+    {
+        using var game = HeadlessGame.InLobby();
+        var count = LevelConfigManager.Instance.GetTotalLevelCount();
+
+        foreach (var levelsWon in new[] { count - 1, 2 })
+        {
+            LevelConfigManager.Instance.currentLevelIndex = levelsWon;
+            Chapters.RecordRunEnd();
+        }
+
+        var save = game.Restart().Save;
+        Assert.Equal((1, count), (save.currentChapter, save.bestLevelInChapter));
+    }
+
+    [Fact]
+    public void AWonChapterRollsOverOncePayingItsUnclaimedGemsAndClearingCashAndResearch()
+    {
+        var milestones = LevelConfig.Parse(Resources.Text("Chapters/chapter_1_levels")).chapterMilestones;
+        var withGems = milestones.Where(milestone => milestone.rewards.ContainsKey("gems")).ToArray();
+        var owed = withGems.Skip(1).Sum(milestone => milestone.rewards["gems"]);
+        using var game = HeadlessGame.InLobby(save =>
+        {
+            (save.bestLevelInChapter, save.runsStarted, save.chapterRunsStarted) = (BeyondTheLastLevel, 9, 9);
+            save.claimedChapterMilestones = [withGems[0].milestoneLevel];
+            save.purchasedResearchTreeUnlocks = ["Burst"];
+            save.researchTreeUpgrades[ShipTypes.Basic] = new BranchLevels { levels = [3, 0, 0] };
+        });
+        Assert.Equal("chapter_2_levels", LevelConfigManager.Instance.chapterToLoad);
+        Assert.Equal(0, ResearchTreeDelegator.CalculateTotalBonusPercent(ShipTypes.Basic, ResearchStats.Health));
+
+        // Cut off before any save, the same rollover is repeated from the old state; saved, it is not.
+        var save = game.Restart(powerCut: true).Restart().Save;
+
+        Assert.Equal((2, 0, 9, 0), (save.currentChapter, save.bestLevelInChapter, save.runsStarted, save.chapterRunsStarted));
+        Assert.Equal(("0", $"{owed}"), (save.userCash, save.userGems));
+        Assert.Equal(milestones.Select(milestone => milestone.milestoneLevel), save.previousChapterClaimedMilestones.Order());
+        Assert.Empty(save.claimedChapterMilestones);
+        Assert.Empty(save.researchTreeUpgrades);
+        Assert.Empty(save.purchasedResearchTreeUnlocks);
+    }
+
+    [Fact]
+    public void AChapterThatDoesNotLoadLeavesTheSavedProgressAlone()
+    {
+        using var game = HeadlessGame.InLobby(save => (save.currentChapter, save.bestLevelInChapter) = (77, 3));
+
+        var save = game.Restart().Save;
+
+        Assert.Equal((77, 3, "400"), (save.currentChapter, save.bestLevelInChapter, save.userCash));
+        Assert.All(game.Errors, error => Assert.Contains("chapter_77_levels", error));
+    }
+}
