@@ -100,7 +100,11 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
         PlayerState.Instance.AddGems(challenge.Reward);
         AddChallengeProgress(ChallengeType.CollectAll, 1);
         AudioDelegator.Instance.PlayAudio(audioSource, audioClip, CollectVolume);
+        AnalyticsDelegator.Instance.CollectChallengeReward((int)challenge.Type);
+        AnalyticsDelegator.Instance.DailyChallengeRewardCollected(
+            challenge.Type.ToString(), challengeIndex, challenge.Reward, CompletedCount);
         OnChallengesChanged?.Invoke();
+        NotificationsManager.TryRequestNotificationPermissionAfterRewardClaim();
     }
 
     public void StartSuperChallenge()
@@ -108,6 +112,7 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
         if (!CanStartSuperChallenge) return;
 
         StartRoutine(CountDownSuperChallenge(SUPER_CHALLENGE_START_TIMER));
+        AnalyticsDelegator.Instance.StartSuperChallenge((int)selectedChallenges[SuperSlot].Type);
     }
 
     /// <summary>Starts the day's challenges over. A running super challenge fails at its next tick.</summary>
@@ -172,11 +177,15 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
 
     private void EndSuperChallenge()
     {
+        var challenge = selectedChallenges[SuperSlot];
         if (IsComplete(SuperSlot))
         {
+            AnalyticsDelegator.Instance.CompleteSuperChallenge((int)challenge.Type, superChallengeTimer);
             return;
         }
 
+        AnalyticsDelegator.Instance.SuperDailyChallengeFailed(
+            challenge.Type.ToString(), challengeProgress[SuperSlot], challenge.Goal, CompletedCount);
         challengeProgress[SuperSlot] = 0;
     }
 

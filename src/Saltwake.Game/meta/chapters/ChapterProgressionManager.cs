@@ -108,6 +108,8 @@ public sealed class ChapterProgressionManager : Component, IDataPersistence
         bestLevelInChapter = 0;
         DataPersistenceManager.Instance.ResetChapterRunsStarted();
         GrantChapterCompletionRewards(completedChapter, milestones);
+        AnalyticsDelegator.Instance.ChapterRollover(
+            completedChapter, currentChapter, Levels.GetTotalLevelCount(), milestones.Length);
         return true;
     }
 

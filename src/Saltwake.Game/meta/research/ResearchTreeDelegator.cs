@@ -135,6 +135,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
         OnUpgradePurchased?.Invoke(new ResearchTreeUpgradePurchaseInfo(
             type, type.ToString(), stat, branchIndex, depth, price, chapters.currentChapter,
             chapters.bestLevelInChapter));
+        AnalyticsDelegator.Instance.ResearchTreeUpgradePurchased(stat, type.ToString(), branchIndex, depth, price);
         CompletePurchase();
         OnNodeBought?.Invoke();
     }
@@ -145,6 +146,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
         purchasedResearchTreeUnlocks.Add(GetResearchTreeUnlockKey(type));
         playerState!.AddCash(-TREE_UNLOCK_PRICE);
+        AnalyticsDelegator.Instance.ResearchTreeUnlocked(type.ToString(), TREE_UNLOCK_PRICE);
         CompletePurchase();
         OnTreeUnlocked?.Invoke(type);
     }
