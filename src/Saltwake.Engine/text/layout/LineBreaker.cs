@@ -15,7 +15,9 @@ internal static class LineBreaker
         {
             var next = EndOfLine(glyphs, style, start, width, ref wordsWhole);
             var end = next;
-            while (end > start && glyphs[end - 1].Is(GlyphTraits.Blank)) end--;
+            // An unwrapped line keeps its last spaces: a caret may stand behind them.
+            var dropped = style.Wrap ? GlyphTraits.Blank : GlyphTraits.LineFeed;
+            while (end > start && glyphs[end - 1].Is(dropped)) end--;
             lines.Add(new TextLine(start, end, Measure(glyphs[start..end], style)));
             start = next;
         }

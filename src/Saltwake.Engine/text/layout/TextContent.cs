@@ -12,6 +12,7 @@ internal sealed class TextContent
     private readonly List<ShapedGlyph> glyphs = [];
     private string? text = "";
     private bool shaped = true;
+    private bool isFleeting;
 
     public string Text => text ??= new string(Characters);
 
@@ -24,6 +25,8 @@ internal sealed class TextContent
         }
     }
 
+    public bool LacksGlyph => Glyphs.ToArray().Any(glyph => glyph.Id == 0 && !glyph.Is(GlyphTraits.Blank));
+
     private ReadOnlySpan<char> Characters => text is null ? CollectionsMarshal.AsSpan(characters) : text.AsSpan();
 
     /// <summary>Returns whether the text changed.</summary>
@@ -31,6 +34,7 @@ internal sealed class TextContent
     {
         if (Characters.SequenceEqual(value)) return false;
         text = value;
+        isFleeting = false;
         shaped = false;
         return true;
     }
@@ -42,6 +46,7 @@ internal sealed class TextContent
         characters.Clear();
         characters.AddRange(value);
         text = null;
+        isFleeting = true;
         shaped = false;
         return true;
     }
@@ -56,8 +61,8 @@ internal sealed class TextContent
 
     private void Shape()
     {
-        if (text is null) Typesetter.Shaper.Shape(Characters, glyphs);
-        else Typesetter.Shaper.ShapeAndRemember(text, glyphs);
+        if (isFleeting) Typesetter.Shaper.Shape(Characters, glyphs);
+        else Typesetter.Shaper.ShapeAndRemember(Text, glyphs);
         shaped = true;
     }
 }

@@ -1,0 +1,115 @@
+namespace Saltwake.Engine.Tests;
+
+public sealed class LabelTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+    private readonly SceneObject canvas = Scene.Active.Add(RectTransform.Create("Canvas").With(new CanvasRoot()));
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData("sink the cargo ship", 5, "sink the|cargo ship")]
+    [InlineData("one\ntwo\n\nfour", 20, "one|two||four")]
+    [InlineData("POWER-UPS", 5, "POWER-|UPS")]
+    [InlineData("日本語日本語", 4, "日本語日|本語")]
+    [InlineData("日本語日本!", 5, "日本語日|本!")]
+    [InlineData("한국어 한국어", 5, "한국어|한국어")]
+    public void LinesBreakWhereTheLanguageAllows(string text, float widthInEms, string expected)
+    {
+        var label = Place(new Label { Text = text, FontSize = 10 }, widthInEms * 10 + 2, 100);
+
+        var top = label.Layout.Glyphs[0].Pen.Y;
+        var rows = label.Layout.Glyphs.ToArray().ToLookup(placed => (int)MathF.Round((top - placed.Pen.Y) / 12));
+        var lines = Enumerable.Range(0, label.Layout.LineCount).Select(row => Characters(text, rows[row]));
+        Assert.Equal(expected, string.Join('|', lines));
+        Assert.False(label.Overflows);
+    }
+
+    [Theory]
+    [InlineData("مستوى 12", "12 ىوتسم")]
+    [InlineData("ضرر +1.5% فقط", "طقف +1.5% ررض")]
+    [InlineData("ضرر 3/10", "3/10 ررض")]
+    [InlineData("وقت 2h 30m", "2h 30m تقو")]
+    [InlineData("من 10 حتى 20", "20 ىتح 10 نم")]
+    public void ArabicRunsFromTheRightWithItsNumbersInOrder(string text, string leftToRight)
+    {
+        var label = Place(new Label { Text = text }, 1000, 100);
+
+        var letters = label.Layout.Glyphs.ToArray().DistinctBy(placed => placed.Glyph.Cluster);
+        Assert.Equal(leftToRight, Characters(text, letters));
+    }
+
+    [Fact]
+    public void ArabicLettersJoinAndAreNeverSpacedApart()
+    {
+        var word = Place(new Label { Text = "ممم" }, 1000, 100);
+        var spaced = Place(new Label { Text = "ممم", CharacterSpacing = 20 }, 1000, 100);
+
+        Assert.Equal(3, word.Layout.Glyphs.ToArray().DistinctBy(placed => placed.Glyph.Id).Count());
+        Assert.Equal(word.PreferredWidth, spaced.PreferredWidth);
+    }
+
+    [Fact]
+    public void AutoSizeShrinksBeforeItSplitsAWordAndThenReportsOverflow()
+    {
+        var label = Place(new Label { Text = "REINFORCEMENTS", FontSize = 60, MinFontSize = 20 }, 300, 200);
+        Assert.InRange(label.ShownFontSize / 60 * label.PreferredWidth, 295, 300.1);
+        Assert.False(label.Overflows);
+
+        label.RectTransform.SizeDelta = new Vector2(100, 200);
+        Assert.Equal(20, label.ShownFontSize);
+        Assert.True(label.Overflows);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEllipsisEndsWhatDoesNotFit(bool wrap)
+    {
+        var label = Place(
+            new Label { Text = "a fleet far too large for this little harbour", Wrap = wrap, Overflow = TextOverflow.Ellipsis },
+            200, 90);
+
+        var glyphs = label.Layout.Glyphs.ToArray();
+        Assert.Equal(wrap ? 2 : 1, label.Layout.LineCount);
+        Assert.Equal(Typesetter.Ellipsis[0].Id, glyphs[^1].Glyph.Id);
+        Assert.All(glyphs, placed => Assert.InRange(placed.Pen.X + placed.Glyph.Advance * label.FontSize, 0, 200.1));
+    }
+
+    [Theory]
+    [InlineData("FRANÇAIS РУССКИЙ 中文 (简体) 日本語 हिन्दी 한국어 العربية ✓ ⓘ\n…", false)]
+    [InlineData("ᚠᚢᚦ", true)]
+    public void FallbackFontsCoverEveryShippedScript(string text, bool lacking) =>
+        Assert.Equal(lacking, new Label { Text = text }.LacksGlyph);
+
+    [Fact]
+    public void ANumberThatChangesEveryFrameAllocatesNothing()
+    {
+        var label = Place(new Label { OutlineWidth = 0.1f, MinFontSize = 10 }, 300, 100);
+        void Count(int from)
+        {
+            for (var number = from; number < from + 100; number++)
+            {
+                label.SetNumber(number);
+                App.Draw();
+            }
+        }
+
+        Count(1000);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Count(2000);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("2099", label.Text);
+        Assert.Equal(8, App.Draw().QuadCount);
+    }
+
+    private Label Place(Label label, float width, float height)
+    {
+        canvas.AddChild(RectTransform.Create("Label").With(label)).RectTransform.SizeDelta = new Vector2(width, height);
+        return label;
+    }
+
+    private static string Characters(string text, IEnumerable<PlacedGlyph> glyphs) =>
+        string.Concat(glyphs.Select(placed => text[placed.Glyph.Cluster]));
+}

@@ -1,0 +1,88 @@
+namespace Saltwake.Engine.Tests;
+
+public sealed class TextInputTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+    private readonly SceneObject canvas = Scene.Active.Add(RectTransform.Create("Canvas").With(new CanvasRoot()));
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void EditsAtTheCaretAWholeCharacterAtATime()
+    {
+        var input = AddInput(0);
+        input.CharacterLimit = 8;
+        Click(input.Transform.Position);
+
+        Send(InputEvent.Type("a😀c\r\n"), InputEvent.Press(Key.Left), InputEvent.Press(Key.Backspace));
+        Assert.Equal("ac", input.Text);
+
+        Send(InputEvent.Press(Key.Home), InputEvent.Press(Key.Delete), InputEvent.Type("0123456789"));
+        Assert.Equal("0123456c", input.Text);
+
+        Click(input.RectTransform.ScreenRect.Min + Vector2.One);
+        Send(InputEvent.Press(Key.Delete));
+        Assert.Equal("123456c", input.Text);
+    }
+
+    [Fact]
+    public void OnlyTheFocusedFieldHearsKeysAndAPasswordIsMasked()
+    {
+        var (name, password) = (AddInput(0), AddInput(-200));
+        password.IsPassword = true;
+
+        Send(InputEvent.Type("lost"));
+        Click(name.Transform.Position);
+        Send(InputEvent.Type("ann"), InputEvent.Press(Key.Tab), InputEvent.Type("secret"));
+        Click(Vector2.One);
+        Send(InputEvent.Type("lost"));
+
+        Assert.Equal(("ann", "secret", "••••••"), (name.Text, password.Text, password.TextLabel.Text));
+    }
+
+    [Fact]
+    public void ALongTextScrollsToKeepTheCaretInView()
+    {
+        var input = AddInput(0);
+        Click(input.Transform.Position);
+        Send(InputEvent.Type(new string('w', 80)));
+
+        var caret = input.Owner.Find("Caret")!.RectTransform.ScreenRect;
+        Assert.Equal(input.RectTransform.ScreenRect.Right, caret.Right, 0.5f);
+    }
+
+    [Fact]
+    public void TheConsoleRunsCommandsOnlyWhileOpen()
+    {
+        var added = 0;
+        DevConsole.Register<int>("add", "Adds", amount => added += amount);
+        Scene.Active.Add(ConsoleOverlay.Create());
+        InputEvent[] command = [InputEvent.Type("add 5"), InputEvent.Press(Key.Enter)];
+        InputEvent[] toggle = [InputEvent.Press(Key.Backquote), InputEvent.Type("`")];
+
+        Send([.. command, .. toggle, .. command, .. toggle, .. command]);
+
+        Assert.Equal(5, added);
+    }
+
+    private TextInput AddInput(float y)
+    {
+        var text = RectTransform.Create("Text").With(new Label());
+        text.RectTransform.Stretch();
+        var input = new TextInput { TextLabel = text.Require<Label>() };
+        var rect = canvas.AddChild(RectTransform.Create("Input").With(new Image(), input).WithChildren(text)).RectTransform;
+        (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(600, 100), new Vector2(0, y));
+        return input;
+    }
+
+    private void Click(Vector2 point) => Send(InputEvent.Down(point), InputEvent.Up(point));
+
+    private void Send(params InputEvent[] events)
+    {
+        foreach (var input in events)
+        {
+            App.Post(input);
+            engine.Frames(1);
+        }
+    }
+}
