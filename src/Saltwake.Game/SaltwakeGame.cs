@@ -15,6 +15,8 @@ public static class SaltwakeGame
         Options = options;
         OnlineServices.Launch(options.Service);
 
+        if (options.Console) Scene.Persistent.Add(ConsoleOverlay.Create());
+
         SceneLoader.Register(SceneNames.Boot, BootScene.Build);
         SceneLoader.Register(SceneNames.Loading, LoadingScene.Build);
         SceneLoader.Register(SceneNames.Main, MainScene.Build);

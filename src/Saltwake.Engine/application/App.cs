@@ -78,7 +78,6 @@ public static class App
     public static DrawList Draw()
     {
         Picture.Clear();
-        Typesetter.Atlas.RecycleIfFull();
         Camera.Main?.Draw(Picture);
         CanvasPainter.DrawAll(Picture);
         return Picture;

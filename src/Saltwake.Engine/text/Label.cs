@@ -51,6 +51,12 @@ public sealed class Label : Graphic, ILayoutSize, ITextSource
     /// <summary>The size in which the text is shown, after auto-size.</summary>
     public float ShownFontSize => Layout.FontSize;
 
+    /// <summary>The lines that have ink, as the eye meets them from left to right, with one character per cluster.</summary>
+    public IEnumerable<string> ShownLines => Layout.Glyphs.ToArray()
+        .Where(placed => placed.Glyph.Is(GlyphTraits.StartsCluster))
+        .GroupBy(placed => placed.Pen.Y, placed => placed.Glyph.Character)
+        .Select(line => string.Concat(line));
+
     /// <summary>How far the text is moved to the left, so that an input can keep its caret in view.</summary>
     internal float Scroll { get; set; }
 

@@ -2,14 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Saltwake.Engine.Text;
 
-/// <summary>The fonts, shaped texts and glyph pictures that all labels share. They outlive every scene.</summary>
+/// <summary>The fonts and shaped texts that all labels share. They outlive every scene.</summary>
 internal static class Typesetter
 {
     private static readonly List<ShapedGlyph> EllipsisGlyphs = [];
 
     public static TextShaper Shaper => field ??= new TextShaper(new FontStack(Path.Combine(Resources.Directory, "fonts")));
-
-    public static GlyphAtlas Atlas { get; } = new();
 
     public static ReadOnlySpan<ShapedGlyph> Ellipsis
     {

@@ -34,7 +34,7 @@ internal static class TextPainter
         foreach (var (glyph, pen) in layout.Glyphs)
         {
             if (glyph.Is(GlyphTraits.Blank)) continue;
-            if (Typesetter.Atlas.Get(new GlyphKey(glyph.Face, glyph.Id, pixelsPerEm, outline)) is not { } image) continue;
+            if (GlyphImages.Get(new GlyphKey(glyph.Face, glyph.Id, pixelsPerEm, outline)) is not { } image) continue;
 
             var origin = pen + glyph.Offset * size;
             var area = Rect.Between(origin + image.Area.Min * size, origin + image.Area.Max * size);

@@ -24,8 +24,6 @@ internal sealed class TextLayout
     /// <summary>The size that the text was set in.</summary>
     public float FontSize { get; private set; }
 
-    public int LineCount { get; private set; }
-
     /// <summary>The text did not fit, so it sticks out, is cut short or has a word split.</summary>
     public bool Overflows { get; private set; }
 
@@ -41,18 +39,18 @@ internal sealed class TextLayout
         FontSize = ChooseSize(glyphs, style, box);
         Overflows = !Fits(glyphs, style, FontSize, box);
         var cuts = Overflows && style.Overflow == TextOverflow.Ellipsis;
-        LineCount = cuts ? Math.Clamp(LinesThatFit(FontSize, box.Y), 1, lines.Count) : lines.Count;
+        var lineCount = cuts ? Math.Clamp(LinesThatFit(FontSize, box.Y), 1, lines.Count) : lines.Count;
 
         var (column, row) = ((int)style.Alignment % 3, (int)style.Alignment / 3);
         var lineHeight = TextStyle.LineHeight * FontSize;
-        var top = box.Y - (box.Y - LineCount * lineHeight) * row / 2;
+        var top = box.Y - (box.Y - lineCount * lineHeight) * row / 2;
         var readsFromRight = ReadsFromRight(glyphs);
 
         placed.Clear();
-        for (var i = 0; i < LineCount; i++)
+        for (var i = 0; i < lineCount; i++)
         {
             var line = lines[i];
-            var cut = cuts && (line.Width * FontSize > box.X + Tolerance || (i == LineCount - 1 && i + 1 < lines.Count));
+            var cut = cuts && (line.Width * FontSize > box.X + Tolerance || (i == lineCount - 1 && i + 1 < lines.Count));
             var ellipsis = cut ? Typesetter.Ellipsis : [];
             var ellipsisWidth = LineBreaker.Measure(ellipsis, style);
             if (cut) line = LineBreaker.Shorten(glyphs, style, line, box.X / FontSize - ellipsisWidth);
