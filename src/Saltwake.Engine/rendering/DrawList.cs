@@ -44,7 +44,7 @@ public sealed class DrawList
             batches[^1] = last with { QuadCount = last.QuadCount + 1 };
         else
             batches.Add(new Batch(texture, Clip, QuadCount, 1));
-        vertices.AddRange([a, b, c, d]);
+        vertices.AddRange(a, b, c, d);
     }
 
     internal void Clear()

@@ -8,7 +8,7 @@ public sealed class LabelTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData("sink the cargo ship", 5, "sink the|cargo ship")]
+    [InlineData("sink the cargo ship", 5.5f, "sink the|cargo ship")]
     [InlineData("one\ntwo\n\nfour", 20, "one|two|four")]
     [InlineData("POWER-UPS", 5, "POWER-|UPS")]
     [InlineData("日本語日本語", 4, "日本語日|本語")]
