@@ -8,6 +8,7 @@ internal static class MainScene
         SoundStage.Build(scene);
         scene.Add("Level Manager", new LevelConfigManager());
         scene.Add("Run Upgrades", new RunUpgradeManager());
+        scene.Add("Game Over Manager", new GameOverManager());
         scene.Add("Loading Screen", new LoadingScreen());
 
         // Keep this last: loading begins when the save manager starts.

@@ -32,7 +32,11 @@ public sealed class ChapterProgressionManager : Component, IDataPersistence
 
     protected override void OnWake() => Instance = this;
 
-    protected override void OnStart() => Levels.OnRemoteLevelsLoaded += LoadChapter;
+    protected override void OnStart()
+    {
+        Levels.OnRemoteLevelsLoaded += LoadChapter;
+        GameOverManager.Instance.OnGameOver += RecordRunEnd;
+    }
 
     protected override void OnDestroyed() => Levels.OnRemoteLevelsLoaded -= LoadChapter;
 
