@@ -125,8 +125,8 @@ public sealed class DataPersistenceManager : Component
         }
     }
 
-    /// <summary>Writes the live record as it is, without asking the participants.</summary>
-    public void DirectlyWriteSave() => dataHandler.Save(gameData);
+    /// <summary>Writes the live record as it is, without asking the participants. False when that failed.</summary>
+    public bool DirectlyWriteSave() => dataHandler.Save(gameData);
 
     /// <summary>Starts over from a new record, sparing the player the tutorial.</summary>
     public void ResetEntireGame()
@@ -143,6 +143,13 @@ public sealed class DataPersistenceManager : Component
         var isAhead = gameData.bp == AlwaysWins || Standing(gameData).CompareTo(Standing(this.gameData)) > 0;
         if (isAhead) ReplaceRecord(gameData);
         return isAhead;
+    }
+
+    /// <summary>Makes a record the live one and keeps this scene's participants from saving over it.</summary>
+    public void ReplaceRecord(GameData record)
+    {
+        gameData = record;
+        recordReplaced = true;
     }
 
     public string CreateJson() => dataHandler.CreateJson(gameData, useEncryption: false);
@@ -179,12 +186,6 @@ public sealed class DataPersistenceManager : Component
 
         // A load that ends after its scene must not count towards the next scene's overlay.
         if (this.IsAlive() && LoadingScreen.Instance.IsAlive()) LoadingScreen.Instance.IncrementLoadedItems(Owner);
-    }
-
-    private void ReplaceRecord(GameData record)
-    {
-        gameData = record;
-        recordReplaced = true;
     }
 
     private static (BigInteger, BigInteger, BigInteger) Standing(GameData record) =>

@@ -6,6 +6,7 @@ internal static class MainScene
     public static void Build(Scene scene)
     {
         SoundStage.Build(scene);
+        scene.Add("Performance Tracker", new PerformanceChurnTracker());
         scene.Add("Level Manager", new LevelConfigManager());
         scene.Add("Run Upgrades", new RunUpgradeManager());
         scene.Add("Game Over Manager", new GameOverManager());

@@ -11,6 +11,7 @@ public sealed class OnlineServices(OnlineClient client) : Component
         RemoteConfigDelegator.Initialize();
         NotificationsManager.Initialize();
         RunAnalyticsTracker.Reset();
+        CloudSave.TakeoverFailed = false;
 
         Scene.Persistent.Add("Online Services", new OnlineServices(client));
         Scene.Persistent.Add("Analytics", new AnalyticsDelegator());

@@ -43,16 +43,20 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName, boo
     }
 
     /// <summary>Writes at once, after any background write, and marks the moment the player left.</summary>
-    public void Save(GameData data)
+    /// <returns>Whether the file now holds the record.</returns>
+    public bool Save(GameData data)
     {
         try
         {
             data.offlineTime = GlobalContext.GetCurrentTime();
-            ReportIntegrity(file.Write(CreateJson(data, useEncryption), VerifyGameDataIntegrity));
+            var isWritten = file.Write(CreateJson(data, useEncryption), VerifyGameDataIntegrity);
+            ReportIntegrity(isWritten);
+            return isWritten;
         }
         catch (Exception error)
         {
             ReportWriteError(error);
+            return false;
         }
     }
 

@@ -35,9 +35,9 @@ public static class RunAnalyticsTracker
         levelStartRealtime = runStartRealtime = firstMovePromptStartRealtime = 0;
     }
 
-    public static int GetCurrentChapterNumber() => 0;
+    public static int GetCurrentChapterNumber() => ChapterProgressionManager.Instance.OrNull()?.currentChapter ?? 0;
 
-    public static int GetHighestLevelReached() => 0;
+    public static int GetHighestLevelReached() => ChapterProgressionManager.Instance.OrNull()?.bestLevelInChapter ?? 0;
 
     /// <summary>Opens a run, unless one is open.</summary>
     public static void BeginRun()

@@ -37,7 +37,7 @@ public static class ProgressEvents
         sink.LogAnalyticsEvent("Complete_Super_Challenge", new()
         {
             SelectedChallenge(selectedChallengeIndex),
-            { "Duration", 10800 - timeLeft },
+            { "Duration", DailyChallengeDelegator.SUPER_CHALLENGE_START_TIMER - timeLeft },
         });
 
     public static void ClaimMilestoneReward(

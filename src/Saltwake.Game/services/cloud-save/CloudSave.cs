@@ -1,0 +1,127 @@
+namespace Saltwake.Game.Services;
+
+/// <summary>Keeps one sign-in's cloud copy and the scene's save record in step.</summary>
+internal sealed class CloudSave(DocumentClient documents, Account account, DataPersistenceManager saves)
+{
+    private const string BetaKey = "Beta";
+    private const int NeverTakeOver = 200;
+
+    private readonly DocumentPath path = new(DocumentPath.GameSaves, account.UserId);
+    private Task<bool>? read;
+    private Task<bool> upload = Task.FromResult(true);
+
+    /// <summary>Set when a copy could not be stored locally: taking it again would restart the game for ever.</summary>
+    public static bool TakeoverFailed { get; set; }
+
+    private bool CanConnect =>
+        saves.IsAlive() && App.Host.IsNetworkReachable && ServicesDelegator.Auth?.CurrentUser?.UserId == account.UserId;
+
+    /// <summary>Reads the copy and takes it over when it is ahead. True when the local record may replace it.</summary>
+    public Task<bool> ReadAsync()
+    {
+        if (read is null or { IsCompleted: true, Result: false }) read = ReadAndCompareAsync();
+        return read;
+    }
+
+    /// <summary>True once the service holds the live record. Uploads go one at a time, in the order asked.</summary>
+    public Task<bool> UploadAsync() => upload = UploadAfterAsync(upload);
+
+    private async Task<bool> UploadAfterAsync(Task previous)
+    {
+        await previous;
+        // A copy that has not been seen may be the better one.
+        if (!await ReadAsync() || !CanConnect) return false;
+
+        try
+        {
+            var copy = CloudCopy.Compress(saves.CreateJson());
+            KnownCopies.Add(copy);
+            await documents.WriteAsync(path, new() { [CloudCopy.Field] = copy });
+            if (saves.IsAlive()) KnownCopies.KeepOnly(copy);
+            return true;
+        }
+        catch (Exception error) when (error is ServiceException or HttpRequestException or OperationCanceledException)
+        {
+            Log.Info($"The document database did not take the save: {error.GetBaseException().Message}");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Couldn't save to cloud:{error.Message}");
+        }
+
+        return false;
+    }
+
+    private async Task<bool> ReadAndCompareAsync()
+    {
+        if (!CanConnect || TakeoverFailed) return false;
+
+        Dictionary<string, byte[]> document;
+        try
+        {
+            document = await documents.ReadAsync(path);
+        }
+        catch (Exception error)
+        {
+            LogLoadFailure(error);
+            return false;
+        }
+
+        if (!CanConnect) return false;
+        if (document.TryGetValue(CloudCopy.Field, out var copy)) return KeepsLocalRecord(copy);
+
+        Log.Info($"The field {CloudCopy.Field} was not found in the cloud document");
+        return true;
+    }
+
+    private bool KeepsLocalRecord(byte[] copy)
+    {
+        if (KnownCopies.Contains(copy) || Unpack(copy) is not { } candidate) return true;
+        if (Preferences.GetInt(BetaKey) == NeverTakeOver) return true;
+
+        try
+        {
+            if (!Adopt(candidate, copy)) return true;
+
+            TakeoverFailed = !saves.DirectlyWriteSave();
+            if (!TakeoverFailed) KnownCopies.KeepOnly(copy);
+            SceneLoader.Load(SceneNames.Loading);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Cloud load failed: {error.Message}");
+        }
+
+        return false;
+    }
+
+    /// <summary>Makes the candidate the live record when it deserves to be.</summary>
+    private bool Adopt(GameData candidate, byte[] copy)
+    {
+        // Someone who had spent their cash would otherwise lose everything to a new record's starting money.
+        if (saves.RunsStarted == 0 && KnownCopies.WasLeftAtLogOut(copy))
+        {
+            saves.ReplaceRecord(candidate);
+            return true;
+        }
+
+        saves.CollectState();
+        return saves.CompareGameData(candidate);
+    }
+
+    /// <summary>Null for a damaged copy, which holds nothing that an upload could destroy.</summary>
+    private GameData? Unpack(byte[] copy)
+    {
+        try
+        {
+            return saves.ParseJson(CloudCopy.Decompress(copy));
+        }
+        catch (Exception error)
+        {
+            LogLoadFailure(error);
+            return null;
+        }
+    }
+
+    private static void LogLoadFailure(Exception error) => Log.Error($"Couldn't load from cloud: {error.Message}");
+}

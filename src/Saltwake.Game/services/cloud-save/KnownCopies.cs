@@ -1,0 +1,43 @@
+using System.Security.Cryptography;
+
+namespace Saltwake.Game.Services;
+
+/// <summary>
+/// Fingerprints of the cloud copies that the local save has grown from. Spending makes a record look poorer, so
+/// without them a device's own older upload would win the comparison and undo the purchase.
+/// </summary>
+internal static class KnownCopies
+{
+    private const string KnownKey = "CloudSave.KnownCopies";
+    private const string LeftAtLogOutKey = "CloudSave.LeftAtLogOut";
+    private const int FingerprintBytes = 12;
+
+    public static bool Contains(byte[] copy) => Preferences.GetString(KnownKey).Split(' ').Contains(Fingerprint(copy));
+
+    /// <summary>For an upload that is about to start: it may arrive although its answer never does.</summary>
+    public static void Add(byte[] copy)
+    {
+        if (!Contains(copy)) Store(KnownKey, $"{Preferences.GetString(KnownKey)} {Fingerprint(copy)}".Trim());
+    }
+
+    /// <summary>For a copy that is certain to have replaced the earlier ones.</summary>
+    public static void KeepOnly(byte[] copy) => Store(KnownKey, Fingerprint(copy));
+
+    /// <summary>For a new record, which has grown from nothing and may be restored from any copy.</summary>
+    public static void Forget() => Store(KnownKey, "");
+
+    public static bool WasLeftAtLogOut(byte[] copy) => Preferences.GetString(LeftAtLogOutKey) == Fingerprint(copy);
+
+    /// <summary>Marks the last upload as the only holder of the progress that logging out is about to wipe.</summary>
+    public static void MarkLeftAtLogOut() => Store(LeftAtLogOutKey, Preferences.GetString(KnownKey));
+
+    private static string Fingerprint(byte[] copy) => Convert.ToHexString(SHA256.HashData(copy), 0, FingerprintBytes);
+
+    private static void Store(string key, string value)
+    {
+        if (Preferences.GetString(key) == value) return;
+
+        Preferences.SetString(key, value);
+        Preferences.Save();
+    }
+}

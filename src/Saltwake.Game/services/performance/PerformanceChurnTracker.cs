@@ -1,0 +1,151 @@
+namespace Saltwake.Game.Services;
+
+/// <summary>Measures how smoothly a scene runs once it has loaded, and reports it to analytics.</summary>
+public sealed class PerformanceChurnTracker : Component
+{
+    public const float HITCH_THRESHOLD_SECONDS = 0.1f;
+    public const float LOW_FPS_THRESHOLD = 30;
+    public const float SAMPLE_INTERVAL_SECONDS = 1;
+    public const float SNAPSHOT_INTERVAL_SECONDS = 30;
+
+    private const int MidTierMegabytes = 3000;
+    private const int HighTierMegabytes = 6000;
+
+    private readonly string performanceSessionId = Guid.NewGuid().ToString("N");
+    private readonly RollingFrameWindow window = new();
+    private Func<float>? thermometer;
+    private float launchRealtime;
+    private float gameLoadedSeconds;
+    private float foregroundStartRealtime;
+    private float accumulatedForegroundSeconds;
+    private float trackedFrameSeconds;
+    private float snapshotElapsedSeconds;
+    private float sampledFrameSeconds;
+    private int sampledFrameCount;
+    private float worstFrameSeconds;
+    private int frameSamples;
+    private int renderedFrameCount;
+    private int hitchCount;
+    private int lowFpsSampleCount;
+    private int errorCount;
+    private long peakAllocatedMemoryBytes;
+    private bool isPaused;
+    private bool isTracking;
+    private bool hasFrameTimingBaseline;
+
+    private float ForegroundSeconds =>
+        accumulatedForegroundSeconds + (isPaused ? 0 : Time.UnscaledNow - foregroundStartRealtime);
+
+    private float TemperatureLevel =>
+        thermometer is null ? RollingFrameWindow.UnknownTemperature : Math.Clamp(thermometer(), 0, 1);
+
+    public static string DeviceTier(int systemMemoryMegabytes) => systemMemoryMegabytes switch
+    {
+        < 0 => "unknown",
+        < MidTierMegabytes => "low",
+        < HighTierMegabytes => "mid",
+        _ => "high",
+    };
+
+    protected override void OnWake()
+    {
+        launchRealtime = Time.UnscaledNow;
+        thermometer = App.Host.Device.TemperatureLevel;
+        Log.Logged += CountErrors;
+    }
+
+    protected override void OnStart() => StartRoutine(BeginSession());
+
+    protected override void OnDestroyed() => Log.Logged -= CountErrors;
+
+    protected override void OnFrame()
+    {
+        if (!isTracking || isPaused) return;
+
+        // The first frame's time was spent loading, or in the background.
+        if (hasFrameTimingBaseline && Time.UnscaledDelta > 0) MeasureFrame(Time.UnscaledDelta);
+        hasFrameTimingBaseline = true;
+    }
+
+    protected override void OnAppPaused(bool paused)
+    {
+        if (!isTracking || paused == isPaused) return;
+
+        if (paused)
+        {
+            LeaveForeground("backgrounded");
+            return;
+        }
+
+        hasFrameTimingBaseline = isPaused = false;
+        foregroundStartRealtime = Time.UnscaledNow;
+    }
+
+    protected override void OnAppQuit()
+    {
+        if (isTracking) LeaveForeground("quit");
+    }
+
+    private IEnumerator<Wait> BeginSession()
+    {
+        yield return Wait.Until(() => DataPersistenceManager.Instance.OrNull() is { gameLoaded: true });
+        isTracking = true;
+        gameLoadedSeconds = Time.UnscaledNow - launchRealtime;
+        foregroundStartRealtime = Time.UnscaledNow;
+
+        if (!App.Host.IsDevelopmentBuild) yield return Wait.Until(() => AnalyticsDelegator.Instance.isInitialized);
+        var tier = DeviceTier(App.Host.Device.SystemMemoryMegabytes);
+        AnalyticsDelegator.Instance.PerformanceSessionStarted(performanceSessionId, gameLoadedSeconds, tier);
+    }
+
+    private void MeasureFrame(float seconds)
+    {
+        renderedFrameCount++;
+        trackedFrameSeconds += seconds;
+        worstFrameSeconds = Math.Max(worstFrameSeconds, seconds);
+        window.Record(Time.UnscaledNow, seconds * 1000, TemperatureLevel);
+
+        snapshotElapsedSeconds += seconds;
+        if (snapshotElapsedSeconds >= SNAPSHOT_INTERVAL_SECONDS) SendSnapshot("periodic");
+        if (seconds >= HITCH_THRESHOLD_SECONDS) hitchCount++;
+
+        sampledFrameCount++;
+        sampledFrameSeconds += seconds;
+        if (sampledFrameSeconds >= SAMPLE_INTERVAL_SECONDS) CloseSample();
+    }
+
+    private void CloseSample()
+    {
+        frameSamples++;
+        if (sampledFrameCount / sampledFrameSeconds < LOW_FPS_THRESHOLD) lowFpsSampleCount++;
+        SampleMemory();
+        (sampledFrameCount, sampledFrameSeconds) = (0, 0);
+    }
+
+    private void LeaveForeground(string endpoint)
+    {
+        accumulatedForegroundSeconds = ForegroundSeconds;
+        isPaused = true;
+        SendSnapshot(endpoint);
+    }
+
+    private void SendSnapshot(string endpoint)
+    {
+        snapshotElapsedSeconds = 0;
+        SampleMemory();
+        var averageFps = trackedFrameSeconds > 0 ? renderedFrameCount / trackedFrameSeconds : 0;
+        var rolling = window.Measure(Time.UnscaledNow);
+        AnalyticsDelegator.Instance.PerformanceSessionSnapshot(
+            performanceSessionId, endpoint, ForegroundSeconds, frameSamples, averageFps, worstFrameSeconds * 1000,
+            hitchCount, lowFpsSampleCount, peakAllocatedMemoryBytes, errorCount,
+            rolling.FrameCount, rolling.P95, rolling.P50, rolling.HitchCount, rolling.MaxTemperature);
+    }
+
+    private void SampleMemory() =>
+        peakAllocatedMemoryBytes = Math.Max(peakAllocatedMemoryBytes, GC.GetTotalMemory(forceFullCollection: false));
+
+    private void CountErrors(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error) errorCount++;
+    }
+}
