@@ -8,23 +8,25 @@ internal sealed class FramePacer
     // A sleep may overrun by a millisecond or so; the last stretch is spent yielding instead.
     private const double SleepMargin = 0.0015;
 
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly Stopwatch clock = new();
     private readonly FrameSmoother smoother = new();
     private double frameStart;
     private double deadline;
 
+    /// <summary>The seconds that the coming frame is to advance the game by.</summary>
+    public float Elapsed { get; private set; }
+
     private double Now => clock.Elapsed.TotalSeconds;
 
-    /// <summary>Waits for the next frame's turn and returns the seconds that it is to advance the game by.</summary>
     /// <param name="frameRate">Frames a second at most; 0 or less for no limit.</param>
-    public float NextFrame(int frameRate)
+    public void WaitForNextFrame(int frameRate)
     {
+        clock.Start();
         if (frameRate > 0) WaitForDeadline(1.0 / frameRate);
 
         var now = Now;
-        var elapsed = now - frameStart;
+        Elapsed = smoother.Smooth((float)(now - frameStart));
         frameStart = now;
-        return smoother.Smooth((float)elapsed);
     }
 
     private void WaitForDeadline(double period)

@@ -25,7 +25,6 @@ internal static unsafe partial class Sdl
             Free(text);
             return copy;
         }
-        set => SetClipboardText(value);
     }
 
     /// <summary>The size of the main display without its task bars, or null when the system does not tell.</summary>
@@ -42,10 +41,10 @@ internal static unsafe partial class Sdl
         OperatingSystem.IsWindows() ? "SDL2.dll" :
         OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
-    /// <summary>Gives the window an icon from square RGBA pixels that are not premultiplied.</summary>
-    public static void SetIcon(nint window, ReadOnlySpan<byte> pixels, int side)
+    /// <summary>Gives the window an icon from square RGBA pixels.</summary>
+    public static void SetIcon(nint window, ReadOnlySpan<uint> pixels, int side)
     {
-        fixed (byte* first = pixels)
+        fixed (uint* first = pixels)
         {
             var surface = CreateRgbSurfaceFrom(first, side, side, 32, side * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
             SetWindowIcon(window, surface);
@@ -54,10 +53,10 @@ internal static unsafe partial class Sdl
     }
 
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
-    public static partial void AddEventWatch(nint filter, nint userData);
+    public static partial void AddEventWatch(delegate* unmanaged<nint, SdlEvent*, int> watch, nint userData);
 
     [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
-    public static partial void RemoveEventWatch(nint filter, nint userData);
+    public static partial void RemoveEventWatch(delegate* unmanaged<nint, SdlEvent*, int> watch, nint userData);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetHint(string name, string value);
@@ -83,15 +82,12 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetClipboardText")]
     private static partial nint GetClipboardText();
 
-    [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetClipboardText(string text);
-
     [LibraryImport(Library, EntryPoint = "SDL_free")]
     private static partial void Free(nint memory);
 
     [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
     private static partial nint CreateRgbSurfaceFrom(
-        byte* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+        uint* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     private static partial void SetWindowIcon(nint window, nint surface);

@@ -1,0 +1,54 @@
+using System.CommandLine;
+
+namespace Saltwake.Desktop;
+
+/// <summary>The options of the game's executable.</summary>
+internal static class CommandLine
+{
+    private const int BadUsage = 2;
+
+    private static readonly Option<string> DataDirectory = new("--data-dir")
+    {
+        Description = "The folder of the save, the preferences and the log",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => DesktopHost.DefaultDataDirectory,
+    };
+
+    private static readonly Option<WindowSize?> Size = WindowSize.Option("The window's size in pixels");
+
+    private static readonly Option<bool> DeveloperConsole = new("--console")
+    {
+        Description = "Let the backquote key open the developer console",
+    };
+
+    private static readonly Option<bool> PlainSave = new("--plain-save")
+    {
+        Description = "Read and write the save as plain JSON",
+    };
+
+    /// <summary>Answers --help and --version, refuses bad options, or else plays. Returns the exit code.</summary>
+    public static int Run(string[] arguments, Func<LaunchRequest, int> play)
+    {
+        var command = new RootCommand("Saltwake: steer a fleet, sink the waves, grow stronger.")
+        {
+            DataDirectory, Size, DeveloperConsole, PlainSave,
+        };
+        command.SetAction(given => play(RequestOf(given)));
+
+        var parsed = command.Parse(arguments);
+        if (parsed.Errors is not [var error, ..])
+            return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+
+        Console.Error.WriteLine($"{error.Message} --help lists the options.");
+        return BadUsage;
+    }
+
+    private static LaunchRequest RequestOf(ParseResult given) => new(
+        given.GetRequiredValue(DataDirectory),
+        given.GetValue(Size),
+        new GameOptions
+        {
+            Console = given.GetValue(DeveloperConsole),
+            PlainSave = given.GetValue(PlainSave),
+        });
+}

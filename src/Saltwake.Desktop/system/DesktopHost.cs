@@ -1,0 +1,61 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Saltwake.Desktop;
+
+/// <summary>The real machine, as the engine sees it.</summary>
+internal sealed class DesktopHost : IHost
+{
+    /// <exception cref="LaunchException">The folder cannot be made.</exception>
+    public DesktopHost(string dataDirectory)
+    {
+        try
+        {
+            DataDirectory = Directory.CreateDirectory(dataDirectory).FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException($"'{dataDirectory}' cannot be the data folder: {error.Message}");
+        }
+    }
+
+    public static string DefaultDataDirectory => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Saltwake");
+
+    public string DataDirectory { get; }
+
+    public bool IsDevelopmentBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    public string SystemLanguage => CultureInfo.CurrentUICulture.EnglishName.Split(" (")[0];
+
+    // The online service may live on this very machine, and a distant one reports its own failures.
+    public bool IsNetworkReachable => true;
+
+    public TimeProvider Clock => TimeProvider.System;
+
+    /// <summary>Web pages only: the system would just as readily run a program or open a file.</summary>
+    public void OpenLink(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
+        {
+            Log.Warning($"'{address}' is no web address, so it is not opened.");
+            return;
+        }
+
+        try
+        {
+            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            Log.Warning($"No browser opened {link}: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Saltwake.Desktop;
+
+/// <summary>Writes the log to standard error and to the data folder, where the last launch's log is kept too.</summary>
+internal sealed class LogFile : IDisposable
+{
+    // An error that repeats every frame must not fill the disk that the save lives on.
+    private const int MostBytes = 4 << 20;
+
+    private readonly Lock gate = new();
+    private FileStream? file;
+
+    public LogFile(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, "saltwake.log");
+        Attempt(() =>
+        {
+            if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, "previous.log"), overwrite: true);
+            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        });
+        Log.Logged += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Logged -= Write;
+        lock (gate) Close();
+    }
+
+    private void Write(LogEntry entry)
+    {
+        var line = $"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message}{Environment.NewLine}";
+        lock (gate)
+        {
+            Console.Error.Write(line);
+            if (file is { Position: < MostBytes }) Attempt(() => file.Write(System.Text.Encoding.UTF8.GetBytes(line)));
+        }
+    }
+
+    private void Attempt(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log file cannot be written: {error.Message}");
+            Close();
+        }
+    }
+
+    private void Close()
+    {
+        file?.Dispose();
+        file = null;
+    }
+}

@@ -1,0 +1,82 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Saltwake.Desktop;
+
+/// <summary>Runs the game in a window: input and time go in, quads and sound come out.</summary>
+internal sealed class GameWindow(WindowSize size, QuitSignals signals) : GraphicsWindow(size)
+{
+    private const int PausedFrameRate = 20;
+
+    private readonly FramePacer pacer = new();
+    private readonly WindowEvents events = new();
+    private readonly WindowIcon icon = new();
+    private readonly SoundOutput sound = new();
+    private QuadRenderer? renderer;
+    private bool waitsForDisplay;
+
+    /// <summary>Returns when the game has quit.</summary>
+    public void Play(DesktopHost host, GameOptions options)
+    {
+        Window.AllowUserResizing = true;
+        Screen.Resize(InitialSize.Width, InitialSize.Height);
+        SaltwakeGame.Launch(host, options);
+        try
+        {
+            Run();
+        }
+        catch (NoSuitableGraphicsDeviceException error)
+        {
+            throw new LaunchException($"Saltwake needs OpenGL, which this display does not offer: {error.Message}");
+        }
+        finally
+        {
+            App.Quit();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        renderer = new QuadRenderer(GraphicsDevice);
+        Sdl.SetWindowMinimumSize(Window.Handle, WindowSize.ShortestSide, WindowSize.ShortestSide);
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        if (signals.HasArrived || App.IsQuitRequested) Exit();
+
+        FollowWindow();
+        App.SetPaused(events.IsInBackground);
+        App.RunFrame(pacer.Elapsed);
+        if (!App.IsPaused) sound.Play(Voices.Playing);
+    }
+
+    protected override void Draw(Xna.GameTime gameTime) => renderer!.Draw(App.Draw());
+
+    // Waiting after the picture, and not before the update, keeps the input of each frame fresh.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        pacer.WaitForNextFrame(App.IsPaused ? PausedFrameRate : App.TargetFrameRate);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            events.Dispose();
+            sound.Dispose();
+            renderer?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private void FollowWindow()
+    {
+        Screen.Resize(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        icon.ShowWhenReady(Window.Handle);
+        if (waitsForDisplay == App.VerticalSync) return;
+        waitsForDisplay = App.VerticalSync;
+        Sdl.SetSwapInterval(waitsForDisplay ? 1 : 0);
+    }
+}

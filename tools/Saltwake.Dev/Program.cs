@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Saltwake.Dev.Commands;
+
+var root = new RootCommand("Development commands for Saltwake.")
+{
+    GalleryCommand.Create(),
+    SoundsCommand.Create(),
+};
+return root.Parse(args).Invoke();

@@ -1,0 +1,30 @@
+using System.Diagnostics;
+
+namespace Saltwake.Harness;
+
+/// <summary>An X display in memory, on which a real window opens where there is no screen.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process server;
+
+    public VirtualDisplay()
+    {
+        // Xvfb picks a free number, and prints it when it is ready.
+        server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp -noreset")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        server.BeginErrorReadLine();
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new IOException("Xvfb did not start."));
+    }
+
+    /// <summary>The value for the DISPLAY variable.</summary>
+    public string Name { get; }
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.Dispose();
+    }
+}
