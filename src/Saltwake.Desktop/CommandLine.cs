@@ -26,12 +26,24 @@ internal static class CommandLine
         Description = "Read and write the save as plain JSON",
     };
 
+    private static readonly Option<string> IntentAction = new("--intent-action")
+    {
+        Description = "The action that the game is launched with, as by a device test lab",
+        HelpName = "TEXT",
+    };
+
+    private static readonly Option<int> Scenario = new("--scenario")
+    {
+        Description = "The scripted run of the test loop",
+        HelpName = "N",
+    };
+
     /// <summary>Answers --help and --version, refuses bad options, or else plays. Returns the exit code.</summary>
     public static int Run(string[] arguments, Func<LaunchRequest, int> play)
     {
         var command = new RootCommand("Saltwake: steer a fleet, sink the waves, grow stronger.")
         {
-            DataDirectory, Size, DeveloperConsole, PlainSave,
+            DataDirectory, Size, DeveloperConsole, PlainSave, IntentAction, Scenario,
         };
         command.SetAction(given => play(RequestOf(given)));
 
@@ -50,5 +62,9 @@ internal static class CommandLine
         {
             Console = given.GetValue(DeveloperConsole),
             PlainSave = given.GetValue(PlainSave),
+            Platform = new PlatformServices
+            {
+                Intent = new LaunchIntent(given.GetValue(IntentAction) ?? "", given.GetValue(Scenario)),
+            },
         });
 }

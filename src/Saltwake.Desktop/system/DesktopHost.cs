@@ -38,6 +38,8 @@ internal sealed class DesktopHost : IHost
     // The online service may live on this very machine, and a distant one reports its own failures.
     public bool IsNetworkReachable => true;
 
+    public DeviceInfo Device => field ??= Machine.Describe();
+
     public TimeProvider Clock => TimeProvider.System;
 
     /// <summary>Web pages only: the system would just as readily run a program or open a file.</summary>

@@ -26,6 +26,8 @@ public sealed class Image : Graphic, ILayoutSize
     /// <summary>Adds its light to what lies behind instead of covering it.</summary>
     public bool Additive { get; set; }
 
+    public Material? Material { get; set; }
+
     private bool IsSliced => Sprite is not null && Sprite.Border != default;
 
     public LayoutSize Measure(Axis axis) => new(0, IsSliced ? 0 : Sprite?.Size.Along(axis) ?? 0);
@@ -59,7 +61,7 @@ public sealed class Image : Graphic, ILayoutSize
         var magnification = Sprite is null ? 1 : MathF.Max(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y);
         var (region, share) = (painter.RegionOf(Sprite, magnification), Maths.Clamp01(FillAmount));
         region = region with { Uv = region.Uv with { Width = region.Uv.Width * share } };
-        painter.Quad(region, area with { Width = area.Width * share }, color, Additive);
+        DrawPiece(painter, region, area with { Width = area.Width * share }, area, color);
     }
 
     private void DrawSliced(CanvasPainter painter, Sprite sprite, Rect area, Color color)
@@ -80,8 +82,14 @@ public sealed class Image : Graphic, ILayoutSize
             {
                 var cell = Rect.Between(new(x[column], y[row + 1]), new(x[column + 1], y[row]));
                 var source = Rect.Between(new(u[column], v[row]), new(u[column + 1], v[row + 1]));
-                if (cell is { Width: > 0, Height: > 0 }) painter.Quad(new(texture, source), cell, color, Additive);
+                if (cell is { Width: > 0, Height: > 0 }) DrawPiece(painter, new(texture, source), cell, area, color);
             }
         }
+    }
+
+    private void DrawPiece(CanvasPainter painter, TextureRegion region, Rect piece, Rect whole, Color color)
+    {
+        if (Material is null) painter.Quad(region, piece, color, Additive);
+        else Material.Draw(painter.List, new SpritePiece(region, piece, whole, painter.ToScreen), color * painter.Tint);
     }
 }

@@ -1,0 +1,106 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>Foam, bubbles and ripples.</summary>
+internal static class WaterParticles
+{
+    private const float CruisingSpeed = 20;
+
+    /// <summary>What a propeller leaves. Nitro multiplies its rate, so it has room to spare.</summary>
+    public static ParticleEmitter Churn() => new()
+    {
+        Style = new ParticleStyle
+        {
+            Sprite = Resources.Sprite("Effects/Foam"),
+            Lifetime = 1.5f,
+            Capacity = 72,
+            StartSize = 5,
+            EndSize = 12,
+            Opacity = 0.5f,
+            FadeIn = 0.05f,
+            Direction = 180,
+            Spread = 50,
+            Spin = 30,
+            FullRateSpeed = CruisingSpeed,
+        },
+        RateOverTime = 18,
+        StartSpeed = 3,
+        SortingOrder = Depth.Wakes,
+    };
+
+    public static ParticleEmitter BowWave() => new()
+    {
+        Style = new ParticleStyle
+        {
+            Sprite = Resources.Sprite("Effects/Dot"),
+            Lifetime = 1.5f,
+            Capacity = 44,
+            StartSize = 1.5f,
+            EndSize = 2.2f,
+            Stretch = 3.4f,
+            Opacity = 0.6f,
+            FadeIn = 0.06f,
+            Direction = 90,
+            Spread = 6,
+            Mirrored = true,
+            Radius = 2,
+            Braking = 0.7f,
+            Facing = ParticleFacing.Emitter,
+            Variation = 0.08f,
+            FullRateSpeed = CruisingSpeed,
+        },
+        RateOverTime = 28,
+        StartSpeed = 8,
+        SortingOrder = Depth.Wakes,
+    };
+
+    public static ParticleEmitter Bubbles() => new()
+    {
+        Style = new ParticleStyle
+        {
+            Sprite = Resources.Sprite("Effects/Bubble"),
+            Lifetime = 0.9f,
+            Capacity = 48,
+            StartSize = 1.5f,
+            EndSize = 2.8f,
+            FadeOut = 0.7f,
+            Variation = 0.5f,
+        },
+        RateOverTime = 50,
+        StartSpeed = 3,
+        SortingOrder = Depth.Wakes,
+    };
+
+    /// <summary>The ripple that runs out from a blast.</summary>
+    public static ParticleEmitter Ring() => new()
+    {
+        Style = new ParticleStyle
+        {
+            Sprite = Resources.Sprite("Effects/Ring"),
+            Lifetime = 0.8f,
+            Capacity = 1,
+            StartSize = 5,
+            EndSize = 30,
+            Opacity = 0.75f,
+            Variation = 0,
+        },
+        Bursts = [1],
+        SortingOrder = Depth.Wakes,
+    };
+
+    public static ParticleEmitter Splash() => new()
+    {
+        Style = new ParticleStyle
+        {
+            Sprite = Resources.Sprite("Effects/Foam"),
+            Lifetime = 0.7f,
+            Capacity = 12,
+            StartSize = 4,
+            EndSize = 8,
+            Opacity = 0.8f,
+            Spin = 60,
+        },
+        Bursts = [8],
+        StartSpeed = 18,
+        SortingOrder = Depth.Wakes,
+    };
+}
