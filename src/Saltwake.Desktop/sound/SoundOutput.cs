@@ -15,6 +15,7 @@ internal sealed class SoundOutput : IDisposable
     private const float LongestEffectSeconds = 10;
 
     private readonly Lazy<(SoundStream Effects, SoundStream Music)?> streams = new(Open);
+    private readonly HashSet<Voice> heardBefore = [];
 
     /// <summary>Call once after every frame of the game.</summary>
     public void Play(IReadOnlyList<Voice> voices)
@@ -23,8 +24,11 @@ internal sealed class SoundOutput : IDisposable
         for (var i = 0; i < voices.Count; i++)
         {
             var voice = voices[i];
-            if (voice.Position == 0) (voice.Clip.Length > LongestEffectSeconds ? music : effects).Mixer.Add(voice);
+            if (!heardBefore.Contains(voice)) (voice.Clip.Length > LongestEffectSeconds ? music : effects).Mixer.Add(voice);
         }
+
+        heardBefore.Clear();
+        for (var i = 0; i < voices.Count; i++) heardBefore.Add(voices[i]);
 
         effects.TopUp();
         music.TopUp();

@@ -14,8 +14,11 @@ internal static class Display
         Sdl.SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
 
+        // Trying Wayland where it does not run only prints complaints.
+        if (OperatingSystem.IsLinux() && !IsSet("WAYLAND_DISPLAY")) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+
         // Without a display SDL falls back on drivers that show nothing.
-        if (!MayExist() || Sdl.OpenVideo() is null or "offscreen" or "dummy" or "evdev")
+        if (Sdl.OpenVideo() is null or "offscreen" or "dummy" or "evdev")
             throw new LaunchException("Saltwake needs a display, and none could be opened.");
     }
 

@@ -36,6 +36,7 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals) : Graphic
 
     protected override void Initialize()
     {
+        base.Initialize();
         renderer = new QuadRenderer(GraphicsDevice);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowSize.ShortestSide, WindowSize.ShortestSide);
     }

@@ -5,7 +5,7 @@ public static class Voices
 {
     private static readonly List<Voice> PlayingList = [];
 
-    /// <summary>Oldest first. A voice that started in this frame stands at position 0.</summary>
+    /// <summary>Oldest first.</summary>
     public static IReadOnlyList<Voice> Playing => PlayingList;
 
     internal static Voice Start(AudioSource source, AudioClip clip, float volume)

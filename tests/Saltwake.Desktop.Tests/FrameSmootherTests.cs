@@ -1,0 +1,20 @@
+namespace Saltwake.Desktop.Tests;
+
+public sealed class FrameSmootherTests
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void Jitter_is_evened_out_and_no_time_is_lost_even_over_a_stall(int frameRate)
+    {
+        var smoother = new FrameSmoother();
+        var period = 1f / frameRate;
+        float[] measured = [.. Enumerable.Range(0, 600).Select(i => i == 200 ? 0.5f : period * (i % 2 == 0 ? 1.1f : 0.9f))];
+
+        var smoothed = Array.ConvertAll(measured, smoother.Smooth);
+
+        Assert.Equal(measured.Sum(), smoothed.Sum(), tolerance: period / 4);
+        Assert.All(smoothed[^100..], frame => Assert.Equal(period, frame, tolerance: period / 50));
+    }
+}

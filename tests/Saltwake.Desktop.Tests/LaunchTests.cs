@@ -1,0 +1,37 @@
+namespace Saltwake.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("saltwake-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("--fullscreen", "DISPLAY=", "--fullscreen")]
+    [InlineData("--size 540", "DISPLAY=", "WxH")]
+    [InlineData("--size 0x960", "DISPLAY=", "WxH")]
+    [InlineData("--scenario first", "DISPLAY=", "--scenario")]
+    [InlineData("", "SALTWAKE_SAVE_KEY=short", "16")]
+    [InlineData("", "DISPLAY=", "needs a display")]
+    [InlineData("", "DISPLAY=:4093", "needs a display")]
+    public void A_launch_that_cannot_work_ends_with_one_clear_line(string arguments, string variable, string reason)
+    {
+        using var game = new RealGame(folder, arguments, variable);
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains(reason, Assert.Single(game.ErrorLines));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("/bin/sh")]
+    [InlineData("javascript:alert(1)")]
+    public void Only_web_addresses_are_opened(string address)
+    {
+        using var game = new HeadlessGame();
+
+        new DesktopHost(folder).OpenLink(address);
+
+        Assert.Contains("no web address", Assert.Single(game.Logged).Message);
+    }
+}

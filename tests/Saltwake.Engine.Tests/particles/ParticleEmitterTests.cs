@@ -1,0 +1,66 @@
+namespace Saltwake.Engine.Tests;
+
+public sealed class ParticleEmitterTests : IDisposable
+{
+    private static readonly ParticleStyle Dots = new()
+    {
+        Sprite = new Sprite("Dot", Vector2.One, _ => Atlas.White),
+        Capacity = 100,
+        Variation = 0,
+    };
+
+    private readonly TestEngine engine = new();
+
+    public ParticleEmitterTests() => Scene.Active.Add("Camera", new Camera { OrthographicSize = 100 });
+
+    private static int Shown => App.Draw().QuadCount;
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_burst_takes_the_count_set_after_enabling_and_goes_off_again_on_reuse()
+    {
+        var emitter = Scene.Active.Add("Blast", new ParticleEmitter { Style = Dots, Bursts = [20] });
+        emitter.Bursts[0] = 6;
+        engine.Seconds(0.5f);
+        Assert.Equal(6, Shown);
+
+        emitter.Owner.SetActive(false);
+        emitter.Owner.SetActive(true);
+        engine.Frames(1);
+        Assert.Equal(6, Shown);
+
+        engine.Seconds(emitter.Duration + 0.05f);
+        Assert.Equal(0, Shown);
+    }
+
+    [Fact]
+    public void A_stream_keeps_its_rate_stands_still_with_game_time_and_dies_out_when_switched_off()
+    {
+        var emitter = Scene.Active.Add("Smoke", new ParticleEmitter { Style = Dots, RateOverTime = 40 });
+        engine.Seconds(3);
+        Assert.InRange(Shown, 39, 41);
+
+        Time.Scale = 0;
+        engine.Seconds(3);
+        Assert.InRange(Shown, 39, 41);
+
+        (Time.Scale, emitter.IsEmitting) = (1, false);
+        engine.Seconds(0.5f);
+        Assert.InRange(Shown, 19, 21);
+    }
+
+    [Fact]
+    public void A_wake_needs_motion_and_a_jump_leaves_none()
+    {
+        var emitter = Scene.Active.Add("Wake", new ParticleEmitter { Style = Dots with { FullRateSpeed = 20 }, RateOverTime = 600 });
+        engine.Seconds(1);
+        emitter.Transform.Position = new Vector2(0, 80);
+        engine.Frames(1);
+        Assert.Equal(0, Shown);
+
+        emitter.Transform.Position -= Vector2.UnitY;
+        engine.Frames(1);
+        Assert.InRange(Shown, 9, 10);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Saltwake.Engine.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private const float PixelsPerUnit = 4;
+
+    private readonly TestEngine engine = new();
+    private readonly Camera camera;
+
+    public RenderingTests() =>
+        camera = Scene.Active.Add("Camera", new Camera { OrthographicSize = Screen.Height / 2f / PixelsPerUnit });
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Every_drawing_of_the_content_can_be_rasterised_and_shows_something()
+    {
+        var paths = Directory.GetFiles(Resources.Directory, "*.svg", SearchOption.AllDirectories);
+
+        Assert.NotEmpty(paths);
+        Assert.All(paths, path => Assert.Contains(new SvgFile(path).Rasterise(48, 48), pixel => pixel != 0));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(27)]
+    public void A_sprite_is_rasterised_about_as_finely_as_it_is_drawn(float pixelsPerUnit)
+    {
+        var sprite = Resources.Sprite("Entities/Friend/Basic");
+
+        var (texture, uv) = sprite.RegionFor(pixelsPerUnit);
+
+        Assert.InRange(uv.Height * texture.Height / (sprite.Size.Y * pixelsPerUnit), 0.9f, 2);
+    }
+
+    [Fact]
+    public void A_sprite_out_of_sight_is_neither_drawn_nor_rasterised()
+    {
+        Scene.Active.Add("Sprite", new SpriteRenderer { Sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException()) });
+        camera.Transform.Position = new Vector2(500, 0);
+
+        Assert.Equal(0, App.Draw().QuadCount);
+    }
+
+    [Fact]
+    public void Atlas_regions_keep_their_own_pixels_and_edges_across_pages()
+    {
+        var regions = Enumerable.Range(1, 60).ToDictionary(
+            color => (uint)color,
+            color => Atlas.Add(10 * color, 600 - 7 * color, Enumerable.Repeat((uint)color, 10 * color * (600 - 7 * color)).ToArray()));
+
+        Assert.True(regions.Values.DistinctBy(region => region.Texture).Count() > 1);
+        foreach (var (color, (texture, uv)) in regions)
+        {
+            var (min, max) = (uv.Min * texture.Width - Vector2.One, uv.Max * texture.Width);
+            Assert.Equal(color, texture.Pixels[(int)min.Y * texture.Width + (int)min.X]);
+            Assert.Equal(color, texture.Pixels[(int)max.Y * texture.Width + (int)max.X]);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.125f)]
+    [InlineData(0.5f)]
+    [InlineData(0.875f)]
+    [InlineData(1)]
+    public void A_radial_fill_covers_its_share_clockwise_from_the_top(float share)
+    {
+        var material = new RadialFillMaterial();
+        material.SetFloat("_FillAmount", share);
+        var square = new Sprite("", new Vector2(10), _ => Atlas.White);
+        Scene.Active.Add("Bar", new SpriteRenderer { Sprite = square, Material = material });
+
+        var corners = App.Draw().Vertices.ToArray().Select(vertex => (vertex.Position - Screen.Size / 2) / PixelsPerUnit).ToList();
+
+        Assert.Equal(100 * share, corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2), 0.01f);
+        if (share <= 0.5f) Assert.All(corners, corner => Assert.True(corner.X > -0.01f));
+    }
+}
