@@ -7,6 +7,10 @@ public static class SaltwakeGame
 {
     public static GameOptions Options { get; private set; } = new();
 
+    /// <summary>Whether the main scene is up and holds the player's progress.</summary>
+    public static bool IsLoaded =>
+        !SceneLoader.IsLoading && Scene.Active.Name == SceneNames.Main && DataPersistenceManager.Instance.gameLoaded;
+
     /// <exception cref="InvalidDataException">The settings are unusable; the message is meant for the player.</exception>
     public static void Launch(IHost host, GameOptions options)
     {

@@ -82,7 +82,7 @@ public sealed class WindowTests : IDisposable
     private RealGame StartInLobby(params string[] environment)
     {
         var game = Start("", environment);
-        game.WaitUntil(() => game.ErrorLines.Any(line => line.Contains("LOADED")));
+        game.WaitUntil(() => game.ErrorLines.Any(line => line.Contains(GameWindow.ReadyMessage)));
         return game;
     }
 }

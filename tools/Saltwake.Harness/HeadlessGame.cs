@@ -78,8 +78,7 @@ public sealed class HeadlessGame : IDisposable
         {
             // A load that takes this long is waiting for another thread, which needs real time.
             if (++frames > UsualLoadingFrames) Thread.Sleep(5);
-            return !SceneLoader.IsLoading && Scene.Active.Name == SceneNames.Main
-                && DataPersistenceManager.Instance.gameLoaded;
+            return SaltwakeGame.IsLoaded;
         }
     }
 

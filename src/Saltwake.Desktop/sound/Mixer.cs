@@ -10,12 +10,14 @@ internal sealed class Mixer(float ceiling)
     public const int SampleRate = 24000;
 
     private const float RecoverySeconds = 0.25f;
+    private const float AttackPerSample = 1.03f;
 
     // A change of volume takes a few milliseconds, because a sudden one clicks.
     private const float GainStep = 1f / (0.005f * SampleRate);
 
     private readonly List<Track> tracks = [];
     private float[] sum = [];
+    private float[] safeGain = [];
     private float limiterGain = 1;
 
     public void Add(Voice voice) => tracks.Add(new Track(voice, Gain: voice.Gain));
@@ -23,16 +25,24 @@ internal sealed class Mixer(float ceiling)
     /// <summary>Fills the buffer with the next samples.</summary>
     public void Mix(Span<short> output)
     {
-        if (sum.Length != output.Length) sum = new float[output.Length];
+        if (sum.Length != output.Length) (sum, safeGain) = (new float[output.Length], new float[output.Length]);
         Array.Clear(sum);
         for (var i = 0; i < tracks.Count; i++) tracks[i] = AddToSum(tracks[i]);
         tracks.RemoveAll(static track => track.HasEnded);
+        Limit(output);
+    }
 
-        var loudest = ceiling * short.MaxValue;
+    private void Limit(Span<short> output)
+    {
+        // Looking back from each peak lets the gain fall before it comes, so that the wave keeps its shape.
+        var (loudest, allowed) = (ceiling * short.MaxValue, 1f);
+        for (var i = sum.Length - 1; i >= 0; i--)
+            safeGain[i] = allowed = Math.Min(allowed * AttackPerSample, loudest / Math.Max(Math.Abs(sum[i]), loudest));
+
         for (var i = 0; i < output.Length; i++)
         {
             var recovered = limiterGain + (1 - limiterGain) / (RecoverySeconds * SampleRate);
-            limiterGain = Math.Min(recovered, loudest / Math.Abs(sum[i]));
+            limiterGain = Math.Min(recovered, safeGain[i]);
             output[i] = (short)(sum[i] * limiterGain);
         }
     }

@@ -5,6 +5,9 @@ namespace Saltwake.Desktop;
 /// <summary>Runs the game in a window: input and time go in, quads and sound come out.</summary>
 internal sealed class GameWindow(WindowSize size, QuitSignals signals) : GraphicsWindow(size)
 {
+    /// <summary>Logged once, when the lobby has first been shown.</summary>
+    public const string ReadyMessage = "The lobby is ready.";
+
     private const int PausedFrameRate = 20;
 
     private readonly FramePacer pacer = new();
@@ -13,6 +16,7 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals) : Graphic
     private readonly SoundOutput sound = new();
     private QuadRenderer? renderer;
     private bool waitsForDisplay;
+    private bool wasReady;
 
     /// <summary>Returns when the game has quit.</summary>
     public void Play(DesktopHost host, GameOptions options)
@@ -57,6 +61,7 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals) : Graphic
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (!wasReady && (wasReady = SaltwakeGame.IsLoaded)) Log.Info(ReadyMessage);
         pacer.WaitForNextFrame(App.IsPaused ? PausedFrameRate : App.TargetFrameRate);
     }
 
