@@ -18,6 +18,7 @@ public static class SaltwakeGame
         App.Launch(host, options.Seed);
         Options = options;
         OnlineServices.Launch(options.Service);
+        LocalizationStartupGuard.SelectStartupLanguage();
 
         if (options.Console) Scene.Persistent.Add(ConsoleOverlay.Create());
 

@@ -14,9 +14,10 @@ internal static class MainScene
         scene.Add("Level Manager", new LevelConfigManager());
         scene.Add("Run Upgrades", new RunUpgradeManager());
         scene.Add("Game Over Manager", new GameOverManager());
-        scene.Add("Loading Screen", new LoadingScreen());
+
+        var ui = new MainInterface(scene);
 
         // Keep this last: loading begins when the save manager starts.
-        SaveParticipants.Build(scene);
+        SaveParticipants.Build(scene, ui);
     }
 }

@@ -6,7 +6,7 @@ internal static class SaveParticipants
     // The daily challenges need the chapter's ship types, and the offline earnings need the core upgrades' bonus.
     // Hence: wallet, research, core upgrades, chapter, challenges, free rewards, offline earnings, crates, tutorial,
     // ads, account.
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, MainInterface ui)
     {
         scene.Add("Player State", new PlayerState());
         scene.Add(Research());
@@ -22,7 +22,12 @@ internal static class SaveParticipants
         var sound = new AudioSource();
         return new SceneObject("Research").With(
             sound,
-            new ResearchTreeDelegator { audioSource = sound, audioClip = Resources.Clip("Purchase") },
+            new ResearchTreeDelegator
+            {
+                audioSource = sound,
+                audioClip = Resources.Clip("Purchase"),
+                rarityColorPalette = Theme.Rarities,
+            },
             new DependencyInjector());
     }
 

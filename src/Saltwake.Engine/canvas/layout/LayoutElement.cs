@@ -13,12 +13,12 @@ public sealed class LayoutElement : LayoutComponent
     public float? FlexibleWidth { get; set => Set(ref field, value); }
     public float? FlexibleHeight { get; set => Set(ref field, value); }
 
+    internal float? Flexible(Axis axis) => axis == Axis.Horizontal ? FlexibleWidth : FlexibleHeight;
+
     internal LayoutSize Override(LayoutSize content, Axis axis)
     {
-        var (min, preferred, flexible) = axis == Axis.Horizontal
-            ? (MinWidth, PreferredWidth, FlexibleWidth)
-            : (MinHeight, PreferredHeight, FlexibleHeight);
+        var (min, preferred) = axis == Axis.Horizontal ? (MinWidth, PreferredWidth) : (MinHeight, PreferredHeight);
         var least = min ?? MathF.Min(content.Min, preferred ?? content.Min);
-        return new LayoutSize(least, MathF.Max(least, preferred ?? content.Preferred), flexible ?? content.Flexible);
+        return new LayoutSize(least, MathF.Max(least, preferred ?? content.Preferred), Flexible(axis) ?? 0);
     }
 }

@@ -10,10 +10,10 @@ public abstract class StackLayout(Axis direction) : LayoutGroup
 
     public float Spacing { get; set => Set(ref field, value); }
 
-    /// <summary>Every child is flexible in width.</summary>
+    /// <summary>Every child is flexible in width, unless its layout element says otherwise.</summary>
     public bool ExpandWidth { get; set => Set(ref field, value); }
 
-    /// <summary>Every child is flexible in height.</summary>
+    /// <summary>Every child is flexible in height, unless its layout element says otherwise.</summary>
     public bool ExpandHeight { get; set => Set(ref field, value); }
 
     public override LayoutSize Measure(Axis axis)
@@ -38,7 +38,8 @@ public abstract class StackLayout(Axis direction) : LayoutGroup
         foreach (var item in items)
         {
             var size = CanvasLayout.Measure(item, axis);
-            sizes.Add(expands ? size with { Flexible = MathF.Max(size.Flexible, 1) } : size);
+            var hasOwnShare = item.Owner.GetEnabled<LayoutElement>()?.Flexible(axis) is not null;
+            sizes.Add(expands && !hasOwnShare ? size with { Flexible = 1 } : size);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     public required AudioSource audioSource;
     public required AudioClip audioClip;
+    public RarityColorPalette? rarityColorPalette;
 
     public SerializableDictionary<Enum, BranchLevels> researchTreeUpgrades = [];
     public List<string> purchasedResearchTreeUnlocks = [];
@@ -27,6 +28,8 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
     public ResearchTreeDelegator() => bonuses = new ResearchBonuses(this);
 
     public static ResearchTreeDelegator Instance { get; private set; } = null!;
+
+    public RarityColorPalette? RarityColorPalette => rarityColorPalette;
 
     public static event Action<ResearchTreeUpgradePurchaseInfo>? OnUpgradePurchased;
 

@@ -1,8 +1,14 @@
 namespace Saltwake.Game.UI;
 
-/// <summary>Counts the save participants that have finished loading.</summary>
+/// <summary>Covers the main scene until every save participant has finished loading.</summary>
 public sealed class LoadingScreen : Component
 {
+    public const float SpinnerSpeed = 200;
+
+    public required SceneObject bufferCircle;
+    public required Slider progressBar;
+    public required SceneObject loadingScreen;
+    public required SceneObject ui;
     public int loadedItems;
     public int totalItems;
 
@@ -10,7 +16,14 @@ public sealed class LoadingScreen : Component
 
     protected override void OnWake() => Instance = this;
 
-    protected override void OnFrame() => totalItems = DataPersistenceManager.Instance.dataPersistenceObjects.Count;
+    protected override void OnFrame()
+    {
+        ui.SetActive(true);
+        totalItems = DataPersistenceManager.Instance.dataPersistenceObjects.Count;
+        (progressBar.MaxValue, progressBar.Value) = (totalItems, loadedItems);
+        bufferCircle.Transform.LocalRotation -= SpinnerSpeed * Time.Delta;
+        if (loadedItems >= totalItems) loadingScreen.SetActive(false);
+    }
 
     public void IncrementLoadedItems(SceneObject name) => loadedItems++;
 

@@ -1,0 +1,55 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The settings panel with its two tabs. It freezes the game while it is open.</summary>
+internal sealed class SettingsScreen
+{
+    public SettingsScreen()
+    {
+        var language = DropdownField("LanguageDropdown", code => $"{code}  {LanguageCodes.NativeName(code)}");
+        language.Require<Dropdown>().ValueChanged += language.Add(new LanguageDelegator()).ChangeLanguage;
+
+        var quality = DropdownField("QualityDropdown", rate => $"{rate} FPS");
+        quality.Require<Dropdown>().ValueChanged += quality.Add(new GraphicsSettingsDelegator()).ChangeFramerate;
+
+        GeneralPanel = Column(
+            Setting("Music", "MUSIC", Switch("MusicToggle").Out(out SceneObject music)),
+            Setting("Sound", "SOUND EFFECTS", Switch("SoundToggle").Out(out SceneObject sound)),
+            Setting("Language", "LANGUAGE", language),
+            Setting("Display", "MOTION QUALITY", quality)).Named("General");
+
+        var (generalTab, accountTab) = (Tab("GENERAL", "General"), Tab("ACCOUNT", "Account"));
+        Panel = Surfaces.Panel("Settings", Heading("SETTINGS"), Row(generalTab, accountTab), GeneralPanel, AccountPanel, CloseButton())
+            .Tune<UIPanelSettings>(settings => settings.freezeGame = true);
+
+        Delegator = new SettingsDelegator
+        {
+            musicToggle = music,
+            soundFXToggle = sound,
+            languageDropdown = language,
+            graphicsQualityDropdown = quality,
+            generalButton = generalTab,
+            generalPanel = GeneralPanel,
+            accountButton = accountTab,
+            accountPanel = AccountPanel,
+        };
+    }
+
+    public SceneObject Panel { get; }
+
+    /// <summary>The column of the first tab.</summary>
+    public SceneObject GeneralPanel { get; }
+
+    /// <summary>The column of the second tab.</summary>
+    public SceneObject AccountPanel { get; } = Column().Named("Account").Inactive();
+
+    /// <summary>Belongs on an object that is always active, so that the stored settings apply from launch.</summary>
+    public SettingsDelegator Delegator { get; }
+
+    private static SceneObject Setting(string icon, string key, SceneObject control) =>
+        Row(Icon(icon, 72), Label(key).Aligned(TextAlignment.Left).Grow().Height(96), control)
+            .Background("Ui/Well").Padded(Space.M, Space.S);
+
+    private SceneObject Tab(string key, string type) =>
+        SkinnedButton(ButtonSkin.White, () => Delegator.TogglePanel(type), Label(key, TextSize.Large - 6).OneLine())
+            .Named($"{type}Tab").Grow().Height(108);
+}

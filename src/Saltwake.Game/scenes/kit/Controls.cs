@@ -1,0 +1,49 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The kit's bars, switches and dropdowns.</summary>
+internal static class Controls
+{
+    private const float BarInset = 5;
+    private const float FieldHeight = 96;
+    private const float KnobTravel = 32;
+
+    /// <summary>A progress bar. Further children, such as a stretched label, lie over its fill.</summary>
+    public static SceneObject Bar(out Slider slider, Color? color = null, float height = 40)
+    {
+        var fill = Picture("Ui/BarFill", color ?? Theme.Gold).Named("Fill").Stretch();
+        return Picture("Ui/BarTrack").Named("Bar").Height(height).Grow()
+            .WithChildren(Box("Fill Area", fill).Stretch(BarInset))
+            .With(slider = new Slider { Fill = fill.RectTransform });
+    }
+
+    /// <summary>An on-off switch whose first child is its tintable track.</summary>
+    public static SceneObject Switch(string name)
+    {
+        var knob = Picture("Ui/ToggleKnob").Size(80).CentredOn(Anchor.Center, -KnobTravel);
+        var toggle = new Toggle();
+        toggle.ValueChanged += on => knob.RectTransform.TweenAnchoredPosition(new(on ? KnobTravel : -KnobTravel, 0), 0.1f).Unscaled();
+        return Box(name, Picture("Ui/ToggleTrack").Size(140, 64).CentredOn(Anchor.Center), knob)
+            .Size(150, FieldHeight).CatchesPresses().With(toggle);
+    }
+
+    /// <summary>A dropdown that shows each option as <paramref name="describe"/> words it.</summary>
+    public static SceneObject DropdownField(string name, Func<string, string> describe)
+    {
+        var arrow = Icon("Arrow", 40);
+        arrow.Transform.LocalRotation = 180;
+        return Row(Label(out var caption).Aligned(TextAlignment.Left).OneLine().Grow(), arrow)
+            .Named(name).Background("Ui/InputField").CatchesPresses().Padded(Space.M, 0).Size(380, FieldHeight)
+            .With(new Dropdown
+            {
+                ShowCaption = option => caption.Text = describe(option),
+                BuildOption = (option, isChosen) => OptionRow(describe(option), isChosen).Named(option),
+                BuildList = rows => Card(rows).Padded(Space.S, Space.M).Spaced(0).FitHeight(),
+            });
+    }
+
+    private static SceneObject OptionRow(string text, bool isChosen) =>
+        Row(Label(() => text, color: isChosen ? Theme.Gold : Color.White).OneLine())
+            .Aligned(Anchor.Left).Padded(Space.S, 0).Height(80)
+            .Background("Ui/WhitePanel", Theme.Ink.WithAlpha(isChosen ? 0.5f : 0))
+            .Pressable();
+}

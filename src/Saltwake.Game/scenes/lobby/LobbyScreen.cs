@@ -1,0 +1,80 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The lobby: five pages side by side, between the top bar and the tabs.</summary>
+internal sealed class LobbyScreen
+{
+    public const float TopBarHeight = 152;
+
+    private const int StartPageIndex = 2;
+
+    public LobbyScreen()
+    {
+        var pages = Row(
+                Page("Shop Page", ShopPage),
+                Page("Locked Page", LockedPage()),
+                Page("Start Page", Start.Root, isOverSea: true),
+                Page("Research Page", ResearchPage),
+                Page("Core Page", CorePage))
+            .Named("Pages").Spaced(0).Tune<RowLayout>(row => row.ExpandHeight = true);
+        var rect = pages.Stretch().With(new SizeFitter { FitWidth = true }).RectTransform;
+        (rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft, Anchor.Left);
+
+        // The wheel belongs to the lists inside the pages, and a release glides straight to a page.
+        Scroll = new ScrollView { Content = rect, Horizontal = true, Vertical = false, Inertia = false, ScrollSensitivity = 0 };
+        var pager = Sheet("Pager", pages).CatchesPresses().With(new RectMask(), Scroll, Pager, new QoResponsiveScroll());
+        Tabs = new LobbyTabs(Pager);
+
+        Root = Sheet("Lobby",
+            Picture("Ui/Vignette", Theme.Ink.WithAlpha(0.7f)).Stretch().CatchesPresses(),
+            SafeSheet("Safe Area", pager, TopBar(), Tabs.Root));
+        Root.Add(new CanvasGroup());
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>The room of the first page between the two bars; likewise the other pages.</summary>
+    public SceneObject ShopPage { get; } = Box("Shop");
+
+    public StartPage Start { get; } = new();
+
+    public SceneObject ResearchPage { get; } = Box("Research");
+
+    public SceneObject CorePage { get; } = Box("Core");
+
+    /// <summary>A row at the left of the top bar, for the account level.</summary>
+    public SceneObject LevelSlot { get; } = Row().Named("Level").Aligned(Anchor.Left).Grow();
+
+    /// <summary>A row in the top bar, beside the settings button, for the cash and the gems.</summary>
+    public SceneObject WalletSlot { get; } = Row().Named("Wallet");
+
+    public LobbyTabs Tabs { get; }
+
+    public ScrollView Scroll { get; }
+
+    public QoScrollSnapBehaviour Pager { get; } = new()
+    {
+        startingPage = StartPageIndex,
+        snapToFirst = true,
+        decelerationRate = 12,
+        forceSize = true,
+        widthMultiplier = 1,
+    };
+
+    private static SceneObject Page(string name, SceneObject content, bool isOverSea = false) =>
+        Box(name,
+                Fill(Theme.Navy.WithAlpha(isOverSea ? 0 : 0.96f)),
+                content.Stretch(new Margins(0, TopBarHeight, 0, LobbyTabs.Height)).With(new CanvasGroup()))
+            .With(new RectMask(), new QoScrollSnapItem { fadingContent = content.Require<CanvasGroup>() });
+
+    private static SceneObject LockedPage() =>
+        Column(Icon("Lock", 280), Label("LOCKED", TextSize.Heading, Theme.Muted)).Spaced(Space.L);
+
+    private SceneObject TopBar() =>
+        Row(
+                Picture("Ui/FadeDown", Theme.Ink.WithAlpha(0.5f)).AlongTop(Space.M, TopBarHeight),
+                Fill(Theme.LightNavy).AlongBottom(4),
+                LevelSlot,
+                WalletSlot)
+            .Named("Top Bar").AlongTop(TopBarHeight).Padded(new Margins(Space.M, 0, 152, 0))
+            .With(new Image { Color = Color.Hex(0x0F1E33) });
+}

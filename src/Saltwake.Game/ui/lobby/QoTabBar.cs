@@ -1,0 +1,116 @@
+namespace Saltwake.Game.UI;
+
+/// <summary>The tabs under the pager. They follow its scrolling, and show a lock for each of its locked pages.</summary>
+public sealed class QoTabBar : CanvasComponent
+{
+    private const float SelectorDrop = 25;
+
+    public required RectTransform selector;
+    public required List<RectTransform> buttons;
+    public required QoScrollSnapBehaviour scrollSnapRect;
+    public float selectedBtnFlexibleWidth = 1.5f;
+    public int selectedBtnPaddingTop = -30;
+    public float titlePreferedHeight = 15;
+
+    private QoTabBarItem[] buttonsTabItem = [];
+    private Sprite?[] originalIcons = [];
+    private Routine? _refreshRoutine;
+
+    public void ResetTabItems(int selectedPage) => BlendTabs(selectedPage);
+
+    /// <summary>The x at which the selector's left edge lies on the left edge of the page's tab.</summary>
+    public float SelectorPos(int page)
+    {
+        var button = buttons[Math.Clamp(page, 0, buttons.Count - 1)];
+        return button.AnchoredPosition.X + button.Rect.X - selector.Rect.X;
+    }
+
+    public void SetTabIconLocked(int pageIndex, bool locked)
+    {
+        if (pageIndex < 0 || pageIndex >= buttonsTabItem.Length) return;
+        buttonsTabItem[pageIndex].icon.Sprite = (locked ? scrollSnapRect.lockedPageIcon : null) ?? originalIcons[pageIndex];
+    }
+
+    public void RefreshLockedIcons()
+    {
+        for (var page = 0; page < buttons.Count; page++) SetTabIconLocked(page, scrollSnapRect.IsPageLocked(page));
+    }
+
+    /// <summary>Lays the bar out afresh at the end of the frame.</summary>
+    public void RequestRefresh(bool preserveCurrentPage)
+    {
+        if (!IsRunning) return;
+        _refreshRoutine?.Stop();
+        _refreshRoutine = StartRoutine(Refresh(preserveCurrentPage));
+    }
+
+    protected override void OnWake()
+    {
+        buttonsTabItem = [.. buttons.Select(button => button.Owner.Require<QoTabBarItem>())];
+        originalIcons = [.. buttonsTabItem.Select(item => item.icon.Sprite)];
+    }
+
+    protected override void OnEnabled()
+    {
+        scrollSnapRect.onScrolledPercentage += OnScrolled;
+        scrollSnapRect.onScrollEnded += OnScrollEnded;
+        scrollSnapRect.PageLockChanged += OnPageLockChanged;
+        RectTransform.Resized += OnResized;
+        RequestRefresh(true);
+    }
+
+    protected override void OnDisabled()
+    {
+        scrollSnapRect.onScrolledPercentage -= OnScrolled;
+        scrollSnapRect.onScrollEnded -= OnScrollEnded;
+        scrollSnapRect.PageLockChanged -= OnPageLockChanged;
+        RectTransform.Resized -= OnResized;
+    }
+
+    private void OnResized() => RequestRefresh(true);
+
+    private void OnPageLockChanged(int pageIndex, bool locked) => SetTabIconLocked(pageIndex, locked);
+
+    private void OnScrolled(float percentageScrolled) => Show(percentageScrolled * (buttons.Count - 1));
+
+    private void OnScrollEnded(int page) => Show(page);
+
+    private IEnumerator<Wait> Refresh(bool preserveCurrentPage)
+    {
+        yield return Wait.EndOfFrame;
+        var page = preserveCurrentPage && scrollSnapRect.DidInit ? scrollSnapRect.CurrentPage : scrollSnapRect.startingPage;
+        page = Math.Clamp(page, 0, buttons.Count - 1);
+        ResetTabItems(page);
+
+        var selected = buttons[page];
+        (selector.AnchorMin, selector.AnchorMax, selector.Pivot) = (selected.AnchorMin, selected.AnchorMax, selected.Pivot);
+        selector.SizeDelta = new Vector2(selected.Size.X, RectTransform.Size.Y);
+        selector.AnchoredPosition = new Vector2(SelectorPos(page), buttons[0].AnchoredPosition.Y - SelectorDrop);
+        RefreshLockedIcons();
+    }
+
+    /// <summary>Shows the bar at a place on or between its tabs: 1.5 is halfway from the second to the third.</summary>
+    private void Show(float place)
+    {
+        BlendTabs(place);
+        var before = (int)place;
+        var x = float.Lerp(SelectorPos(before), SelectorPos(before + 1), place - before);
+        selector.AnchoredPosition = selector.AnchoredPosition with { X = x };
+    }
+
+    private void BlendTabs(float place)
+    {
+        for (var page = 0; page < buttonsTabItem.Length; page++)
+        {
+            var selected = Maths.Clamp01(1 - MathF.Abs(place - page));
+            buttonsTabItem[page].ApplyEffect(new QoTabBarEffect(
+                FlexibleWidth: float.Lerp(1, selectedBtnFlexibleWidth, selected),
+                PaddingTop: (int)(selectedBtnPaddingTop * selected),
+                TitlePreferedHeight: titlePreferedHeight * selected,
+                TitleFlexibleHeight: selected,
+                TitleAlpha: selected));
+        }
+
+        CanvasLayout.Rebuild(RectTransform);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Saltwake.Game.UI;
+
+/// <summary>One tab: an icon above a title, in a column.</summary>
+public sealed class QoTabBarItem : Component
+{
+    public required Image icon;
+    public required Label title;
+
+    private ColumnLayout layoutGroup = null!;
+    private LayoutElement layoutElement = null!;
+    private LayoutElement textLayoutElement = null!;
+
+    public void ApplyEffect(QoTabBarEffect effect)
+    {
+        layoutElement.FlexibleWidth = effect.FlexibleWidth;
+        layoutGroup.Padding = new Margins(0, effect.PaddingTop, 0, 0);
+        textLayoutElement.PreferredHeight = effect.TitlePreferedHeight;
+        textLayoutElement.FlexibleHeight = effect.TitleFlexibleHeight;
+        title.Alpha = effect.TitleAlpha;
+    }
+
+    protected override void OnWake()
+    {
+        layoutGroup = Owner.Require<ColumnLayout>();
+        layoutElement = Owner.Require<LayoutElement>();
+        textLayoutElement = title.Owner.Get<LayoutElement>() ?? title.Owner.Add(new LayoutElement());
+    }
+}
+
+/// <summary>A tab's look, somewhere between unselected and selected.</summary>
+public readonly record struct QoTabBarEffect(
+    float FlexibleWidth, int PaddingTop, float TitlePreferedHeight, float TitleFlexibleHeight, float TitleAlpha);

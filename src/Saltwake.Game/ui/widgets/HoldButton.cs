@@ -1,0 +1,36 @@
+namespace Saltwake.Game.UI;
+
+/// <summary>Repeats an action while its object is held, for as long as the action returns true.</summary>
+public sealed class HoldButton : Component, IPointerDownHandler, IPointerExitHandler
+{
+    public const float INITIAL_DELAY = 0.8f;
+    public const float REPEAT_RATE = 0.1f;
+
+    public Func<bool>? OnHold;
+
+    private Routine? _loop;
+
+    public void SetAction(Func<bool> action) => OnHold = action;
+
+    public bool Fire() => OnHold?.Invoke() ?? false;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        StopHold();
+        _loop = StartRoutine(Repeat());
+    }
+
+    public void OnPointerExit(PointerEventData eventData) => StopHold();
+
+    public void StopHold()
+    {
+        _loop?.Stop();
+        _loop = null;
+    }
+
+    private IEnumerator<Wait> Repeat()
+    {
+        yield return Wait.RealSeconds(INITIAL_DELAY);
+        while (Fire()) yield return Wait.RealSeconds(REPEAT_RATE);
+    }
+}
