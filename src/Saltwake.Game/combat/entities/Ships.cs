@@ -1,0 +1,72 @@
+namespace Saltwake.Game.Combat;
+
+/// <summary>A ship: it makes room for itself when it is placed, and reports whom it rams.</summary>
+public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
+{
+    private const float RammingCooldown = 1;
+    private const float MakeRoomSeconds = 0.5f;
+    private const float MakeRoomScale = 2;
+
+    private readonly Dictionary<int, float> rammingCooldowns = [];
+    private SceneObject? tempCollider;
+
+    public static event Action<ShipCollisionContext>? OnPlayerShipCollision;
+
+    public static event Action<Ships>? OnFriendlyShipInitialized;
+
+    public override void InitializeEntity()
+    {
+        base.InitializeEntity();
+        MakeRoomForShip();
+        if (IsOnPlayersSide) OnFriendlyShipInitialized?.Invoke(this);
+    }
+
+    internal override void Retire()
+    {
+        base.Retire();
+        navMeshAgent?.Enabled = true;
+        tempCollider?.SetActive(false);
+        rammingCooldowns.Clear();
+    }
+
+    protected override void OnEnabled() => navMeshAgent?.Enabled = false;
+
+    protected override void OnCollisionEnter(in Collision collision)
+    {
+        base.OnCollisionEnter(collision);
+        if (!InPlay || !IsOnPlayersSide) return;
+        if (GlobalContext.FetchEntity(collision.Other.Owner) is not { } other) return;
+        if (entityManager!.IsFriendlyTo(other.EntityManagerObject)) return;
+        if (rammingCooldowns.TryGetValue(other.Owner.Id, out var last) && Time.Now - last < RammingCooldown) return;
+
+        rammingCooldowns[other.Owner.Id] = Time.Now;
+        OnPlayerShipCollision?.Invoke(new(this, other, collision.RelativeVelocity, collision.Point));
+    }
+
+    private void MakeRoomForShip()
+    {
+        if (SpecificType is EntityTypes.ShipTypes.Battle or EntityTypes.ShipTypes.AircraftCarrier)
+            Transform.Rotation = (PlayerFleetManager.Instance.Transform.Position - Transform.Position).Heading();
+        else
+            StartRoutine(PushNeighboursAway());
+    }
+
+    private IEnumerator<Wait> PushNeighboursAway()
+    {
+        tempCollider ??= Owner.AddChild(BuildEnlargedHull());
+        tempCollider.Layer = Owner.Layer;
+        tempCollider.SetActive(true);
+        for (var waited = 0f; waited < MakeRoomSeconds; waited += Time.PhysicsStep) yield return Wait.PhysicsStep;
+        tempCollider.SetActive(false);
+    }
+
+    private SceneObject BuildEnlargedHull()
+    {
+        Collider shape = col is CapsuleCollider capsule
+            ? new CapsuleCollider { Size = capsule.Size }
+            : new BoxCollider { Size = ((BoxCollider)col).Size };
+        var hull = new SceneObject("Enlarged Hull").With(shape).Inactive();
+        hull.Transform.LocalScale = MakeRoomScale * Transform.LocalScale;
+        return hull;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Saltwake.Game.Combat;
+
+/// <summary>A spot on a target's hull, which moves and turns with it for as long as it lives.</summary>
+internal struct AimPoint
+{
+    public readonly DamageableEntity targetEntity;
+
+    /// <summary>Where the spot is, or where it was last seen.</summary>
+    public Vector2 lastPosition;
+
+    private readonly Transform target;
+    private readonly int targetLife;
+    private readonly Vector2 targetOffset;
+    private readonly float targetRotation;
+
+    public AimPoint(Transform target, DamageableEntity targetEntity, Vector2 aimPosition)
+    {
+        (this.target, this.targetEntity, targetLife) = (target, targetEntity, targetEntity.Life);
+        (var onHull, targetRotation) =
+            GlobalEntityValues.ComputeRandomOffset(GlobalEntityValues.HullShare, targetEntity.col, target);
+        targetOffset = onHull.Rotated(targetRotation);
+        lastPosition = aimPosition + targetOffset;
+    }
+
+    /// <summary>None once the target has sunk: its pooled object may already sail again, even in the same fleet.</summary>
+    public readonly DamageableEntity? LiveTarget => targetEntity.IsStillIn(targetLife) ? targetEntity : null;
+
+    public void Track()
+    {
+        if (LiveTarget is not null)
+            lastPosition = target.Position + targetOffset.Rotated(target.Rotation - targetRotation);
+    }
+}

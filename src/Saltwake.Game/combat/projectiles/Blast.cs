@@ -1,0 +1,61 @@
+namespace Saltwake.Game.Combat;
+
+/// <summary>The damage that a projectile carries, fixed at its launch, and whom it reaches when it bursts.</summary>
+internal readonly record struct Blast(DamageableEntity firingEntity, float blastDamage, float blastRadius)
+{
+    private const float TargetAllowance = 4;
+    private const float StrayAllowance = 2;
+
+    private static readonly Collider[] Found = new Collider[256];
+
+    public readonly EntityManager firingEntityManager = firingEntity.EntityManagerObject!;
+
+    /// <summary>Damages the shell's own target if that is near enough, or else the nearest enemy, and returns it.</summary>
+    public DamageableEntity? StrikeOne(Vector2 position, DamageableEntity? target)
+    {
+        var reachSquared = blastRadius * blastRadius + TargetAllowance * TargetAllowance;
+        if (target is null || Vector2.DistanceSquared(target.Transform.Position, position) >= reachSquared)
+            target = NearestVictim(position);
+        if (target is not null) Damage(target);
+        return target;
+    }
+
+    public void StrikeAll(Vector2 position)
+    {
+        foreach (var collider in Overlap(position, blastRadius))
+        {
+            if (VictimOf(collider) is { } victim) Damage(victim);
+        }
+    }
+
+    private DamageableEntity? NearestVictim(Vector2 position)
+    {
+        DamageableEntity? nearest = null;
+        var least = float.MaxValue;
+        foreach (var collider in Overlap(position, blastRadius + StrayAllowance))
+        {
+            var distance = Vector2.DistanceSquared(collider.Transform.Position, position);
+            if (distance < least && VictimOf(collider) is { } victim) (nearest, least) = (victim, distance);
+        }
+
+        return nearest;
+    }
+
+    // A shot that outlives its fleet has no friends left, and spares nobody.
+    private ReadOnlySpan<Collider> Overlap(Vector2 position, float radius)
+    {
+        var mask = firingEntityManager.IsAlive()
+            ? GlobalContext.GetEnemyTargetMask(firingEntityManager)
+            : LayerMask.Everything;
+        return Found.AsSpan(0, PhysicsWorld.OverlapCircle(position, radius, mask, Found));
+    }
+
+    private DamageableEntity? VictimOf(Collider collider) =>
+        GlobalContext.FetchEntity(collider.Owner) is { InPlay: true } entity
+        && !(firingEntityManager.IsAlive() && firingEntityManager.IsFriendlyTo(entity.EntityManagerObject))
+            ? entity
+            : null;
+
+    private void Damage(DamageableEntity victim) =>
+        victim.TakeDamage(blastDamage, firingEntityManager.isFriendlyToPlayer, victim.EntityType, firingEntity);
+}

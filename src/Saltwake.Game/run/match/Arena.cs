@@ -1,0 +1,63 @@
+namespace Saltwake.Game.Run;
+
+/// <summary>Where on the sea fleets appear and islands lie.</summary>
+internal static class Arena
+{
+    private const int ISLAND_COUNT = 13;
+    private const float SPAWN_POINT_EXCLUSION_RADIUS = 30;
+    private const int TriesPerIsland = 10;
+    private const float LargestIslandScale = 2;
+    private const int SpawnCandidates = 3;
+
+    /// <summary>Eight points around the middle of the sea, a third of its width apart.</summary>
+    public static IEnumerable<Vector2> LayOutSpawnPoints(Transform water) =>
+        from x in Enumerable.Range(-1, 3)
+        from y in Enumerable.Range(-1, 3)
+        where (x, y) != (0, 0)
+        select new Vector2(x, y) * (water.LocalScale.X / 3);
+
+    /// <summary>Draws among the nearest or the furthest points. A tie goes to the later point.</summary>
+    public static Vector2 ChooseSpawnPoint(IEnumerable<Vector2> spawnPoints, Vector2 fleetPos, bool nearest) =>
+        spawnPoints.Reverse()
+            .OrderBy(point => Vector2.DistanceSquared(point, fleetPos) * (nearest ? 1 : -1))
+            .ElementAt(Chance.Shared.Next(SpawnCandidates));
+
+    /// <summary>Sets islands on the water where there is room, and returns their centres and radii.</summary>
+    public static List<(Vector2 Center, float Radius)> ScatterIslands(
+        IReadOnlyList<Template> templates, Transform water, Vector2[] keepClear)
+    {
+        List<(Vector2 Center, float Radius)> placed = [];
+        for (var slot = 0; slot < ISLAND_COUNT; slot++)
+        {
+            var island = Chance.Shared.Pick(templates)();
+            var size = island.Require<SpriteRenderer>().Bounds.Size;
+            var radius = Math.Max(size.X, size.Y) / 2;
+            if (FindRoom(radius) is not { } center) continue;
+
+            var scale = Chance.Shared.Between(1, LargestIslandScale);
+            placed.Add((center, radius * scale));
+            island.Transform.Position = center;
+            island.Transform.Rotation = Chance.Shared.Between(0, 360);
+            island.Transform.Scale = new Vector2(scale);
+            island.SetParent(water.Owner, keepWorldPlacement: true);
+        }
+
+        return placed;
+
+        Vector2? FindRoom(float radius)
+        {
+            for (var attempt = 0; attempt < TriesPerIsland; attempt++)
+            {
+                var share = new Vector2(Chance.Shared.Between(-0.5f, 0.5f), Chance.Shared.Between(-0.5f, 0.5f));
+                var center = water.Position + share * water.LocalScale;
+                if (placed.TrueForAll(other => Vector2.Distance(center, other.Center) >= radius + other.Radius)
+                    && keepClear.All(point => Vector2.Distance(center, point) >= radius + SPAWN_POINT_EXCLUSION_RADIUS))
+                {
+                    return center;
+                }
+            }
+
+            return null;
+        }
+    }
+}
