@@ -25,7 +25,7 @@ internal static class Program
         Display.Open();
         using var log = new LogFile(host.DataDirectory);
 
-        SpriteLibrary.WarmUp();
+        SpriteCache.WarmUp();
         using var window = new GameWindow(request.WindowSize ?? Display.FittingWindow(), signals);
         window.Play(host, request.Options);
     }

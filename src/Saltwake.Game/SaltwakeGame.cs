@@ -17,6 +17,8 @@ public static class SaltwakeGame
         GameSettings.Load();
         App.Launch(host, options.Seed);
         Options = options;
+        GlobalContext.InitializeRuntimeState();
+        GlobalContext.RegisterSceneHooks();
         OnlineServices.Launch(options.Service);
         LocalizationStartupGuard.SelectStartupLanguage();
 

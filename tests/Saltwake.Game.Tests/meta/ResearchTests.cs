@@ -23,7 +23,7 @@ public sealed class ResearchTests
         Assert.Equal("0", game.Restart(powerCut: true).Save.userCash);
         Assert.Equal(1.24f, Multiplier(ShipTypes.Basic, ResearchStats.Damage), 4);
         Assert.Equal(1, Multiplier(ShipTypes.Basic, ResearchStats.FireRate));
-        Assert.Equal(1, ResearchTreeDelegator.GetUpgradeMultiplier(ShipTypes.Basic, "Health", isPlayer: false));
+        Assert.Equal(1, ResearchTreeDelegator.GetUpgradeMultiplier(ShipTypes.Basic, "Health", null, isPlayer: false));
     }
 
     [Fact]
@@ -110,5 +110,5 @@ public sealed class ResearchTests
     }
 
     private static float Multiplier(Enum type, string stat) =>
-        ResearchTreeDelegator.GetUpgradeMultiplier(type, stat, isPlayer: true);
+        ResearchTreeDelegator.GetUpgradeMultiplier(type, stat, null, isPlayer: true);
 }

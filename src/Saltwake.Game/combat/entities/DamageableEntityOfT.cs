@@ -38,7 +38,6 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
     {
         var multiplier = Research(ResearchStats.Health);
         if (IsOnPlayersSide) multiplier += RunUpgradeManager.Instance.GetMaxHealthMultiplier() - 1;
-        multiplier += CoreUpgradesManager.GetPlayerFleetMultiplier(CoreUpgradeEffectType.HealthMultiplier, entityManager) - 1;
         return GlobalEntityValues.CalculateMaxHp(Level, BaseMaxHP) * multiplier;
     }
 

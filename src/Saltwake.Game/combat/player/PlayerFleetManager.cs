@@ -85,7 +85,7 @@ public sealed class PlayerFleetManager : FleetManager
     protected override void OnEntityRemoved(DamageableEntity<EntityTypes.ShipTypes> entity, bool shotByPlayer)
     {
         PlayerMovement.Instance.RemoveShip(entity.col);
-        if (entityCount == 0) GameOverManager.Instance.EndGame("fleet_destroyed");
+        if (entityCount == 0) GameOverManager.Instance.EndGame(EndReasons.FleetDestroyed);
     }
 
     private IEnumerator<Wait> AddStarterShips()

@@ -57,8 +57,11 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
     protected override void OnDestroyed() => Unbind();
 
     /// <summary>What research makes of one stat of an entity; always 1 for the enemy.</summary>
-    public static float GetUpgradeMultiplier(Enum entityType, string upgradeTypeName, bool isPlayer) =>
-        isPlayer ? 1 + CalculateTotalBonusPercent(entityType, upgradeTypeName) / 100 : 1;
+    public static float GetUpgradeMultiplier(
+        Enum entityType, string upgradeTypeName, DamageableEntity? entity, bool isPlayer) =>
+        isPlayer || entity is { IsOnPlayersSide: true }
+            ? 1 + CalculateTotalBonusPercent(entityType, upgradeTypeName) / 100
+            : 1;
 
     public static float CalculateTotalBonusPercent(Enum entityType, string upgradeTypeName) =>
         Instance.IsAlive() ? Instance.bonuses.TotalPercent(entityType, upgradeTypeName) : 0;

@@ -123,7 +123,6 @@ public sealed class MatchManager : Component
         // The player's fleet needs open water to appear in as much as any other.
         Vector2[] keepClear = [.. spawnPoints, PlayerFleetManager.Instance.Transform.Position];
         placedPositions.AddRange(Arena.ScatterIslands(islands, water, keepClear));
-        foreach (var (center, _) in placedPositions) MinimapManager.Instance.islandPositions.Add(center);
         navMeshSurface.Build();
         bakedIslands = true;
     }
@@ -144,14 +143,6 @@ public sealed class MatchManager : Component
     private IEnumerator<Wait> ConductRun()
     {
         yield return Wait.Until(GetBakedIslandsStatus);
-        if (TutorialManager.Instance.ShouldShowFirstRunMovementPrompt())
-        {
-            RunAnalyticsTracker.TrackFirstMovePromptShown();
-            yield return Wait.For(TutorialManager.Instance.RunFirstMovePrompt());
-            RunAnalyticsTracker.TrackFirstMoveCompleted();
-        }
-
-        LevelConfigManager.Instance.StartProgression();
         while (true)
         {
             yield return Wait.PhysicsStep;

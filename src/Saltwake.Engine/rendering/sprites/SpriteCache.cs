@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Saltwake.Engine.Rendering;
 
 /// <summary>The sprites of the content folder. Each is opened once and kept across scenes.</summary>
-public static class SpriteLibrary
+public static class SpriteCache
 {
     private static readonly Dictionary<string, Sprite> Sprites = [];
     private static readonly ConcurrentDictionary<string, SvgFile> Files = [];

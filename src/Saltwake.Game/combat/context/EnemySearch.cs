@@ -1,0 +1,28 @@
+namespace Saltwake.Game.Combat;
+
+/// <summary>Finds the nearest entity of the other side that can be aimed at.</summary>
+internal static class EnemySearch
+{
+    private const float LookoutShare = 1.5f;
+
+    public static (Transform? InRange, Transform? Nearest) Run(
+        Vector2 origin, float radius, EntityManager scanner, Collider[] buffer, Predicate<DamageableEntity>? exclude)
+    {
+        var mask = GlobalContext.GetEnemyTargetMask(scanner);
+        var count = PhysicsWorld.OverlapCircle(origin, LookoutShare * radius, mask, buffer);
+        Transform? nearest = null;
+        var least = float.MaxValue;
+        foreach (var collider in buffer.AsSpan(0, count))
+        {
+            var distance = Vector2.DistanceSquared(collider.Transform.Position, origin);
+            if (distance >= least) continue;
+            if (GlobalContext.FetchEntity(collider.Owner) is not { Targettable: true, EntityManagerObject: { } side } entity)
+                continue;
+            if (side.isFriendlyToPlayer == scanner.isFriendlyToPlayer || exclude?.Invoke(entity) == true) continue;
+
+            (nearest, least) = (collider.Transform, distance);
+        }
+
+        return (least < radius * radius ? nearest : null, nearest);
+    }
+}
