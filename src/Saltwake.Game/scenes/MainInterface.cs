@@ -19,6 +19,7 @@ internal sealed class MainInterface
             gameUIPanel = RunDisplay,
             errorMessage = ErrorToast,
         });
+        Root.Add(new LobbyCurtain { lobby = Lobby.Root });
         Root.Add(Settings.Delegator);
         Panels.AddChild(Settings.Panel);
         scene.Add(Box("Canvas", Root, LoadingViews.Overlay(Root)).With(new CanvasRoot()));

@@ -17,8 +17,8 @@ internal sealed class SettingsScreen
             Setting("Language", "LANGUAGE", language),
             Setting("Display", "MOTION QUALITY", quality)).Named("General");
 
-        var (generalTab, accountTab) = (Tab("GENERAL", "General"), Tab("ACCOUNT", "Account"));
-        Panel = Surfaces.Panel("Settings", Heading("SETTINGS"), Row(generalTab, accountTab), GeneralPanel, AccountPanel, CloseButton())
+        var tabs = Row(Tab("GENERAL", "General", out var generalTab), Tab("ACCOUNT", "Account", out var accountTab));
+        Panel = Surfaces.Panel("Settings", Heading("SETTINGS"), tabs, GeneralPanel, AccountPanel, CloseButton())
             .Tune<UIPanelSettings>(settings => settings.freezeGame = true);
 
         Delegator = new SettingsDelegator
@@ -49,7 +49,9 @@ internal sealed class SettingsScreen
         Row(Icon(icon, 72), Label(key).Aligned(TextAlignment.Left).Grow().Height(96), control)
             .Background("Ui/Well").Padded(Space.M, Space.S);
 
-    private SceneObject Tab(string key, string type) =>
-        SkinnedButton(ButtonSkin.White, () => Delegator.TogglePanel(type), Label(key, TextSize.Large - 6).OneLine())
-            .Named($"{type}Tab").Grow().Height(108);
+    // An unselected tab is translucent with dark letters, so it needs a pale ground.
+    private SceneObject Tab(string key, string type, out SceneObject button) =>
+        Picture("Ui/ButtonWhite", Theme.Muted).Grow().Height(108).WithChildren(
+            button = SkinnedButton(ButtonSkin.White, () => Delegator.TogglePanel(type), Label(key).OneLine())
+                .Named($"{type}Tab").Stretch());
 }

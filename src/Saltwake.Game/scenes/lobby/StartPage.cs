@@ -5,7 +5,7 @@ internal sealed class StartPage
 {
     public StartPage()
     {
-        var play = SkinnedButton(ButtonSkin.Gold, null,
+        var play = SkinnedButton(ButtonSkin.Gold, () => MatchManager.Instance.StartGame(),
                 Icon("Play", 96),
                 ButtonLabel("PLAY", TextSize.Title))
             .Named("PlayButton").Spaced(Space.M).Size(620, 208);

@@ -22,6 +22,8 @@ public sealed class UIDelegation : Component
 
     public static UIDelegation Instance { get; private set; } = null!;
 
+    private static bool HasMatchStarted => MatchManager.Instance.gameStarted;
+
     protected override void OnWake() => Instance = this;
 
     protected override void OnStart() =>
@@ -65,12 +67,14 @@ public sealed class UIDelegation : Component
     {
         StartRoutine(settingsButton.Require<UIButton>().ResetScale());
         settingsButton.SetActive(true);
+        if (HasMatchStarted) gameUIPanel.SetActive(true);
     }
 
     /// <summary>Clears the screen for a panel that fills it.</summary>
     public void HideAll()
     {
         settingsButton.SetActive(false);
+        if (HasMatchStarted) gameUIPanel.SetActive(false);
     }
 
     public void ToggleBackgroundDarkness(bool newState)
