@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Saltwake.Dev;
 
-/// <summary>The game's real renderer, for pictures of a headless game. It starts Xvfb where there is no display.</summary>
+/// <summary>The game's real renderer, in a silent window, for a headless game. It starts Xvfb if it must.</summary>
 internal sealed class Studio : IDisposable
 {
     private readonly VirtualDisplay? virtualDisplay;
@@ -11,7 +11,9 @@ internal sealed class Studio : IDisposable
 
     public Studio(WindowSize size)
     {
-        if (!Display.MayExist()) Use(virtualDisplay = new VirtualDisplay());
+        SpriteCache.WarmUp();
+        SetVariable("ALSOFT_DRIVERS", "null");
+        if (!Display.MayExist()) SetVariable("DISPLAY", (virtualDisplay = new VirtualDisplay()).Name);
         Display.Open();
         Size = size;
         window = new GraphicsWindow(size);
@@ -24,6 +26,13 @@ internal sealed class Studio : IDisposable
     public GraphicsDevice Device => window.GraphicsDevice;
 
     public QuadRenderer Renderer { get; }
+
+    /// <summary>Shows in the window what the game shows now.</summary>
+    public void ShowGame()
+    {
+        Renderer.Draw(App.Draw());
+        Device.Present();
+    }
 
     /// <summary>Writes what the game shows now.</summary>
     public void SavePicture(string path)
@@ -45,10 +54,10 @@ internal sealed class Studio : IDisposable
     }
 
     // The runtime keeps its own copy of the environment, which native libraries do not see.
-    private static void Use(VirtualDisplay display)
+    private static void SetVariable(string name, string value)
     {
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
-        SetNativeVariable("DISPLAY", display.Name, overwrite: 1);
+        Environment.SetEnvironmentVariable(name, value);
+        if (!OperatingSystem.IsWindows()) SetNativeVariable(name, value, overwrite: 1);
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

@@ -10,7 +10,7 @@ internal sealed class Mixer(float ceiling)
     public const int SampleRate = 24000;
 
     private const float RecoverySeconds = 0.25f;
-    private const float AttackPerSample = 1.03f;
+    private const float AttackPerSample = 1.001f;
 
     // A change of volume takes a few milliseconds, because a sudden one clicks.
     private const float GainStep = 1f / (0.005f * SampleRate);

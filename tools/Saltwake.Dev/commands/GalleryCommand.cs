@@ -33,7 +33,6 @@ internal static class GalleryCommand
         if (shots.Count == 0) return Refuse($"No shot's name starts with '{prefix}'.");
         if (language is not null && !Localisation.IsAvailable(language)) return Refuse($"There is no locale '{language}'.");
 
-        SpriteCache.WarmUp();
         folder.Create();
         using var studio = new Studio(size);
         var photographer = new Photographer(studio, language);

@@ -28,7 +28,12 @@ internal static class Effects
 
     public static SceneObject Explosion() => Layered(
         "Explosion",
-        SmokeParticles.Blast(), WaterParticles.Ring(), FireParticles.Fireball(), FireParticles.Sparks(), FireParticles.Flash());
+        SmokeParticles.Blast(),
+        WaterParticles.Ring(),
+        FireParticles.Fireball(),
+        FireParticles.Core(),
+        FireParticles.Sparks(),
+        FireParticles.Flash());
 
     public static SceneObject Collision() =>
         Layered("Collision", WaterParticles.Splash(), SmokeParticles.Debris(), FireParticles.Sparks());

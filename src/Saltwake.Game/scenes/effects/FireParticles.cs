@@ -5,23 +5,25 @@ internal static class FireParticles
 {
     private static readonly Color WhiteHot = Color.Hex(0xFFF6CF);
     private static readonly Color Flame = Color.Hex(0xFFD23F);
-    private static readonly Color Ember = Color.Hex(0xF0401A);
+    private static readonly Color Orange = Color.Hex(0xFF9A1F);
+    private static readonly Color Ember = Color.Hex(0xE0341A);
 
     public static ParticleEmitter Flash() => new()
     {
         Style = new ParticleStyle
         {
             Sprite = Resources.Sprite("Effects/Flash"),
-            Additive = true,
-            Lifetime = 0.16f,
+            Lifetime = 0.14f,
             Capacity = 1,
             StartSize = 14,
-            EndSize = 24,
+            EndSize = 22,
+            EndColor = Flame,
+            FadeOut = 0.6f,
             Variation = 0,
         },
         Bursts = [1],
         StartColor = WhiteHot,
-        SortingOrder = Depth.Fire + 1,
+        SortingOrder = Depth.Fire + 2,
     };
 
     public static ParticleEmitter Fireball() => new()
@@ -31,7 +33,7 @@ internal static class FireParticles
             Sprite = Resources.Sprite("Effects/Smoke"),
             Lifetime = 0.45f,
             Capacity = 14,
-            StartSize = 5,
+            StartSize = 6,
             EndSize = 9,
             EndColor = Ember,
             FadeOut = 0.4f,
@@ -39,9 +41,29 @@ internal static class FireParticles
             Variation = 0.45f,
         },
         Bursts = [7],
-        StartSpeed = 18,
-        StartColor = Flame,
+        StartSpeed = 26,
+        StartColor = Orange,
         SortingOrder = Depth.Fire,
+    };
+
+    /// <summary>The brighter heart of a fireball.</summary>
+    public static ParticleEmitter Core() => new()
+    {
+        Style = new ParticleStyle
+        {
+            Sprite = Resources.Sprite("Effects/Smoke"),
+            Lifetime = 0.38f,
+            Capacity = 6,
+            StartSize = 7,
+            EndSize = 4,
+            EndColor = Orange,
+            FadeOut = 0.3f,
+            Spin = 120,
+        },
+        Bursts = [3],
+        StartSpeed = 14,
+        StartColor = Color.Lerp(WhiteHot, Flame, 0.4f),
+        SortingOrder = Depth.Fire + 1,
     };
 
     public static ParticleEmitter Sparks() => new()
@@ -51,8 +73,8 @@ internal static class FireParticles
             Sprite = Resources.Sprite("Effects/Dot"),
             Lifetime = 0.45f,
             Capacity = 16,
-            StartSize = 1.3f,
-            EndSize = 0.6f,
+            StartSize = 1.7f,
+            EndSize = 0.9f,
             Stretch = 3.5f,
             EndColor = Flame,
             FadeOut = 0.4f,
@@ -73,8 +95,8 @@ internal static class FireParticles
             Sprite = Resources.Sprite("Effects/Flame"),
             Lifetime = 0.45f,
             Capacity = 12,
-            StartSize = 5.5f,
-            EndSize = 2.5f,
+            StartSize = 8.5f,
+            EndSize = 4,
             EndColor = Ember,
             FadeIn = 0.15f,
             FadeOut = 0.4f,

@@ -4,6 +4,7 @@ namespace Saltwake.Game.Scenes;
 internal static class SmokeParticles
 {
     private static readonly Color Soot = Color.Hex(0x2B2D35);
+    private static readonly Color Cinder = Color.Hex(0x5C6672);
     private static readonly Color Ash = Color.Hex(0xA9B4C0);
     private static readonly Vector2 Breeze = new(4, 3);
 
@@ -33,9 +34,9 @@ internal static class SmokeParticles
             Sprite = Resources.Sprite("Effects/Smoke"),
             Lifetime = 1,
             Capacity = 10,
-            StartSize = 5,
-            EndSize = 11,
-            EndColor = Ash,
+            StartSize = 6,
+            EndSize = 12,
+            EndColor = Cinder,
             Opacity = 0.6f,
             FadeIn = 0.25f,
             FadeOut = 0.7f,
@@ -43,7 +44,7 @@ internal static class SmokeParticles
             Spin = 60,
         },
         Bursts = [5],
-        StartSpeed = 10,
+        StartSpeed = 14,
         StartColor = Soot,
         SortingOrder = Depth.Smoke,
     };
@@ -56,10 +57,10 @@ internal static class SmokeParticles
             Sprite = Resources.Sprite("Effects/Smoke"),
             Lifetime = 1.5f,
             Capacity = 16,
-            StartSize = 3,
-            EndSize = 10,
-            EndColor = Ash,
-            Opacity = 0.7f,
+            StartSize = 4,
+            EndSize = 12,
+            EndColor = Cinder,
+            Opacity = 0.75f,
             FadeIn = 0.1f,
             Wind = Breeze,
             Spin = 50,

@@ -5,17 +5,23 @@ internal static class WaterParticles
 {
     private const float CruisingSpeed = 20;
 
+    // Foam is added to the water's own blue, so it takes a warm colour to come out white.
+    private static readonly Color Foam = new(1, 0.66f, 0.5f);
+    private static readonly Color Spray = new(0.6f, 0.55f, 0.5f);
+
     /// <summary>What a propeller leaves. Nitro multiplies its rate, so it has room to spare.</summary>
     public static ParticleEmitter Churn() => new()
     {
         Style = new ParticleStyle
         {
             Sprite = Resources.Sprite("Effects/Foam"),
+            Additive = true,
             Lifetime = 1.5f,
             Capacity = 72,
             StartSize = 5,
-            EndSize = 12,
-            Opacity = 0.5f,
+            EndSize = 13,
+            EndColor = Spray,
+            Opacity = 0.27f,
             FadeIn = 0.05f,
             Direction = 180,
             Spread = 50,
@@ -24,6 +30,7 @@ internal static class WaterParticles
         },
         RateOverTime = 18,
         StartSpeed = 3,
+        StartColor = Foam,
         SortingOrder = Depth.Wakes,
     };
 
@@ -79,8 +86,8 @@ internal static class WaterParticles
             Lifetime = 0.8f,
             Capacity = 1,
             StartSize = 5,
-            EndSize = 30,
-            Opacity = 0.75f,
+            EndSize = 27,
+            Opacity = 0.5f,
             Variation = 0,
         },
         Bursts = [1],
@@ -94,8 +101,8 @@ internal static class WaterParticles
             Sprite = Resources.Sprite("Effects/Foam"),
             Lifetime = 0.7f,
             Capacity = 12,
-            StartSize = 4,
-            EndSize = 8,
+            StartSize = 6,
+            EndSize = 11,
             Opacity = 0.8f,
             Spin = 60,
         },
