@@ -1,0 +1,89 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The main scene's world and the managers that fight on it.</summary>
+internal static class Battle
+{
+    private const float ClosestZoom = 160;
+    private const float WidestZoom = 220;
+
+    // The run's display covers the top of the screen, so the fleet sails a little below the middle.
+    private const float LookAbove = 8;
+
+    public static void Build(Scene scene, MainInterface ui)
+    {
+        GameLayers.ApplyTo(PhysicsWorld.Matrix);
+        var water = scene.Add(SeaWorld.Water());
+        var light = scene.Add("Map Light", SeaWorld.Light());
+        scene.Add(SeaWorld.Vignette());
+        scene.Add(Camera(water.Transform));
+        scene.Add("Recording Manager", new RecordingManager());
+        scene.Add("Sprite Library", Icons());
+        scene.Add("Entities", Entities());
+        scene.Add("Effect Pool", new TempPoolManager { entries = PooledObjects.All() });
+        scene.Add(PlayerFleet(new FleetControls(ui)));
+        scene.Add(Match(water.Transform, light));
+    }
+
+    private static GameEntitiesManager Entities() => new()
+    {
+        shipTemplateDataList = ShipTemplates.All(),
+    };
+
+    private static SceneObject Camera(Transform water)
+    {
+        var camera = SeaWorld.Camera();
+        return new SceneObject("Main Camera").With(camera, new GameCameraController
+        {
+            mainCamera = camera,
+            waterTransform = water,
+            zoomOutMin = ClosestZoom,
+            zoomOutMax = WidestZoom,
+            yOffset = LookAbove,
+        });
+    }
+
+    private static SpriteLibrary Icons() => new()
+    {
+        libraryAsset = new SpriteLibraryAsset
+        {
+            entries = [.. Enum.GetValues<SpriteKey>()
+                .Select(key => new SpriteLibraryAsset.SpriteEntry(key, Resources.Sprite($"Icons/{key}")))],
+        },
+    };
+
+    private static SceneObject PlayerFleet(FleetControls controls) => new SceneObject("Player Fleet").With(
+        new PlayerFleetManager
+        {
+            isFriendlyToPlayer = true,
+            healTimerSlider = controls.Heal,
+            healthTimerImage = controls.Heal.Fill.Owner.Require<Image>(),
+        },
+        new PlayerMovement
+        {
+            nitroSlider = controls.Nitro,
+            nitroSliderImage = controls.Nitro.Fill.Owner.Require<Image>(),
+        },
+        new PlayerFleetUpgrades());
+
+    private static SceneObject Match(Transform water, Light light)
+    {
+        var surface = new NavMeshSurface
+        {
+            Area = Rect.Around(water.Position, water.LocalScale),
+            Obstacles = LayerMask.Of(GameLayers.Map),
+        };
+        return new SceneObject("Match Manager").With(surface, new PlayerMatchEconomy(), new MatchManager
+        {
+            navMeshSurface = surface,
+            islands = SeaWorld.Islands(),
+            enemyFleetManagerTemplate = EnemyFleet,
+            light2D = light,
+        });
+    }
+
+    private static SceneObject EnemyFleet()
+    {
+        var nameTag = IndicatorTemplates.Lettering(6, Depth.Indicators);
+        return new SceneObject("Enemy Fleet").With(nameTag, new EnemyFleetManager { nameTag = nameTag });
+    }
+}

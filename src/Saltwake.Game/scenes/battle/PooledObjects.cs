@@ -1,0 +1,73 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The contents of the effect pool: projectiles, pick-ups and effects.</summary>
+internal static class PooledObjects
+{
+    private const float TorpedoFuseRadius = 1.2f;
+    private const float PickUpReach = 9;
+    private const int MarkDepth = Depth.Indicators + 10;
+
+    public static IReadOnlyList<PoolObject> All()
+    {
+        var loot = Resources.Json<LootAmounts>("loot");
+        return
+        [
+            new(PoolObjectType.HomingShell, () => Projectile(ProjectileType.HomingShell, Effects.ShellTrail()), 40),
+            new(PoolObjectType.GuidedMissile, () => Projectile(ProjectileType.GuidedMissile, Effects.MissileTrail()), 12),
+            new(PoolObjectType.PrecisionBomb, () => Projectile(ProjectileType.PrecisionBomb, trail: null)),
+            new(PoolObjectType.GuidedTorpedo, Torpedo, 12),
+            new(PoolObjectType.ContainerPickUp, () => PickUp(CurrencyType.Container, amount: 0), 20),
+            new(PoolObjectType.CashPickUp, () => PickUp(CurrencyType.Cash, loot.Cash), 10),
+            new(PoolObjectType.GemPickUp, () => PickUp(CurrencyType.Gem, loot.Gems)),
+            new(PoolObjectType.CriticalHit, CriticalHitMark),
+            new(PoolObjectType.ExplosionEffect, () => Effects.Explosion().With(new ScaledParticleEmission()), 30),
+            new(PoolObjectType.CollisionEffect, Effects.Collision),
+            new(PoolObjectType.DamageSmoke, Effects.DamageSmoke, 12),
+            new(PoolObjectType.DamageFire, Effects.DamageFire, 12),
+        ];
+    }
+
+    private static SceneObject Projectile(ProjectileType type, SceneObject? trail) =>
+        Shot(new ProjectileController { projectileType = type, rb = new Body() }, trail, Depth.Projectiles);
+
+    private static SceneObject Torpedo()
+    {
+        var controller = new TorpedoProjectileController { projectileType = ProjectileType.GuidedTorpedo, rb = new Body() };
+        return Shot(controller, Effects.TorpedoTrail(), Depth.Torpedoes).With(new Trigger { Radius = TorpedoFuseRadius });
+    }
+
+    private static SceneObject Shot(ProjectileController controller, SceneObject? trail, int depth)
+    {
+        var type = controller.projectileType;
+        var shot = new SceneObject(type.ToString()) { Layer = GameLayers.Projectile }.With(
+            controller.rb,
+            new SpriteRenderer { Sprite = Resources.Sprite($"Projectiles/{type}"), SortingOrder = depth },
+            controller);
+        if (trail is not null) controller.ps = shot.AddChild(trail).Require<ParticleEmitter>();
+        return shot;
+    }
+
+    private static SceneObject PickUp(CurrencyType type, int amount)
+    {
+        var picture = new SpriteRenderer { Sprite = Resources.Sprite($"PickUps/{type}"), SortingOrder = Depth.PickUps };
+        var number = IndicatorTemplates.Lettering(4.6f, Depth.PickUps + 1);
+        return new SceneObject(type.ToString()) { Layer = GameLayers.PickUp }
+            .With(
+                picture,
+                Effects.Shadow(picture, height: 1),
+                new Trigger { Radius = PickUpReach },
+                new CashPickUpMovement { currencyType = type, spriteRenderer = picture, text = number, rewardAmount = amount })
+            .WithChildren(new SceneObject("Amount", new Transform { LocalPosition = new Vector2(3.6f, -3.6f) }).With(number));
+    }
+
+    private static SceneObject CriticalHitMark()
+    {
+        var star = new SpriteRenderer { Sprite = Resources.Sprite("Effects/CriticalHit"), SortingOrder = MarkDepth };
+        var text = IndicatorTemplates.Lettering(6, MarkDepth + 1);
+        text.Text = "!";
+        return new SceneObject("Critical Hit")
+            .With(star, text, new CashPickUpMovement { currencyType = CurrencyType.CritHit, spriteRenderer = star, text = text });
+    }
+
+    private sealed record LootAmounts(int Cash, int Gems);
+}
