@@ -6,16 +6,13 @@ internal static class MainScene
     public static void Build(Scene scene)
     {
         SoundStage.Build(scene);
-        scene.Add("Main Camera", SeaWorld.Camera());
-        scene.Add("Map Light", SeaWorld.Light());
-        scene.Add(SeaWorld.Water());
-        scene.Add(SeaWorld.Vignette());
         scene.Add("Performance Tracker", new PerformanceChurnTracker());
         scene.Add("Level Manager", new LevelConfigManager());
         scene.Add("Run Upgrades", new RunUpgradeManager());
         scene.Add("Game Over Manager", new GameOverManager());
 
         var ui = new MainInterface(scene);
+        Battle.Build(scene, ui);
 
         // Keep this last: loading begins when the save manager starts.
         SaveParticipants.Build(scene, ui);

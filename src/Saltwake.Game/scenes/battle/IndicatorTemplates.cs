@@ -16,6 +16,7 @@ internal static class IndicatorTemplates
     private static SceneObject HealthBar()
     {
         var frame = Part("BarBack", 3);
+        frame.Color = Theme.Ink;
         var (background, fill) = (Part("BarFill", 4), Part("BarFill", 5));
         var number = Lettering(3.3f, Depth.Indicators + 6);
 
