@@ -8,11 +8,13 @@ internal static class MainScene
         SoundStage.Build(scene);
         scene.Add("Performance Tracker", new PerformanceChurnTracker());
         scene.Add("Level Manager", new LevelConfigManager());
-        scene.Add("Run Upgrades", new RunUpgradeManager());
         scene.Add("Game Over Manager", new GameOverManager());
 
         var ui = new MainInterface(scene);
         Battle.Build(scene, ui);
+        var levelUpBar = ui.RunDisplay.AddChild(Bar(out _).WithChildren(Label(out _)));
+        scene.Add("Run Upgrades", new RunUpgradeManager { nextUpgradeDisplay = levelUpBar });
+        scene.Add("Side Missions", MissionTemplates.Manager());
 
         // Keep this last: loading begins when the save manager starts.
         SaveParticipants.Build(scene, ui);

@@ -24,6 +24,7 @@ public static class GlobalContext
         SceneLoader.SceneUnloaded -= HandleSceneUnloaded;
         ClearSceneBoundState();
         EntityStatsConfigWrapper.Forget();
+        PopUpMissionConfigWrapper.Forget();
     }
 
     public static void RegisterSceneHooks()

@@ -49,6 +49,8 @@ public sealed class EnemyFleetManager : NonPlayerFleetManager
 
     protected override void SelectTargetDestination()
     {
+        if (PopUpMissionManager.Instance is { missionCurrentlyActive: true, currentMission.Type: MissionType.ProtectCargo } missions)
+            selectedTargetFleet = missions.cargoFleetTransform;
         if (!selectedTargetFleet.IsAlive()) selectedTargetFleet = PlayerMovement.Instance.Transform;
         targetDestination = selectedTargetFleet.Position;
     }

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Combat;
 
-/// <summary>Makes and prices the offers from which a fleet is composed.</summary>
+/// <summary>Makes and prices the offers from which a fleet is composed, and builds the player's forts.</summary>
 public sealed class PlayerFleetUpgrades : Component
 {
     private const int ShipsBeforeUpgrades = 3;
@@ -40,5 +40,28 @@ public sealed class PlayerFleetUpgrades : Component
         return options;
     }
 
+    /// <summary>Builds forts on the free islands nearest to the player's fleet.</summary>
+    public void GrantForts(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            AddPlayerFort(EntityTypes.IslandEntitiesTypes.MissileTurret);
+            DailyChallengeDelegator.Instance.FortBuilt();
+        }
+    }
+
+    public void PlacePlayerFortAt(
+        EntityTypes.IslandEntitiesTypes type, Vector2 position, float rotation, bool forceEnableHealthbar)
+    {
+        var fort = PlayerFleetManager.Instance.playerIslandManager.AddEntityAt(type, position, rotation);
+        if (forceEnableHealthbar) fort.Indicators.healthBarSlider.ForceShowSlider((int)fort.GetMaxHp());
+    }
+
     protected override void OnWake() => Instance = this;
+
+    private void AddPlayerFort(EntityTypes.IslandEntitiesTypes type)
+    {
+        var site = IslandSites.FindAvailableIslandPosition(PlayerMovement.Instance.Transform.Position);
+        PlacePlayerFortAt(type, site, rotation: 0, forceEnableHealthbar: false);
+    }
 }

@@ -10,6 +10,9 @@ public sealed class PlayerFleetManager : FleetManager
 
     private static readonly Enum PowerUps = PermanentUpgradeType.PowerUps;
 
+    public required AirbaseManager playerAirbaseManager;
+    public required IslandEntityManager playerIslandManager;
+
     /// <summary>Empties at a hit, and is full again when the fleet is out of battle.</summary>
     public required Slider healTimerSlider;
 
@@ -58,6 +61,8 @@ public sealed class PlayerFleetManager : FleetManager
             if (entities[i].CurrentHP < maxHP) entities[i].Heal(maxHP * healPercentage);
         }
     }
+
+    public IReadOnlyList<DamageableEntity> GetIslandEntities() => playerIslandManager.GetEntities();
 
     public int GetMedianShipLevel() => entityUpgrades.Values.Order().ElementAtOrDefault((entityUpgrades.Count - 1) / 2);
 

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Run;
 
-/// <summary>Holds the current chapter's configuration, built-in or remote, and answers questions about it.</summary>
+/// <summary>Holds the current chapter's configuration, built-in or remote, and conducts its levels in a run.</summary>
 public sealed class LevelConfigManager : Component
 {
     private const string ChapterFolder = "Chapters/";
@@ -14,6 +14,12 @@ public sealed class LevelConfigManager : Component
     public string chapterToLoad = "chapter_1_levels";
 
     private readonly TaskCompletionSource<bool> remoteLevelsLoadCompletion = new();
+    private readonly LevelSequence sequence;
+
+    public LevelConfigManager() => sequence = new LevelSequence(this, announce: index => OnLevelStart?.Invoke(index));
+
+    /// <summary>The level with that 0-based index begins.</summary>
+    public event Action<int>? OnLevelStart;
 
     public event Action? OnLevelsLoaded;
 
@@ -71,11 +77,21 @@ public sealed class LevelConfigManager : Component
         .Skip(upgradeIndex)
         .FirstOrDefault(UpgradeRarity.Common);
 
+    public void StartProgression() => sequence.Start();
+
     protected override void OnWake()
     {
         Instance = this;
+        DevConsole.Register<int>(
+            "skipToLevel",
+            "Jump to another level in the match (not zero-indexed). The currently active level must be completed first.",
+            SkipToLevel);
         StartRoutine(LoadRemoteLevels());
     }
+
+    protected override void OnDestroyed() => sequence.Stop();
+
+    private void SkipToLevel(int levelNumber) => sequence.SkipToLevel(levelNumber);
 
     private IEnumerator<Wait> LoadRemoteLevels()
     {

@@ -143,6 +143,7 @@ public sealed class MatchManager : Component
     private IEnumerator<Wait> ConductRun()
     {
         yield return Wait.Until(GetBakedIslandsStatus);
+        LevelConfigManager.Instance.StartProgression();
         while (true)
         {
             yield return Wait.PhysicsStep;

@@ -2,7 +2,7 @@ using static Saltwake.Game.Run.FleetUpgradeType;
 
 namespace Saltwake.Game.Run;
 
-/// <summary>The upgrades taken in this run, and what they do to the stats that combat asks for.</summary>
+/// <summary>The upgrades taken in this run, the cards that offer more, and the stats that combat asks for.</summary>
 public sealed class RunUpgradeManager : Component
 {
     // What one level of an upgrade is worth; the cards' texts promise the same numbers.
@@ -15,13 +15,59 @@ public sealed class RunUpgradeManager : Component
     private const float ReloadBonus = 0.1f;
     private const float BlastRadiusBonus = 0.3f;
     private const float SalvageLuckChance = 0.1f;
+    private const int DockCardCount = 3;
+
+    /// <summary>Holds the level-up bar: a slider with a label inside.</summary>
+    public required SceneObject nextUpgradeDisplay;
 
     public readonly Dictionary<WeaponUpgradeType, int> activeWeaponUpgrades = [];
     public readonly Dictionary<FleetUpgradeType, int> activeFleetUpgrades = [];
 
+    /// <summary>A run has one Legendary card at most.</summary>
+    public bool legendaryUpgradeSelected;
+
     private readonly Dictionary<int, float> adrenalineBonuses = [];
+    private readonly UpgradeEventRouter router;
+    private readonly UpgradeOffers offers;
+    private LevelUpCounter? levelUps;
+
+    public RunUpgradeManager()
+    {
+        router = new UpgradeEventRouter(this);
+        offers = new UpgradeOffers(
+            this, show: cards => OnUpgradeChoicesReady?.Invoke(cards), skip: () => OnUpgradeSelected?.Invoke());
+    }
+
+    public event Action<List<RunUpgradeChoice>>? OnUpgradeChoicesReady;
+
+    /// <summary>A card was taken, or there was none to offer.</summary>
+    public event Action? OnUpgradeSelected;
 
     public static RunUpgradeManager Instance { get; private set; } = null!;
+
+    /// <summary>Offers one upgrade and two reinforcement cards of about that rarity.</summary>
+    public void GenerateUpgradeChoices(UpgradeRarity rarity) =>
+        offers.Request(new(rarity, NormalChoiceCount: 1, IncludeReinforcements: true, RollRarity: true, levelUps!.Resume));
+
+    public void GenerateUpgradeChoices(
+        UpgradeRarity rarity, int normalChoiceCount, bool includeReinforcements, bool rollRarity) =>
+        offers.Request(new(rarity, normalChoiceCount, includeReinforcements, rollRarity));
+
+    public void GenerateResupplyDockUpgradeChoices() => GenerateUpgradeChoices(
+        CardDraw.RarityBetween(UpgradeRarity.Common, UpgradeRarity.Legendary),
+        DockCardCount, includeReinforcements: false, rollRarity: false);
+
+    public void ApplyUpgradeChoice(RunUpgradeChoice choice)
+    {
+        offers.ReportSelection(choice);
+        if (choice.isReinforcement) Reinforcements.Deliver(choice);
+        else if (choice.isWeaponUpgrade) RaiseLevel(choice.weaponUpgradeType);
+        else RaiseLevel(choice.fleetUpgradeType);
+
+        legendaryUpgradeSelected |= choice.rarity == UpgradeRarity.Legendary;
+        offers.Close();
+        OnUpgradeSelected?.Invoke();
+    }
 
     public int GetFleetUpgradeLevel(FleetUpgradeType type) => activeFleetUpgrades.GetValueOrDefault(type);
 
@@ -73,11 +119,37 @@ public sealed class RunUpgradeManager : Component
         activeWeaponUpgrades.Clear();
         activeFleetUpgrades.Clear();
         adrenalineBonuses.Clear();
+        RunUpgradeHandlers.ResetHandlers();
     }
 
     protected override void OnWake() => Instance = this;
 
+    protected override void OnEnabled()
+    {
+        router.Subscribe();
+        MatchManager.OnGameStarted += SetupForGameStart;
+    }
+
     protected override void OnStart() => ResetAllUpgrades();
+
+    // A set that had to wait opens here, not inside the press that took the last one's card.
+    protected override void OnFrame() => offers.OpenNext();
+
+    protected override void OnDisabled()
+    {
+        router.Unsubscribe();
+        MatchManager.OnGameStarted -= SetupForGameStart;
+    }
+
+    private void SetupForGameStart() => levelUps = new LevelUpCounter(nextUpgradeDisplay, GenerateUpgradeChoices);
+
+    private void RaiseLevel(WeaponUpgradeType type) => activeWeaponUpgrades[type] = GetWeaponUpgradeLevelNoType(type) + 1;
+
+    private void RaiseLevel(FleetUpgradeType type)
+    {
+        var level = activeFleetUpgrades[type] = GetFleetUpgradeLevel(type) + 1;
+        RunUpgradeRegistry.FleetUpgrades[type].onActivateHandler?.Invoke(level);
+    }
 
     private float Bonus(FleetUpgradeType type, float perLevel) => perLevel * GetFleetUpgradeLevel(type);
 }

@@ -1,5 +1,6 @@
 using static Saltwake.Game.Combat.WeaponSystemType;
 using static Saltwake.Game.Run.FleetUpgradeType;
+using static Saltwake.Game.Run.RunUpgradeHandlers;
 using static Saltwake.Game.Run.UpgradeActivationType;
 using static Saltwake.Game.Run.UpgradeRarity;
 using static Saltwake.Game.Run.WeaponUpgradeType;
@@ -14,9 +15,11 @@ public static class RunUpgradeRegistry
         [ShotgunFire] = new(Legendary, 1, [OneShot, BurstShot],
             "Shotgun Fire", "Shots hit +1 extra target", SpriteKey.Shell, Behavioral),
         [Shrapnel] = new(Epic, 1, [OneShot],
-            "Shrapnel", "Shells do area damage when exploding", SpriteKey.Splash, Event),
+            "Shrapnel", "Shells do area damage when exploding", SpriteKey.Splash, Event,
+            onTargetHitHandler: OnShrapnelTargetHit),
         [ChainMissiles] = new(Legendary, 1, [Missile],
-            "Chain Missiles", "+1 missile fires after your first missile", SpriteKey.Missile, Event),
+            "Chain Missiles", "+1 missile fires after your first missile", SpriteKey.Missile, Event,
+            onProjectileHitHandler: OnChainMissilesProjectileHit),
         [BlastRadius] = new(Rare, 1, [Missile, Torpedo, PrecisionBomber],
             "Blast Radius", "+30% blast radius", SpriteKey.Splash, Passive),
     };
@@ -42,28 +45,40 @@ public static class RunUpgradeRegistry
         [SalvageExpert] = new(Legendary, 1, "Salvage Expert", "Get 1 extra container per enemy", SpriteKey.Container),
         [ContainerMagnet] = new(Common, 2, "Container Magnet",
             "Containers are attracted to your fleet from further away", SpriteKey.Magnet, Behavioral),
-        [BurnDamage] = new(Rare, 2, "Burn Damage", "+10% Burn tick damage", SpriteKey.Damage, Event),
+        [BurnDamage] = new(Rare, 2, "Burn Damage", "+10% Burn tick damage", SpriteKey.Damage, Event,
+            onEntityDamageTakenHandler: OnBurnDamageProjectileHit),
         [GhostPhase] = new(Epic, 1, "Ghost Phase",
-            "Ships below 20% HP become invincible for 2s", SpriteKey.Shield, Event),
+            "Ships below 20% HP become invincible for 2s", SpriteKey.Shield, Event,
+            onEntityDamageTakenHandler: OnGhostPhaseDamageTaken),
         [RammingDamage] = new(Epic, 2, "Ramming Damage",
-            "+20% damage by ramming into enemies", SpriteKey.Damage, Event),
+            "+20% damage by ramming into enemies", SpriteKey.Damage, Event,
+            onShipCollisionHandler: OnRammingDamageCollision),
         [BoardingParty] = new(Legendary, 2, "Boarding Party",
-            "+2% to convert an enemy to an ally on death", SpriteKey.Luck, Event),
+            "+2% to convert an enemy to an ally on death", SpriteKey.Luck, Event,
+            onEntityDeathHandler: OnBoardingPartyEnemyDeath),
         [CombatAirPatrol] = new(Legendary, 3, "Combat Air Patrol",
-            "+1 patrol aircraft that attacks enemies", EntityTypes.AircraftTypes.MissileBomber, OneTime),
-        [EMPBurst] = new(Legendary, 2, "EMP Burst", "+1s stun when hitting an enemy", SpriteKey.Lightning, Event),
+            "+1 patrol aircraft that attacks enemies", EntityTypes.AircraftTypes.MissileBomber, OneTime,
+            onActivateHandler: OnCombatAirPatrolActivate),
+        [EMPBurst] = new(Legendary, 2, "EMP Burst", "+1s stun when hitting an enemy", SpriteKey.Lightning, Event,
+            onEntityDamageTakenHandler: OnEMPBurstDamageTaken),
         [Ironclad] = new(Epic, 1, "Ironclad",
-            "Each ship negates the first hit it takes per battle", SpriteKey.Shield, Event),
+            "Each ship negates the first hit it takes per battle", SpriteKey.Shield, Event,
+            onEntityDamageTakenHandler: OnIroncladDamageTaken, onShipInitializedHandler: OnIroncladShipInitialized),
         [DepthCharge] = new(Epic, 2, "Depth Charge",
-            "When a ship dies, it deals 10% of it's health as damage to nearby enemies", SpriteKey.Explosive, Event),
+            "When a ship dies, it deals 10% of it's health as damage to nearby enemies", SpriteKey.Explosive, Event,
+            onEntityDeathHandler: OnDepthChargeFriendlyDeath),
         [EvasiveManeuvers] = new(Rare, 2, "Evasive Maneuvers", "+5% chance to dodge incoming attacks", SpriteKey.Luck),
         [Adrenaline] = new(Rare, 2, "Adrenaline",
-            "Killing an enemy gives the killer +30% reload speed for 5s", SpriteKey.FireRate, Event),
-        [Lifesteal] = new(Rare, 2, "Lifesteal", "Ships steal +10% of damage dealt", SpriteKey.PostBattleHeal, Event),
+            "Killing an enemy gives the killer +30% reload speed for 5s", SpriteKey.FireRate, Event,
+            onEntityDeathHandler: OnAdrenalineEnemyDeath),
+        [Lifesteal] = new(Rare, 2, "Lifesteal", "Ships steal +10% of damage dealt", SpriteKey.PostBattleHeal, Event,
+            onEntityDamageTakenHandler: OnLifestealDamageTaken),
         [LifestealEpic] = new(Epic, 2, "Lifesteal (Epic)",
-            "Ships steal +15% of damage dealt", SpriteKey.PostBattleHeal, Event),
+            "Ships steal +15% of damage dealt", SpriteKey.PostBattleHeal, Event,
+            onEntityDamageTakenHandler: OnEpicLifestealDamageTaken),
         [MirrorShield] = new(Epic, 2, "Mirror Shield",
-            "Reflect +15% of damage taken back to the attacker", SpriteKey.Damage, Event),
+            "Reflect +15% of damage taken back to the attacker", SpriteKey.Damage, Event,
+            onEntityDamageTakenHandler: OnMirrorShieldDamageTaken),
     };
 
     /// <summary>A weapon upgrade's card and handlers. A handler gets the event and the upgrade's level.</summary>
@@ -74,7 +89,9 @@ public static class RunUpgradeRegistry
         string displayName,
         string description,
         Enum iconKey,
-        UpgradeActivationType activationType)
+        UpgradeActivationType activationType,
+        Action<TargetHitContext, int>? onTargetHitHandler = null,
+        Action<ProjectileHitContext, int>? onProjectileHitHandler = null)
     {
         public bool AppliesTo(WeaponSystemType weapon) => Array.IndexOf(applicableWeaponTypes, weapon) >= 0;
     }
@@ -86,5 +103,10 @@ public static class RunUpgradeRegistry
         string displayName,
         string description,
         Enum iconKey,
-        UpgradeActivationType activationType = Passive);
+        UpgradeActivationType activationType = Passive,
+        Action<EntityDeathContext, int>? onEntityDeathHandler = null,
+        Action<ShipCollisionContext, int>? onShipCollisionHandler = null,
+        Action<int>? onActivateHandler = null,
+        Action<EntityDamageTakenContext, int>? onEntityDamageTakenHandler = null,
+        Action<Ships, int>? onShipInitializedHandler = null);
 }

@@ -27,6 +27,8 @@ internal static class Battle
     private static GameEntitiesManager Entities() => new()
     {
         shipTemplateDataList = ShipTemplates.All(),
+        islandTemplateDataList = InstallationTemplates.All(),
+        aircraftTemplateDataList = AircraftTemplates.All(),
     };
 
     private static SceneObject Camera(Transform water)
@@ -51,19 +53,27 @@ internal static class Battle
         },
     };
 
-    private static SceneObject PlayerFleet(FleetControls controls) => new SceneObject("Player Fleet").With(
-        new PlayerFleetManager
+    private static SceneObject PlayerFleet(FleetControls controls)
+    {
+        var airbase = new AirbaseManager { isFriendlyToPlayer = true, needsToLand = false };
+        var forts = new IslandEntityManager { isFriendlyToPlayer = true };
+        var fleet = new PlayerFleetManager
         {
             isFriendlyToPlayer = true,
+            playerAirbaseManager = airbase,
+            playerIslandManager = forts,
             healTimerSlider = controls.Heal,
             healthTimerImage = controls.Heal.Fill.Owner.Require<Image>(),
-        },
-        new PlayerMovement
+        };
+        var movement = new PlayerMovement
         {
             nitroSlider = controls.Nitro,
             nitroSliderImage = controls.Nitro.Fill.Owner.Require<Image>(),
-        },
-        new PlayerFleetUpgrades());
+        };
+        return new SceneObject("Player Fleet")
+            .With(fleet, movement, new PlayerFleetUpgrades())
+            .WithChildren(new SceneObject("Air Patrol").With(airbase), new SceneObject("Player Forts").With(forts));
+    }
 
     private static SceneObject Match(Transform water, Light light)
     {

@@ -1,0 +1,117 @@
+namespace Saltwake.Game.Combat;
+
+/// <summary>A bomber. It flies attack runs from a base where it lands, or patrols around one where it does not.</summary>
+public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
+{
+    private const float SPEED = 44;
+    private const float SCAN_RADIUS = 120;
+    private const float ScanSeconds = 0.25f;
+    private const float ArmingSeconds = 1;
+    private const float LandingDistance = 10;
+    private const float TurnResponse = 4;
+    private const float FastestTurn = 150;
+
+    private static readonly Collider[] ScanBuffer = new Collider[15];
+
+    public bool needsToLand = true;
+
+    private Routine? flightRoutine;
+    private Transform entityManagerTransform = null!;
+
+    private Body Body => rb!;
+
+    public override void InitializeEntity()
+    {
+        base.InitializeEntity();
+        entityManagerTransform = entityManager!.Transform;
+    }
+
+    public void Launch(Transform target)
+    {
+        SetAirborne(true);
+        flightRoutine?.Stop();
+        flightRoutine = StartRoutine(needsToLand ? AttackRun(target) : PersistentFlight());
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        foreach (var weapon in entityWeaponSystems) weapon.OnFired += OnWeaponFired;
+    }
+
+    private void OnWeaponFired(EntityWeaponSystem weapon)
+    {
+        if (!needsToLand) return;
+        weapon.Enabled = false;
+        weapon.StopFiring();
+    }
+
+    private IEnumerator<Wait> AttackRun(Transform target)
+    {
+        for (var flown = 0f; flown < ArmingSeconds; flown += Time.PhysicsStep) yield return StepTowards(target);
+        Arm();
+        while (entityWeaponSystems.Exists(static weapon => weapon.Enabled)) yield return StepTowards(target);
+
+        yield return Wait.For(FlyTo(entityManagerTransform));
+        SetAirborne(false);
+        var rearmSeconds = entityWeaponSystems.Max(weapon => weapon.GetReloadTime());
+        for (var waited = 0f; waited < rearmSeconds; waited += Time.PhysicsStep)
+        {
+            Transform.Position = entityManagerTransform.Position;
+            yield return Wait.PhysicsStep;
+        }
+
+        ((AirbaseManager)entityManager!).LaunchAircraft(this);
+    }
+
+    // A base takes its aircraft with it when it goes, so the target outlives the flight.
+    private IEnumerator<Wait> FlyTo(Transform target)
+    {
+        while (Vector2.Distance(Body.Position, target.Position) > LandingDistance) yield return StepTowards(target);
+        Body.Stop();
+    }
+
+    private IEnumerator<Wait> PersistentFlight()
+    {
+        Arm();
+        for (Transform? enemy = null; ; enemy = FindNearbyEnemy())
+        {
+            for (var flown = 0f; flown < ScanSeconds; flown += Time.PhysicsStep)
+                yield return StepTowards(enemy is { Owner.IsActive: true } ? enemy : entityManagerTransform);
+        }
+    }
+
+    private Transform? FindNearbyEnemy() =>
+        GlobalContext.FindClosestEnemy(entityManagerTransform.Position, SCAN_RADIUS, entityManager!, ScanBuffer).InRange;
+
+    private void Arm()
+    {
+        foreach (var weapon in entityWeaponSystems)
+        {
+            weapon.Enabled = true;
+            weapon.ImmediateReload();
+            weapon.StartFiring(allowDuplicates: false);
+        }
+    }
+
+    private void SetAirborne(bool airborne)
+    {
+        spriteRenderer.Enabled = airborne;
+        Indicators.indicatorSection.Owner.SetActive(airborne);
+    }
+
+    private Wait StepTowards(Transform target)
+    {
+        RotateTowards(target.Position);
+        Body.Velocity = SPEED * GlobalEntityValues.ForwardFromRotation(Body.Rotation);
+        return Wait.PhysicsStep;
+    }
+
+    private void RotateTowards(Vector2 destination)
+    {
+        var direction = (destination - Body.Position).Normalized();
+        if (direction == Vector2.Zero) return;
+        var turn = Maths.DeltaAngle(Body.Rotation, direction.Heading());
+        Body.AngularVelocity = Math.Clamp(TurnResponse * turn, -FastestTurn, FastestTurn);
+    }
+}
