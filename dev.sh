@@ -3,5 +3,11 @@
 set -euo pipefail
 source "$(dirname "$0")/tools/build.sh"
 
+# The server is a program of its own, so that it needs nothing of the game.
+if [[ ${1:-} == serve ]]; then
+  build src/Saltwake.Server
+  exec dotnet "$ROOT/artifacts/bin/Saltwake.Server/release/Saltwake.Server.dll" "${@:2}"
+fi
+
 build tools/Saltwake.Dev
 exec dotnet "$ROOT/artifacts/bin/Saltwake.Dev/release/Saltwake.Dev.dll" "$@"

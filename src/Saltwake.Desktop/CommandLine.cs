@@ -26,6 +26,20 @@ internal static class CommandLine
         Description = "Read and write the save as plain JSON",
     };
 
+    private static readonly Option<Uri?> Service = new("--service")
+    {
+        Description = "The server of the online service, in place of the one embedded in the data folder",
+        HelpName = "URL",
+        CustomParser = given =>
+        {
+            if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && HttpService.Accepts(address))
+                return address;
+
+            given.AddError("--service takes an https address, or an http one on this machine.");
+            return null;
+        },
+    };
+
     private static readonly Option<string> IntentAction = new("--intent-action")
     {
         Description = "The action that the game is launched with, as by a device test lab",
@@ -43,7 +57,7 @@ internal static class CommandLine
     {
         var command = new RootCommand("Saltwake: steer a fleet, sink the waves, grow stronger.")
         {
-            DataDirectory, Size, DeveloperConsole, PlainSave, IntentAction, Scenario,
+            DataDirectory, Size, DeveloperConsole, PlainSave, Service, IntentAction, Scenario,
         };
         command.SetAction(given => play(RequestOf(given)));
 
@@ -62,6 +76,7 @@ internal static class CommandLine
         {
             Console = given.GetValue(DeveloperConsole),
             PlainSave = given.GetValue(PlainSave),
+            Service = given.GetValue(Service),
             Platform = new PlatformServices
             {
                 Intent = new LaunchIntent(given.GetValue(IntentAction) ?? "", given.GetValue(Scenario)),

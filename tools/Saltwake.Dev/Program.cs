@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Saltwake.Dev.Commands;
 
-var root = new RootCommand("Development commands for Saltwake.")
+var root = new RootCommand("Development commands for Saltwake. Besides these, \"serve\" runs the online service.")
 {
     GalleryCommand.Create(),
     SoundsCommand.Create(),

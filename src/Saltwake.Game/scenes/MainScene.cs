@@ -15,6 +15,7 @@ internal static class MainScene
         var levelUpBar = ui.RunDisplay.AddChild(Bar(out _).WithChildren(Label(out _)));
         scene.Add("Run Upgrades", new RunUpgradeManager { nextUpgradeDisplay = levelUpBar });
         scene.Add("Side Missions", MissionTemplates.Manager());
+        scene.Add("Reviews", ReviewPrompt.Build(ui));
 
         // Keep this last: loading begins when the save manager starts.
         SaveParticipants.Build(scene, ui);

@@ -12,6 +12,7 @@ internal static class SaveParticipants
         scene.Add(Research());
         scene.Add("Chapters", new ChapterProgressionManager { chapters = Resources.Json<ChapterData[]>("chapter_list") });
         scene.Add(Challenges());
+        scene.Add("Cloud", AccountScreen.Build(ui));
 
         // Last, so that whoever listens for a load has started before it begins.
         scene.Add("Save Manager", new DataPersistenceManager());

@@ -39,6 +39,11 @@ internal static class Buttons
                 Label(out price, TextSize.Large).Outlined().OneLine())
             .Named("BuyButton").With(new ButtonAffordability { currencyType = currency });
 
+    /// <summary>Words that can be pressed, for an action that deserves no button.</summary>
+    public static SceneObject Link(string key, Action onClick, Color? color = null) =>
+        Row(Label(key, TextSize.Caption, color ?? Theme.Blue).OneLine())
+            .Named("Link").Height(Space.XL).Pressable(onClick);
+
     /// <summary>A button with any row of pieces on its face.</summary>
     public static SceneObject SkinnedButton(ButtonSkin skin, Action? onClick, params ReadOnlySpan<SceneObject> face)
     {

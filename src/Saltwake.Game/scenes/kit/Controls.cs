@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Scenes;
 
-/// <summary>The kit's bars, switches and dropdowns.</summary>
+/// <summary>The kit's bars, switches, dropdowns and text fields.</summary>
 internal static class Controls
 {
     private const float BarInset = 5;
@@ -39,6 +39,20 @@ internal static class Controls
                 BuildOption = (option, isChosen) => OptionRow(describe(option), isChosen).Named(option),
                 BuildList = rows => Card(rows).Padded(Space.S, Space.M).Spaced(0).FitHeight(),
             });
+    }
+
+    /// <summary>A line to type into, which shows the hint while it is empty.</summary>
+    public static SceneObject TextField(string name, string hint, int limit, out TextInput input, string? icon = null)
+    {
+        var hintText = Label(hint, color: Theme.Muted.WithAlpha(0.6f)).Aligned(TextAlignment.Left).OneLine();
+        var typed = Label(out var label).Aligned(TextAlignment.Left);
+        label.MinFontSize = 0;
+        input = new TextInput { TextLabel = label, Placeholder = hintText.Require<Label>(), CharacterLimit = limit };
+
+        var field = Row().Named(name).Background("Ui/InputField").CatchesPresses()
+            .Padded(Space.M, 0).Grow().Height(FieldHeight + Space.S).With(input);
+        if (icon is not null) field.AddChild(Icon(icon, 56));
+        return field.WithChildren(Box("Line", hintText.Stretch(), typed.Stretch()).Grow().Height(FieldHeight));
     }
 
     private static SceneObject OptionRow(string text, bool isChosen) =>

@@ -3,13 +3,13 @@ namespace Saltwake.Game.Services;
 /// <summary>What the run funnel reads from the match. A manager that the scene lacks counts as 0.</summary>
 internal static class RunFacts
 {
-    public static int ShipCount => 0;
+    public static int ShipCount => PlayerFleetManager.Instance.OrNull()?.entityCount ?? 0;
 
-    public static int ContainersDropped => 0;
+    public static int ContainersDropped => PlayerMatchEconomy.Instance.OrNull()?.containersDropped ?? 0;
 
-    public static long CashEarned => 0;
+    public static long CashEarned => MatchManager.Instance.OrNull()?.cashEarnedThisMatch ?? 0;
 
-    public static int GemsEarned => 0;
+    public static int GemsEarned => MatchManager.Instance.OrNull()?.gemsEarnedThisMatch ?? 0;
 
     public static int LevelNumber => LevelConfigManager.Instance.OrNull()?.currentLevelIndex + 1 ?? 0;
 

@@ -1,0 +1,212 @@
+namespace Saltwake.Game.Services;
+
+/// <summary>The player's account in the main scene: its controls, its cloud copy and the forced update.</summary>
+public sealed class CloudDelegator : Component, IDataPersistence
+{
+    private const float FirstUploadSeconds = 60;
+    private const float UploadIntervalSeconds = 300;
+    private const string NoInternet = "NO INTERNET!";
+
+    public required Label userNameText;
+    public required SceneObject loginPanel;
+    public required SceneObject userPanel;
+    public required SceneObject askToChangeName;
+    public required SceneObject forceUpdate;
+    public required SceneObject passwordResetEmailSent;
+    public required SceneObject waitingCurtain;
+    public required TextInput newName;
+    public required TextInput logInEmail;
+    public required TextInput logInPassword;
+    public required TextInput signUpEmail;
+    public required TextInput signUpPassword;
+
+    private AuthClient? auth;
+    private Account? user;
+    private CloudSave? cloudSave;
+
+    public static CloudDelegator Instance { get; private set; } = null!;
+
+    private static DataPersistenceManager Saves => DataPersistenceManager.Instance;
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        PlayerName.InventIfMissing();
+    }
+
+    protected override void OnDestroyed() => auth?.StateChanged -= AuthStateChanged;
+
+    public async Task LoadDataAsync(GameData data)
+    {
+        Saves.OnGameReset += KnownCopies.Forget;
+        if (Saves.StartedFromNewRecord) KnownCopies.Forget();
+
+        await RemoteConfigDelegator.WaitForInitializationAsync();
+        var isReady = await ServicesDelegator.ReadyTask;
+        if (!this.IsAlive()) return;
+
+        if (isReady) InitializeServices();
+        else Log.Error($"Not all online service dependencies were resolved: {ServicesDelegator.DependencyStatus}");
+        StartRoutine(AutoSaveRoutine());
+        CheckLowestVersionAllowed();
+    }
+
+    public void SaveData(ref GameData data)
+    {
+    }
+
+    public bool CheckAnonymity() => user is not null;
+
+    public void SignUp() => Begin(() => AccountForms.SignUpAsync(signUpEmail, signUpPassword));
+
+    public void LogIn() => Begin(() => AccountForms.LogInAsync(logInEmail, logInPassword));
+
+    public void ForgotPassword() => Begin(() => AccountForms.ForgotPasswordAsync(logInEmail, passwordResetEmailSent));
+
+    public void LogOut() => Begin(LogOutAsync);
+
+    public void DeleteAccount() => Begin(DeleteAccountAsync);
+
+    public void ChangeName()
+    {
+        if (!App.Host.IsNetworkReachable)
+        {
+            AccountForms.Toast(NoInternet);
+        }
+        else if (!PlayerName.IsValid(newName.Text))
+        {
+            AccountForms.Toast("INVALID NAME!");
+        }
+        else
+        {
+            askToChangeName.SetActive(false);
+            MainThread.Forget(UpdateUserName(newName.Text));
+        }
+    }
+
+    public void GoToAppStore() => App.Host.OpenLink(GameSettings.Current.Links.StorePage);
+
+    public void OpenPrivacyPolicy() => App.Host.OpenLink(GameSettings.Current.Links.PrivacyPolicy);
+
+    public void ShowTOS() => App.Host.OpenLink(GameSettings.Current.Links.TermsOfService);
+
+    /// <summary>True once the service holds the live record.</summary>
+    public Task<bool> SaveGameDataToCloud() => cloudSave?.UploadAsync() ?? Task.FromResult(false);
+
+    public void LoadGameDataFromCloud() => cloudSave?.ReadAsync();
+
+    /// <summary>One request at a time, and no play meanwhile: logging out wipes what its upload missed.</summary>
+    private async void Begin(Func<Task> request)
+    {
+        if (waitingCurtain.ActiveSelf) return;
+
+        waitingCurtain.SetActive(true);
+        try
+        {
+            await request();
+        }
+        finally
+        {
+            waitingCurtain.OrNull()?.SetActive(false);
+        }
+    }
+
+    private void InitializeServices()
+    {
+        auth = ServicesDelegator.Auth!;
+        auth.StateChanged += AuthStateChanged;
+        // A sign-in kept from an earlier launch is handled like a new one.
+        AuthStateChanged(this, EventArgs.Empty);
+    }
+
+    private void AuthStateChanged(object? sender, EventArgs eventArgs)
+    {
+        var current = auth!.CurrentUser;
+        if (current?.UserId == user?.UserId) return;
+
+        Log.Info(current is null ? $"Signed out {user!.UserId}" : $"Signed in {current.UserId}");
+        user = current;
+        cloudSave = user is null ? null : new CloudSave(ServicesDelegator.Documents!, user, Saves);
+        loginPanel.SetActive(user is null);
+        userPanel.SetActive(user is not null);
+        if (user is not null) OnSignedIn(user);
+    }
+
+    private void OnSignedIn(Account account)
+    {
+        // A name that the account has already is not sent again, which would fail at every launch without a network.
+        if (account.DisplayName.Length > 0) UpdateLocalPlayerName(account.DisplayName);
+        else MainThread.Forget(UpdateUserName(userNameText.Text = PlayerName.Local));
+        LoadGameDataFromCloud();
+    }
+
+    private async Task UpdateUserName(string name)
+    {
+        try
+        {
+            await auth!.UpdateDisplayNameAsync(name);
+            if (this.IsAlive()) UpdateLocalPlayerName(name);
+        }
+        catch (Exception)
+        {
+            AccountForms.Toast("COULDN'T UPDATE NAME");
+        }
+    }
+
+    private void UpdateLocalPlayerName(string name) => userNameText.Text = PlayerName.Local = name;
+
+    private async Task LogOutAsync()
+    {
+        // The local save is about to be wiped, so the cloud must be known to hold all of it first.
+        Saves.CollectState();
+        var isUploaded = await SaveGameDataToCloud();
+        if (!this.IsAlive() || SceneLoader.IsLoading) return;
+
+        if (!isUploaded)
+        {
+            AccountForms.Toast(NoInternet);
+            return;
+        }
+
+        KnownCopies.MarkLeftAtLogOut();
+        auth!.SignOut();
+        StartOver();
+    }
+
+    private async Task DeleteAccountAsync()
+    {
+        if (!App.Host.IsNetworkReachable) AccountForms.Toast(NoInternet);
+        if (!App.Host.IsNetworkReachable || user is null) return;
+
+        try
+        {
+            await auth!.DeleteAccountAsync();
+            if (this.IsAlive()) StartOver();
+        }
+        catch (Exception)
+        {
+            AccountForms.Toast("PLEASE RE-LOGIN AND TRY AGAIN!");
+        }
+    }
+
+    private static void StartOver()
+    {
+        PlayerName.Local = "";
+        Saves.ResetEntireGame();
+    }
+
+    private IEnumerator<Wait> AutoSaveRoutine()
+    {
+        yield return Wait.Seconds(FirstUploadSeconds);
+        while (true)
+        {
+            MainThread.Forget(SaveGameDataToCloud());
+            yield return Wait.Seconds(UploadIntervalSeconds);
+        }
+    }
+
+    private void CheckLowestVersionAllowed()
+    {
+        if (MinimumVersion.IsAboveThisBuild) forceUpdate.SetActive(true);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Saltwake.Game.Tests;
+
+public class AccountTests
+{
+    [Fact]
+    public void EachRefusalHasItsToast()
+    {
+        using var game = HeadlessGame.InLobby().SignUp().LogOut();
+        (bool SignsUp, string Email, string Password, string Toast)[] attempts =
+        [
+            (true, "bart@example.com", "", "MISSING PASSWORD!"),
+            (true, " ", AccountActions.Password, "MISSING EMAIL!"),
+            (true, "bart", AccountActions.Password, "EMAIL IS INVALID!"),
+            (true, "bart@example.com", "short", "CHOOSE A STRONGER PASSWORD!"),
+            (true, AccountActions.Email, AccountActions.Password, "THIS EMAIL IS ALREADY IN USE!"),
+            (false, AccountActions.Email, AccountActions.Password + " ", "WRONG PASSWORD!"),
+        ];
+
+        foreach (var (signsUp, email, password, toast) in attempts)
+        {
+            _ = signsUp ? game.SignUp(email, password) : game.LogIn(email, password);
+            Assert.True(game.Shows(toast), toast);
+            game.Tap("Panel/CloseButton");
+        }
+
+        game.LogIn($" {AccountActions.Email} ");
+        Assert.True(CloudDelegator.Instance.CheckAnonymity());
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(AccountActions.Password));
+    }
+
+    [Fact]
+    public void TheNameStartsRandomMustBePlainAndStaysWithTheAccount()
+    {
+        using var game = HeadlessGame.InLobby().SignUp();
+        Assert.Matches(@"^Player\d{4}$", game.TextOf("UserName"));
+        var longest = "Анна_1-".PadRight(50, 'x');
+
+        game.Tap("CHANGE NAME");
+        foreach (var name in new[] { "Anne Bonny", "Anne!", longest + "x", longest })
+            game.Type("NewName", name).Tap("SubmitButton").AwaitAnswer();
+
+        Assert.Equal(3, game.Events("Show_Error").Count(shown => shown["Error"] is "INVALID NAME!"));
+        Assert.Equal(longest, game.Restart().OpenAccount().TextOf("UserName"));
+        Assert.Equal(longest, game.LogOut().LogIn().OpenAccount().TextOf("UserName"));
+    }
+
+    [Fact]
+    public void DeletingNeedsTheNetworkAndStartsAfreshWithoutTheTutorial()
+    {
+        using var game = HeadlessGame.InLobby(save => save.userGems = "30").SignUp();
+        game.Host.IsNetworkReachable = false;
+        game.Tap("DELETE ACCOUNT").Tap("DELETE").AwaitAnswer();
+        Assert.True(game.Shows("NO INTERNET!"));
+        Assert.Equal("30", game.Save.userGems);
+
+        game.Host.IsNetworkReachable = true;
+        game.Tap("DELETE").AwaitAnswer();
+
+        Assert.Equal(("0", true), (game.Save.userGems, game.Save.finishedTutorial));
+        Assert.True(game.LogIn().Shows("WRONG PASSWORD!"));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("0.9.9", 0)]
+    [InlineData("soon", 1)]
+    public void AnOldOrUnreadableMinimumVersionStopsNobody(string minimum, int errors)
+    {
+        using var game = new HeadlessGame().WithRemoteConfig(("lowestVersionAllowed", minimum)).EnterLobby();
+
+        Assert.Equal((false, errors), (game.Shows("UPDATE REQUIRED"), game.Errors.Count()));
+    }
+
+    [Fact]
+    public void ARaisedMinimumVersionStopsTheGameBehindAPanelThatNothingCloses()
+    {
+        using var game = new HeadlessGame().WithRemoteConfig(("lowestVersionAllowed", App.Version + ".0")).EnterLobby();
+
+        UIDelegation.Instance.CloseActiveElement();
+        game.Press(Key.Escape).Seconds(1).Tap("UPDATE");
+
+        Assert.Equal((0, true, false), (Time.Scale, game.Shows("UPDATE REQUIRED"), game.CanTap("SettingsButton")));
+        Assert.Equal([GameSettings.Current.Links.StorePage], game.Host.OpenedLinks);
+    }
+}

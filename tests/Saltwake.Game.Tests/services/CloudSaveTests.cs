@@ -1,0 +1,118 @@
+namespace Saltwake.Game.Tests;
+
+public class CloudSaveTests
+{
+    [Theory]
+    [InlineData("""{"userGems": "31", "userCash": "0"}""", 0, "31")]
+    [InlineData("""{"userGems": "29", "userCash": "9000"}""", 0, "30")]
+    [InlineData("""{"userGems": "1", "bp": 2}""", 0, "1")]
+    [InlineData("""{"userGems": "9000"}""", 200, "30")]
+    [InlineData("""{"userGems": "31", "challengeProgress": null}""", 0, "31")]
+    [InlineData("[]", 0, "30")]
+    public void OnlyACopyThatIsAheadIsTakenOver(string copy, int beta, string gems)
+    {
+        using var game = SignedIn();
+        Preferences.SetInt("Beta", beta);
+        PutInCloud(game, copy);
+
+        game.Restart().AwaitAnswer();
+
+        Assert.Equal((gems, gems), (game.Save.userGems, game.SaveFile.Load().userGems));
+    }
+
+    [Fact]
+    public void ACopyThatUnpacksWithoutEndIsRefused()
+    {
+        using var game = SignedIn();
+        PutInCloud(game, """{"userGems": "31"}""" + new string(' ', 5_000_000));
+
+        game.Restart().AwaitAnswer();
+
+        Assert.Equal("30", game.Save.userGems);
+        Assert.StartsWith("Couldn't load from cloud: ", Assert.Single(game.Errors));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"userGems": "30", "bp": 2}""")]
+    public void SpendingIsNotUndoneByACopyThatThisDeviceKnowsButALostSaveIsRestored(string? foreignCopy)
+    {
+        using var game = SignedIn();
+        if (foreignCopy is null) game.Seconds(61);
+        else PutInCloud(game, foreignCopy);
+        game.Restart().AwaitAnswer();
+
+        PlayerState.Instance.AddGems(-20);
+        Assert.Equal("10", game.Restart().AwaitAnswer().Save.userGems);
+
+        App.Quit();
+        File.Delete(game.SavePath);
+        Assert.Equal("30", game.Restart().AwaitAnswer().Save.userGems);
+    }
+
+    [Fact]
+    public void AfterAFailedReadTheAutoSaveReadsAgainBeforeItWrites()
+    {
+        using var game = SignedIn();
+        PutInCloud(game, """{"userGems": "500"}""");
+        game.Host.IsNetworkReachable = false;
+        game.Restart().Seconds(30);
+
+        game.Host.IsNetworkReachable = true;
+        game.Seconds(31).AwaitAnswer();
+
+        Assert.Equal("500", game.Save.userGems);
+    }
+
+    [Fact]
+    public void LoggingOutAndInLosesNothingEvenOfAPlayerPoorerThanANewOne()
+    {
+        using var game = HeadlessGame.InLobby(save => save.bestLevelInChapter = 4).SignUp();
+        PlayerState.Instance.AddCash(-390);
+
+        game.LogOut();
+        Assert.Equal(("400", 0), (game.Save.userCash, game.Save.bestLevelInChapter));
+        game.LogIn();
+
+        Assert.Equal(("10", 4), (game.Save.userCash, game.Save.bestLevelInChapter));
+    }
+
+    [Fact]
+    public void QuittingRightAfterATakeoverKeepsTheNewRecord()
+    {
+        using var game = SignedIn();
+        PutInCloud(game, """{"userGems": "500"}""");
+        game.Launch().Until(() => game.SaveFile.Load().userGems == "500");
+
+        App.Quit();
+
+        Assert.Equal("500", game.SaveFile.Load().userGems);
+    }
+
+    [Fact]
+    public void ATakeoverThatCannotBeWrittenDoesNotRestartTheGameForEver()
+    {
+        using var game = SignedIn();
+        PutInCloud(game, """{"userGems": "500"}""");
+        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
+
+        game.Restart(powerCut: true).AwaitAnswer();
+        var scene = Scene.Active;
+        game.Seconds(61);
+        Assert.Same(scene, Scene.Active);
+
+        obstacle.Delete();
+        Assert.Equal("500", game.Restart().AwaitAnswer().Save.userGems);
+    }
+
+    private static HeadlessGame SignedIn() =>
+        HeadlessGame.InLobby(save => save.userGems = "30").SignUp().Tap("Settings/CloseButton");
+
+    /// <summary>As another device of the same account would.</summary>
+    private static void PutInCloud(HeadlessGame game, string json)
+    {
+        var path = new DocumentPath("GameSaves", ServicesDelegator.Auth!.CurrentUser!.UserId);
+        var write = ServicesDelegator.Documents!.WriteAsync(path, new() { ["gameSave"] = CloudCopy.Compress(json) });
+        game.Until(() => write.IsCompletedSuccessfully);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text.RegularExpressions;
+
+namespace Saltwake.Game.Tests;
+
+public class RemoteServerTests
+{
+    [Fact]
+    public void ProgressFollowsTheAccountToASecondComputerAndThroughALogOut()
+    {
+        using var server = new ServerProcess();
+        using var desk = server.NewDevice();
+        using var laptop = server.NewDevice();
+
+        desk.EnterLobby(save => (save.currentChapter, save.userGems) = (2, "30")).SignUp();
+        var name = desk.TextOf("UserName");
+        desk.Tap("Settings/CloseButton").Seconds(61);
+        App.Quit();
+
+        laptop.EnterLobby().LogIn().OpenAccount();
+        Assert.Equal((2, "30", name), (laptop.Save.currentChapter, laptop.Save.userGems, laptop.TextOf("UserName")));
+
+        PlayerState.Instance.AddGems(5);
+        laptop.LogOut();
+        Assert.Equal((1, "0"), (laptop.Save.currentChapter, laptop.Save.userGems));
+        laptop.LogIn();
+        Assert.Equal((2, "35"), (laptop.Save.currentChapter, laptop.Save.userGems));
+
+        App.Quit();
+        Assert.Equal("35", desk.Launch().WaitForLobby().AwaitAnswer().Save.userGems);
+        Assert.Empty(desk.Errors);
+    }
+
+    [Fact]
+    public void AServerThatHangsDiesAndStaysDownCostsNoProgress()
+    {
+        using var server = new ServerProcess();
+        using var game = server.NewDevice().EnterLobby(save => save.userGems = "30").SignUp();
+
+        server.Freeze();
+        game.WaitsForService = false;
+        game.Tap("LOG OUT").Seconds(5);
+        Assert.True(game.Shows("Waiting"));
+
+        server.Kill();
+        game.WaitsForService = true;
+        game.AwaitAnswer();
+        Assert.True(game.Shows("NO INTERNET!") && game.CanTap("LOG OUT"));
+
+        game.Restart().LogOut();
+        Assert.Equal("30", game.SaveFile.Load().userGems);
+        Assert.True(CloudDelegator.Instance.CheckAnonymity());
+    }
+
+    [Fact]
+    public void AResetMailOfTheEmbeddedServiceLeadsToAWorkingPassword()
+    {
+        using var game = HeadlessGame.InLobby().SignUp().LogOut();
+        game.OpenAccount().Tap("LOG IN").Type("LogInEmail", AccountActions.Email).Tap("FORGOT PASSWORD?").AwaitAnswer();
+        game.Tap("Reset Sent/Button").Tap("Log In/CloseButton");
+        var mail = File.ReadAllText(Assert.Single(Directory.GetFiles(game.ServiceFile("outbox"))));
+        var link = new Uri(Regex.Match(mail, @"http\S+").Value);
+        var token = link.Query.Split('=')[1];
+
+        using var server = new ServerProcess(game.Host.DataDirectory);
+        using var browser = new HttpClient { BaseAddress = server.Address };
+        browser.Send(new(HttpMethod.Get, link.PathAndQuery)).EnsureSuccessStatusCode();
+        var form = new FormUrlEncodedContent([new("token", token), new("password", "a new password")]);
+        browser.Send(new(HttpMethod.Post, link.AbsolutePath) { Content = form }).EnsureSuccessStatusCode();
+
+        game.LogIn(password: "a new password");
+        Assert.True(CloudDelegator.Instance.CheckAnonymity());
+        Assert.DoesNotContain(token, server.Kill());
+    }
+}

@@ -1,0 +1,40 @@
+namespace Saltwake.Game.Tests;
+
+public class ReviewPromptTests
+{
+    [Fact]
+    public void TheFirstNodeOfABranchAsksOncePerSaveAndYesOpensTheStore()
+    {
+        using var game = RichPlayer();
+        BuyNode(branch: 0);
+        game.Tap("YES!");
+
+        BuyNode(branch: 1);
+        Assert.False(game.Shows("Review Question"));
+        game.Restart();
+        BuyNode(branch: 2);
+        Assert.False(game.Shows("Review Question"));
+
+        Assert.Equal([GameSettings.Current.Links.StorePage], game.Host.OpenedLinks);
+        Assert.Single(game.Events("Enjoying_Game"));
+    }
+
+    [Theory]
+    [InlineData("SEND", "Too wet")]
+    [InlineData("NO THANKS", null)]
+    public void NoLeadsToFeedbackThatIsSentOnlyOnRequest(string answer, string? sent)
+    {
+        using var game = RichPlayer();
+        BuyNode(branch: 0);
+
+        game.Tap("NOT REALLY").Type("Reason", "Too wet").Tap(answer);
+
+        Assert.False(game.Shows("Review Feedback"));
+        Assert.Equal(sent, game.Events("Not_Enjoying_Game").SingleOrDefault()?["HateReason"]);
+    }
+
+    private static HeadlessGame RichPlayer() => HeadlessGame.InLobby(save => save.userCash = "100000");
+
+    private static void BuyNode(int branch) =>
+        ResearchTreeDelegator.Instance.PurchaseUpgrade(EntityTypes.ShipTypes.Basic, branch);
+}
