@@ -41,7 +41,7 @@ internal static class Buttons
 
     /// <summary>Words that can be pressed, for an action that deserves no button.</summary>
     public static SceneObject Link(string key, Action onClick, Color? color = null) =>
-        Row(Label(key, TextSize.Caption, color ?? Theme.Blue).OneLine())
+        Row(Label(key, TextSize.Body - 4, color ?? Theme.Link).OneLine())
             .Named("Link").Height(Space.XL).Pressable(onClick);
 
     /// <summary>A button with any row of pieces on its face.</summary>

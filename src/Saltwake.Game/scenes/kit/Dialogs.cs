@@ -8,7 +8,7 @@ internal static class Dialogs
     /// <summary>A hidden dialog. It belongs among the overlays, and is shown by activating it.</summary>
     public static SceneObject Dialog(string name, params ReadOnlySpan<SceneObject> children)
     {
-        var panel = Panel("Panel", children).Width(DialogWidth);
+        var panel = Panel("Panel", children).Width(DialogWidth).Spaced(Space.L);
         panel.SetActive(true);
         return Curtain(name, panel);
     }

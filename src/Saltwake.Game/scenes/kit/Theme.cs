@@ -11,6 +11,9 @@ internal static class Theme
     public static readonly Color Red = Color.Hex(0xF2545B);
     public static readonly Color Blue = Color.Hex(0x3D9BFF);
 
+    /// <summary>For words that can be pressed.</summary>
+    public static readonly Color Link = Color.Hex(0x7CC0FF);
+
     /// <summary>For words of second importance.</summary>
     public static readonly Color Muted = Color.Hex(0xA9BFD9);
 
