@@ -28,5 +28,6 @@ public static class SaltwakeGame
         SceneLoader.Register(SceneNames.Loading, LoadingScene.Build);
         SceneLoader.Register(SceneNames.Main, MainScene.Build);
         SceneLoader.Load(SceneNames.Boot);
+        DeviceTestLoop.Bootstrap();
     }
 }
