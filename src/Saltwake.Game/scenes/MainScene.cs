@@ -11,6 +11,7 @@ internal static class MainScene
         scene.Add("Game Over Manager", new GameOverManager());
 
         var ui = new MainInterface(scene);
+        var progress = new ProgressScreens(ui);
         Battle.Build(scene, ui);
         var levelUpBar = ui.RunDisplay.AddChild(Bar(out _).WithChildren(Label(out _)));
         scene.Add("Run Upgrades", new RunUpgradeManager { nextUpgradeDisplay = levelUpBar });

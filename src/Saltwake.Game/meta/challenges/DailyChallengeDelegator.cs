@@ -54,6 +54,8 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
         selectedChallenges.Length > 0 && !IsSuperChallengeRunning && !IsComplete(SuperSlot)
         && !challengeCollection[SuperSlot];
 
+    public bool HasRewardWaiting => Enumerable.Range(0, selectedChallenges.Length).Any(CanCollect);
+
     private int CompletedCount => Enumerable.Range(0, selectedChallenges.Length).Count(IsComplete);
 
     protected override void OnWake() => Instance = this;

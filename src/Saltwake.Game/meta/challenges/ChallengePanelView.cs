@@ -1,0 +1,26 @@
+using static Saltwake.Game.Meta.DailyChallengeDelegator;
+
+namespace Saltwake.Game.Meta;
+
+/// <summary>The panel of the six challenges, with the super challenge's start button and the time to the reset.</summary>
+public sealed class ChallengePanelView : ChallengeView
+{
+    public required Label dailyTimerText;
+    public required ChallengeRow[] challengeButtons;
+    public required Button superChallengeStartButton;
+    public required Label superChallengeStartButtonText;
+
+    protected override void UpdateDisplay()
+    {
+        for (var slot = 0; slot < challengeButtons.Length; slot++) challengeButtons[slot].Show(Challenges, slot);
+        superChallengeStartButton.Interactable = Challenges.CanStartSuperChallenge;
+        superChallengeStartButton.Owner.SetActive(!Challenges.challengeCollection[SuperSlot]);
+    }
+
+    protected override void UpdateTimers()
+    {
+        dailyTimerText.Text = GlobalContext.GetLocalizedValue("RESETS IN {0}", Clock(Challenges.timeRemaining));
+        superChallengeStartButtonText.Text =
+            Challenges.IsSuperChallengeRunning ? SuperChallengeClock : GlobalContext.GetLocalizedValue("START");
+    }
+}
