@@ -5,8 +5,7 @@ namespace Saltwake.Game.Tests.Meta;
 public sealed class ChapterProgressionTests
 {
     private const int BeyondTheLastLevel = 999;
-
-    private static ChapterProgressionManager Chapters => ChapterProgressionManager.Instance;
+    private const string ComingSoon = "MORE CHAPTERS COMING SOON!";
 
     [Fact]
     public void TheBestLevelOnlyRisesAndReachingTheLastLevelIsNotWinningIt()
@@ -16,12 +15,25 @@ public sealed class ChapterProgressionTests
 
         foreach (var levelsWon in new[] { count - 1, 2 })
         {
+            game.StartRun();
             LevelConfigManager.Instance.currentLevelIndex = levelsWon;
-            Chapters.RecordRunEnd();
+            GameOverManager.Instance.EndGame(EndReasons.Evacuated);
+            game.Restart();
         }
 
-        var save = game.Restart().Save;
-        Assert.Equal((1, count), (save.currentChapter, save.bestLevelInChapter));
+        Assert.Equal(("1", $"BEST: {count}/{count}"), (game.TextOf("ChapterNumber"), game.TextOf("BestLevel")));
+        Assert.False(game.Shows("Chapter Complete") || game.Shows(ComingSoon));
+    }
+
+    [Fact]
+    public void TheLastChapterStaysWonWithItsCashAndPromisesMore()
+    {
+        using var game = HeadlessGame.InLobby(save => (save.currentChapter, save.bestLevelInChapter) = (5, BeyondTheLastLevel));
+        var count = LevelConfigManager.Instance.GetTotalLevelCount();
+
+        Assert.Equal(("EMBER ISLES", $"BEST: {count}/{count}"), (game.TextOf("ChapterName"), game.TextOf("BestLevel")));
+        Assert.True(game.Shows(ComingSoon));
+        Assert.Equal("400", game.Save.userCash);
     }
 
     [Fact]
@@ -39,6 +51,10 @@ public sealed class ChapterProgressionTests
         });
         Assert.Equal("chapter_2_levels", LevelConfigManager.Instance.chapterToLoad);
         Assert.Equal(0, ResearchTreeDelegator.CalculateTotalBonusPercent(ShipTypes.Basic, ResearchStats.Health));
+        Assert.True(game.Shows("YOU BEAT CHAPTER 1: CORAL SHALLOWS!"));
+        Assert.Equal($"{owed}", game.TextOf("Chapter Complete/GemReward"));
+        Assert.True(game.Tap("CONTINUE").CanTap("PlayButton"));
+        Assert.Equal("SMUGGLERS' STRAIT", game.TextOf("ChapterName"));
 
         // Cut off before any save, the same rollover is repeated from the old state; saved, it is not.
         var save = game.Restart(powerCut: true).Restart().Save;

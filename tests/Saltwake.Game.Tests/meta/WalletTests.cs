@@ -42,5 +42,6 @@ public sealed class WalletTests
         Wallet.AddXp(1);
 
         Assert.Equal(gems, Wallet.userGems);
+        Assert.Equal($"{(int)Wallet.GetUserLevel()}", game.TextOf("LevelNumber"));
     }
 }

@@ -33,7 +33,7 @@ internal sealed class ChallengeScreen
 
     private SceneObject BuildEntry() =>
         ProgressScreens.Entry("Challenge", () => UIDelegation.Instance.RevealElement(Panel), out var notice,
-                Label("CHALLENGES", TextSize.Large - 6).OneLine().Height(48),
+                Label("CHALLENGES").OneLine().Height(48),
                 CountingBar(out var slider, out var progress, Theme.Gold).Named("SuperProgress"),
                 Label(out var timer, TextSize.Caption, Theme.Gold).Named("SuperTimer").OneLine().Height(30))
             .Named("ChallengeButton")

@@ -13,7 +13,7 @@ internal sealed class MilestoneScreen
     public MilestoneScreen()
     {
         Entry = ProgressScreens.Entry("Milestone", Open, out var notice,
-                Label(out var nextMilestone, TextSize.Large - 6).OneLine().Height(56),
+                Label(out var nextMilestone).OneLine().Height(56),
                 Row().Named("Rewards").Height(56).Out(out SceneObject rewardIcons))
             .Named("MilestoneButton");
 

@@ -20,7 +20,7 @@ internal sealed class ProgressScreens
     /// <summary>A wide button of the start page: an icon, a column of details and a notice badge.</summary>
     public static SceneObject Entry(string icon, Action open, out SceneObject notice, params ReadOnlySpan<SceneObject> details) =>
         Row(Icon(icon, 120), Column(details).Spaced(Space.XS).Grow(), NoticeBadge().Out(out notice))
-            .Background("Ui/Card").Padded(new Margins(Space.M, Space.S, Space.M, Space.M)).Size(480, 184)
+            .Background("Ui/Card").Padded(new Margins(Space.M, Space.S, Space.L, Space.M)).Size(480, 184)
             .Pressable(open);
 
     /// <summary>A currency's icon and an amount, both still to be set.</summary>

@@ -1,0 +1,109 @@
+using static Saltwake.Game.Meta.DailyChallengeDelegator;
+
+namespace Saltwake.Game.Tests.Meta;
+
+public sealed class DailyChallengeTests
+{
+    private const string Start = "StartSuperButton";
+
+    private static DailyChallengeDelegator Challenges => Instance;
+
+    [Fact]
+    public void EachFinishedChallengePaysOnceAndAllOfThemPayTheLast()
+    {
+        using var game = HeadlessGame.InLobby();
+        game.Tap("ChallengeButton").Tap("Challenge_1").Tap(Start);
+        Assert.Equal(0, PlayerState.Instance.userGems);
+
+        for (var slot = 0; slot < CollectAllSlot; slot++) Finish(slot);
+        Assert.True(game.Shows("ChallengeButton/Notice"));
+        for (var slot = 0; slot <= CollectAllSlot; slot++)
+        {
+            game.Tap($"Challenge_{slot}");
+            Challenges.CollectReward(slot);
+        }
+
+        Assert.False(game.Shows("ChallengeButton/Notice"));
+        Assert.Equal(6, game.Events("Daily_Challenge_Reward_Collected").Count);
+        game.Restart().Tap("ChallengeButton").Seconds(1);
+        Assert.False(game.CanTap("Challenge_2") || game.Shows(Start));
+        Assert.Equal(40 + 5 * 20, PlayerState.Instance.userGems);
+    }
+
+    [Fact]
+    public void ProgressLastsForTheDayAndCountsOnlyTheWantedShip()
+    {
+        using var game = HeadlessGame.InLobby();
+        var today = Challenges.selectedChallenges;
+        var slot = Array.FindIndex(today, 1, challenge => challenge.Type == ChallengeType.ShipPurchases);
+
+        Challenges.ShipPurchased((EntityTypes.ShipTypes)today[slot].Target);
+        Challenges.ShipPurchased(EntityTypes.ShipTypes.Torpedo);
+
+        Assert.Equal(1, game.Restart().Save.challengeProgress[slot]);
+        Assert.Equal(today, Challenges.selectedChallenges);
+
+        game.Host.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(new double[6], game.Restart().Save.challengeProgress);
+        Assert.NotEqual(today, Challenges.selectedChallenges);
+    }
+
+    [Fact]
+    public void TheSuperChallengeCountsOnlyWhileItsClockRunsOnGameTime()
+    {
+        using var game = HeadlessGame.InLobby();
+        Finish(SuperSlot);
+        Assert.Equal(0, Challenges.challengeProgress[SuperSlot]);
+
+        game.Tap("ChallengeButton").Tap(Start).Seconds(10);
+        Time.Scale = 0;
+        game.Seconds(10);
+
+        Assert.Equal("02:59:49", game.TextOf(Start));
+        Assert.InRange(game.Restart().Save.superChallengeTimer, 10_787, 10_789);
+        Assert.True(game.Shows("ChallengeButton/SuperTimer"));
+    }
+
+    [Fact]
+    public void ASuperChallengeThatRunsOutLosesItsProgressAndCanBeTriedAgain()
+    {
+        using var game = HeadlessGame.InLobby(save => (save.superChallengeTimer, save.challengeProgress[SuperSlot]) = (2, 3));
+
+        game.Seconds(3);
+
+        Assert.Equal(0, Challenges.challengeProgress[SuperSlot]);
+        Assert.Single(game.Events("Super_Daily_Challenge_Failed"));
+        Assert.True(game.Tap("ChallengeButton").Seconds(1).CanTap(Start));
+    }
+
+    [Theory]
+    [InlineData("running")]
+    [InlineData("won")]
+    [InlineData("collected")]
+    public void AfterTheNoonResetTheSuperChallengeCanBeStartedAgain(string state)
+    {
+        using var game = HeadlessGame.InLobby();
+        game.Tap("ChallengeButton").Tap(Start);
+        if (state != "running") Finish(SuperSlot);
+        if (state == "collected") game.Tap("Challenge_0");
+        Assert.False(game.Seconds(2).CanTap(Start));
+
+        // The reset keeps to the wall clock, even while the game is frozen.
+        Time.Scale = 0;
+        game.Host.Clock.Now += Challenges.timeRemaining;
+        game.Seconds(2);
+        Assert.StartsWith("RESETS IN 23:59:5", game.TextOf("ResetTimer"));
+        Time.Scale = 1;
+
+        game.Seconds(2).Tap(Start);
+        Finish(SuperSlot);
+        game.Tap("Challenge_0");
+        Assert.Equal(state == "collected" ? 80 : 40, PlayerState.Instance.userGems);
+    }
+
+    private static void Finish(int slot)
+    {
+        var challenge = Challenges.selectedChallenges[slot];
+        Challenges.AddChallengeProgress(challenge.Type, challenge.Goal, challenge.Target);
+    }
+}

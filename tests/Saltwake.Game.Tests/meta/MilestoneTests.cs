@@ -1,0 +1,68 @@
+namespace Saltwake.Game.Tests.Meta;
+
+public sealed class MilestoneTests
+{
+    private const string Chapter = """
+        {
+          "VEHICLES": ["Basic"], "STARTER_SHIPS": ["Basic"], "levels": [{}, {}, {}, {}, {}, {}, {}, {}, {}, {}],
+          "chapterMilestones": [
+            { "milestoneLevel": 3, "rewards": { "GEMS": 50, "cash": 1000, "pearls": 9 } },
+            { "milestoneLevel": 6, "rewards": { "gems": 0, "cash": 70 } },
+            { "milestoneLevel": 9, "rewards": { "gems": 25 } }
+          ]
+        }
+        """;
+
+    [Fact]
+    public void AReachedMilestoneIsClaimedOnceAndTheTrackMovesOn()
+    {
+        using var game = InLobby(best: 5);
+        Assert.True(game.Shows("REACH 1-6") && game.Shows("MilestoneButton/Notice"));
+
+        game.Tap("MilestoneButton").Seconds(1);
+        Assert.Equal(("REACH LEVEL 3", "1K"), (game.TextOf("Instruction"), game.TextOf("Milestones/CashReward")));
+        game.Tap("ClaimButton").Seconds(1);
+
+        Assert.Equal("REACH LEVEL 6", game.TextOf("Instruction"));
+        Assert.True(game.Shows("NOT REACHED YET"));
+        Assert.False(game.CanTap("ClaimButton") || game.Shows("Milestones/GemReward") || game.Shows("MilestoneButton/Notice"));
+
+        game.Drag("Milestones/Track", new Vector2(300, 0)).Seconds(1);
+        Assert.Equal(("REACH LEVEL 3", "✓"), (game.TextOf("Instruction"), game.TextOf("ClaimButton")));
+
+        var saved = game.SaveFile.Load();
+        Assert.Equal(("50", "1400", 3), (saved.userGems, saved.userCash, Assert.Single(saved.claimedChapterMilestones)));
+        Assert.Single(game.Events("Claim_Milestone_Reward"));
+    }
+
+    [Theory]
+    [InlineData(2, new int[0])]
+    [InlineData(3, new[] { 3 })]
+    public void AnUnreachedOrClaimedMilestonePaysNothingWhateverItsButtonSays(int best, int[] claimed)
+    {
+        using var game = InLobby(best, claimed);
+        game.Tap("MilestoneButton").Seconds(1).Drag("Milestones/Track", new Vector2(400, 0)).Seconds(1);
+        Assert.Equal("REACH LEVEL 3", game.TextOf("Instruction"));
+
+        game.Find("ClaimButton").Require<Button>().Interactable = true;
+        game.Tap("ClaimButton");
+
+        Assert.Equal(("0", "400"), (game.Save.userGems, game.Save.userCash));
+        Assert.Equal(claimed, game.Save.claimedChapterMilestones);
+    }
+
+    [Fact]
+    public void ThePanelOpensOnTheFirstWaitingRewardEvenTheLast()
+    {
+        using var game = InLobby(best: 9, claimed: [3, 6]);
+
+        game.Tap("MilestoneButton").Seconds(1).Tap("ClaimButton").Seconds(1);
+
+        Assert.Equal(("25", "REACH LEVEL 9"), (game.Save.userGems, game.TextOf("Instruction")));
+        Assert.Empty(game.Errors);
+    }
+
+    private static HeadlessGame InLobby(int best, int[]? claimed = null) => new HeadlessGame()
+        .WithRemoteConfig(("chapter_1_levels", Chapter))
+        .EnterLobby(save => (save.bestLevelInChapter, save.claimedChapterMilestones) = (best, [.. claimed ?? []]));
+}
