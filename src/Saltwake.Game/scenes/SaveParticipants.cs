@@ -10,7 +10,7 @@ internal static class SaveParticipants
     {
         scene.Add("Player State", new PlayerState());
         scene.Add(Research());
-        scene.Add("Chapters", new ChapterProgressionManager { chapters = Resources.Json<ChapterData[]>("chapter_list") });
+        scene.Add("Chapters", Chapters());
         scene.Add(Challenges());
         scene.Add("Cloud", AccountScreen.Build(ui));
 
@@ -31,6 +31,9 @@ internal static class SaveParticipants
             },
             new DependencyInjector());
     }
+
+    private static ChapterProgressionManager Chapters() =>
+        new() { chapters = Resources.Json<ChapterData[]>("chapter_list") };
 
     private static SceneObject Challenges()
     {

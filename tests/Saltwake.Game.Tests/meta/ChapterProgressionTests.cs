@@ -28,7 +28,8 @@ public sealed class ChapterProgressionTests
     [Fact]
     public void TheLastChapterStaysWonWithItsCashAndPromisesMore()
     {
-        using var game = HeadlessGame.InLobby(save => (save.currentChapter, save.bestLevelInChapter) = (5, BeyondTheLastLevel));
+        using var game = HeadlessGame.InLobby(
+            save => (save.currentChapter, save.bestLevelInChapter) = (5, BeyondTheLastLevel));
         var count = LevelConfigManager.Instance.GetTotalLevelCount();
 
         Assert.Equal(("EMBER ISLES", $"BEST: {count}/{count}"), (game.TextOf("ChapterName"), game.TextOf("BestLevel")));
@@ -59,9 +60,11 @@ public sealed class ChapterProgressionTests
         // Cut off before any save, the same rollover is repeated from the old state; saved, it is not.
         var save = game.Restart(powerCut: true).Restart().Save;
 
-        Assert.Equal((2, 0, 9, 0), (save.currentChapter, save.bestLevelInChapter, save.runsStarted, save.chapterRunsStarted));
+        Assert.Equal((2, 0, 9, 0),
+            (save.currentChapter, save.bestLevelInChapter, save.runsStarted, save.chapterRunsStarted));
         Assert.Equal(("0", $"{owed}"), (save.userCash, save.userGems));
-        Assert.Equal(milestones.Select(milestone => milestone.milestoneLevel), save.previousChapterClaimedMilestones.Order());
+        Assert.Equal(milestones.Select(milestone => milestone.milestoneLevel),
+            save.previousChapterClaimedMilestones.Order());
         Assert.Empty(save.claimedChapterMilestones);
         Assert.Empty(save.researchTreeUpgrades);
         Assert.Empty(save.purchasedResearchTreeUnlocks);

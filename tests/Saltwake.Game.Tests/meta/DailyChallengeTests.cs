@@ -67,7 +67,8 @@ public sealed class DailyChallengeTests
     [Fact]
     public void ASuperChallengeThatRunsOutLosesItsProgressAndCanBeTriedAgain()
     {
-        using var game = HeadlessGame.InLobby(save => (save.superChallengeTimer, save.challengeProgress[SuperSlot]) = (2, 3));
+        using var game = HeadlessGame.InLobby(
+            save => (save.superChallengeTimer, save.challengeProgress[SuperSlot]) = (2, 3));
 
         game.Seconds(3);
 

@@ -25,13 +25,15 @@ public sealed class MilestoneTests
 
         Assert.Equal("REACH LEVEL 6", game.TextOf("Instruction"));
         Assert.True(game.Shows("NOT REACHED YET"));
-        Assert.False(game.CanTap("ClaimButton") || game.Shows("Milestones/GemReward") || game.Shows("MilestoneButton/Notice"));
+        Assert.False(game.CanTap("ClaimButton") || game.Shows("Milestones/GemReward"));
+        Assert.False(game.Shows("MilestoneButton/Notice"));
 
         game.Drag("Milestones/Track", new Vector2(300, 0)).Seconds(1);
         Assert.Equal(("REACH LEVEL 3", "✓"), (game.TextOf("Instruction"), game.TextOf("ClaimButton")));
 
         var saved = game.SaveFile.Load();
-        Assert.Equal(("50", "1400", 3), (saved.userGems, saved.userCash, Assert.Single(saved.claimedChapterMilestones)));
+        Assert.Equal(("50", "1400"), (saved.userGems, saved.userCash));
+        Assert.Equal([3], saved.claimedChapterMilestones);
         Assert.Single(game.Events("Claim_Milestone_Reward"));
     }
 

@@ -91,14 +91,16 @@ public sealed class ResearchTests
             from branch in Enumerable.Range(0, ResearchTreeDelegator.BRANCHES_PER_TREE)
             from node in Enumerable.Range(0, ResearchTreeDelegator.LEVELS_PER_BRANCH)
             where ResearchTreeDelegator.GetRandomDescription(tree.GetNodeStat(branch, node)) != ""
-            select FormattableString.Invariant($"{tree.GetNodeStat(branch, node)} {tree.GetNodeBonusPercent(branch, node)}");
+            select FormattableString.Invariant(
+                $"{tree.GetNodeStat(branch, node)} {tree.GetNodeBonusPercent(branch, node)}");
         Assert.Equal(written, loaded);
     }
 
     [Fact]
     public void AskingForAMultiplierAllocatesNothing()
     {
-        using var game = HeadlessGame.InLobby(save => save.researchTreeUpgrades[ShipTypes.Basic] = new() { levels = [9, 9, 9] });
+        using var game = HeadlessGame.InLobby(
+            save => save.researchTreeUpgrades[ShipTypes.Basic] = new() { levels = [9, 9, 9] });
         Enum basic = ShipTypes.Basic;
         Multiplier(basic, ResearchStats.Damage);
         Multiplier(basic, ResearchStats.Damage);

@@ -79,7 +79,8 @@ public sealed class DataPersistenceManagerTests
     public void ACloudRecordIsTakenWhenAheadAndTheOldSceneCannotUndoThat(
         string experience, string gems, string cash, int bp, bool taken)
     {
-        using var game = HeadlessGame.InLobby(save => (save.userXP, save.userGems, save.userCash) = ("100", "10", "1000"));
+        using var game = HeadlessGame.InLobby(
+            save => (save.userXP, save.userGems, save.userCash) = ("100", "10", "1000"));
 
         var candidate = new GameData { userXP = experience, userGems = gems, userCash = cash, bp = bp };
         Assert.Equal(taken, Manager.CompareGameData(candidate));

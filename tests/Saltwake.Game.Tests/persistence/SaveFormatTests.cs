@@ -38,7 +38,8 @@ public sealed class SaveFormatTests : IDisposable
             written = handler.CreateJson(record, useEncryption: false);
         }
 
-        using (new CultureScope("ar-SA")) Assert.Equal(written, handler.CreateJson(handler.Load(), useEncryption: false));
+        using (new CultureScope("ar-SA"))
+            Assert.Equal(written, handler.CreateJson(handler.Load(), useEncryption: false));
         Assert.Empty(game.Errors);
     }
 
@@ -79,7 +80,8 @@ public sealed class SaveFormatTests : IDisposable
     [Fact]
     public void ResearchKeysKeepTheirTypeAndUnknownOnesAreSkipped()
     {
-        string[] keys = ["Basic", "0", "IslandEntitiesTypes:1", "ShipTypes:Nope", "Foo:Basic", "a:b:c", "shiptypes:Burst"];
+        string[] keys =
+            ["Basic", "0", "IslandEntitiesTypes:1", "ShipTypes:Nope", "Foo:Basic", "a:b:c", "shiptypes:Burst"];
         var rows = string.Join(',', keys.Select(key => $"\"{key}\":{{\"levels\":[1,0,0]}}"));
 
         var record = game.SaveFile.ParseJson($"{{\"researchTreeUpgrades\":{{{rows}}}}}", useEncryption: false);
@@ -115,8 +117,9 @@ public sealed class SaveFormatTests : IDisposable
     {
         var key = Convert.ToHexString(Encoding.UTF8.GetBytes(GameSettings.Current.SaveKey));
         string[] arguments = ["enc", "-aes-128-cbc", direction, "-K", key, "-iv", Convert.ToHexString(vector)];
-        using var openssl = Process.Start(
-            new ProcessStartInfo("openssl", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("openssl", arguments);
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
+        using var openssl = Process.Start(start)!;
         openssl.StandardInput.BaseStream.Write(input);
         openssl.StandardInput.Close();
 

@@ -98,7 +98,8 @@ public sealed class SaveSafetyTests : IDisposable
         string[] arguments = [typeof(EndlessSaver).Assembly.Location, game.Host.DataDirectory];
         for (var round = 0; round < 8; round++)
         {
-            using var saver = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            using var saver = Process.Start(
+                new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
             Assert.Equal("saved", saver.StandardOutput.ReadLine());
 
             // Half of the kills aim at the moment when a write has opened its file.

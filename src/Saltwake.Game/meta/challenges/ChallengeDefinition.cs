@@ -13,5 +13,6 @@ public sealed record Challenge(ChallengeDefinition Definition, int Target, int G
 
     public ChallengeType Type => Definition.type;
 
-    public bool Counts(ChallengeType type, int target) => type == Type && (target < 0 || Target < 0 || target == Target);
+    public bool Counts(ChallengeType type, int target) =>
+        type == Type && (target < 0 || Target < 0 || target == Target);
 }

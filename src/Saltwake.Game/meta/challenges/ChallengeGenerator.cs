@@ -46,7 +46,8 @@ public static class ChallengeGenerator
     private static ChallengeDefinition Draw(SubtractiveRandom random, bool withoutForts)
     {
         var candidates = Array.FindAll(
-            challengeDefinitions, kind => kind.type != ChallengeType.CollectAll && !(withoutForts && kind.isFortChallenge));
+            challengeDefinitions,
+            kind => kind.type != ChallengeType.CollectAll && !(withoutForts && kind.isFortChallenge));
         return candidates[random.Next(0, candidates.Length)];
     }
 

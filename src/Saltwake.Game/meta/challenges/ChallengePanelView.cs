@@ -2,7 +2,7 @@ using static Saltwake.Game.Meta.DailyChallengeDelegator;
 
 namespace Saltwake.Game.Meta;
 
-/// <summary>The panel of the six challenges, with the super challenge's start button and the time to the reset.</summary>
+/// <summary>The six challenges, with the super challenge's start button and the time to the reset.</summary>
 public sealed class ChallengePanelView : ChallengeView
 {
     public required Label dailyTimerText;

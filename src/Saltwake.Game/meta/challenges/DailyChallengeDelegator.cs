@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Meta;
 
-/// <summary>The day's six challenges: their progress, their rewards, the super challenge's clock and the reset.</summary>
+/// <summary>The day's six challenges: progress, rewards, the super challenge's clock and the reset.</summary>
 public sealed class DailyChallengeDelegator : Component, IDataPersistence
 {
     public enum ChallengeType
@@ -62,7 +62,8 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
 
     public bool IsComplete(int slot) => challengeProgress[slot] >= selectedChallenges[slot].Goal;
 
-    public bool CanCollect(int slot) => (uint)slot < selectedChallenges.Length && IsComplete(slot) && !challengeCollection[slot];
+    public bool CanCollect(int slot) =>
+        (uint)slot < selectedChallenges.Length && IsComplete(slot) && !challengeCollection[slot];
 
     public void ShipDestroyed() => AddChallengeProgress(ChallengeType.ShipsDestroyed, 1);
 
@@ -154,7 +155,8 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
             ChallengeGenerator.ForDay(lastChallengeDate, LevelConfigManager.GetAvailableShipTypesForActiveChapter());
         for (var slot = 0; slot < selectedChallenges.Length; slot++)
         {
-            challengeProgress[slot] = loading ? Math.Clamp(challengeProgress[slot], 0, selectedChallenges[slot].Goal) : 0;
+            var kept = loading ? challengeProgress[slot] : 0;
+            challengeProgress[slot] = Math.Clamp(kept, 0, selectedChallenges[slot].Goal);
             challengeCollection[slot] &= loading;
         }
         OnChallengesChanged?.Invoke();

@@ -8,5 +8,5 @@ public sealed record ChapterData(int chapterNumber, string chapterName, string i
     public string LocalizedName => GlobalContext.GetLocalizedValue(chapterName.ToUpperInvariant());
 }
 
-/// <summary>A chapter that has just been left behind, with the gems of its unclaimed milestones, if it had any.</summary>
+/// <summary>A chapter just left behind, with the gems of its unclaimed milestones, if it had any.</summary>
 public sealed record ChapterCompletion(ChapterData Chapter, long? Gems);

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Meta;
 
-/// <summary>Runs the lobby's milestone button and, in the panel, the details and the claim of the one in focus.</summary>
+/// <summary>Runs the lobby's milestone button, and the panel's details and claim of the milestone in focus.</summary>
 public sealed class ChapterMilestoneUIController : Component
 {
     private const string ClaimedMark = "✓";
@@ -71,7 +71,8 @@ public sealed class ChapterMilestoneUIController : Component
         // The track builds its items in the frame after the panel first opens.
         yield return Wait.Frame;
         CanvasLayout.Flush();
-        if (!TryScrollToFirst(MilestoneProgress.CanClaim)) TryScrollToFirst(ahead => !MilestoneProgress.IsReached(ahead));
+        if (!TryScrollToFirst(MilestoneProgress.CanClaim))
+            TryScrollToFirst(ahead => !MilestoneProgress.IsReached(ahead));
     }
 
     private bool TryScrollToFirst(Predicate<ChapterMilestone> wanted, int from = 0)

@@ -173,7 +173,8 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     private static string GetResearchTreeUnlockKey(Enum type) => $"{type.GetType().Name}:{type}";
 
-    private void PopulateTreeDefinitions() => researchTreeLookUp = ResearchCatalogue.Trees.ToDictionary(tree => tree.Type);
+    private void PopulateTreeDefinitions() =>
+        researchTreeLookUp = ResearchCatalogue.Trees.ToDictionary(tree => tree.Type);
 
     private void Adopt(SerializableDictionary<Enum, BranchLevels> upgrades, List<string> unlocks)
     {

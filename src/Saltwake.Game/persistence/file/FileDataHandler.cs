@@ -20,7 +20,8 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName, boo
     /// <summary>Returns once every background write has reached the disk or failed.</summary>
     public static void WaitForWrites() => SaveFile.WaitForWrites();
 
-    public static JsonSerializerSettings GetJsonSettings() => new() { Converters = { new EnumBranchLevelsConverter() } };
+    public static JsonSerializerSettings GetJsonSettings() =>
+        new() { Converters = { new EnumBranchLevelsConverter() } };
 
     /// <summary>The stored record, or a new one. A file that is damaged in any way is copied aside.</summary>
     public GameData Load()

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Saltwake.Game.Persistence;
 
-/// <summary>The save file's envelope: Base64 of a random vector and the AES-128-CBC cipher text that follows it.</summary>
+/// <summary>The save file's envelope: Base64 of a random vector and the AES-128-CBC cipher text.</summary>
 internal static class SaveCipher
 {
     public const int KeyBytes = 16;

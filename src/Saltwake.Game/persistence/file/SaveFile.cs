@@ -40,7 +40,7 @@ internal sealed class SaveFile(string path)
         return write;
     }
 
-    /// <summary>Keeps a copy of a damaged file. Should that fail, no write replaces the file until it succeeds.</summary>
+    /// <summary>Keeps a copy of a damaged file. Until that has succeeded, no write replaces it.</summary>
     public void CopyAside()
     {
         var time = Time.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);

@@ -10,7 +10,8 @@ internal sealed class GameDataReader(JsonSerializerSettings settings)
     // Far beyond anything the game writes; summing the bonus of a level in the billions would hang it.
     private const int MaxBranchLevel = 1000;
 
-    private static readonly FieldInfo[] Fields = typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance);
+    private static readonly FieldInfo[] Fields =
+        typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     private readonly JsonSerializer serializer = JsonSerializer.Create(settings);
 

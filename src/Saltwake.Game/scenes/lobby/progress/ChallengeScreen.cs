@@ -12,7 +12,8 @@ internal sealed class ChallengeScreen
         var rows = Enumerable.Range(0, GameData.ChallengeSlots).Select(BuildRow).ToArray();
         Panel = Surfaces.Panel("Daily Challenges",
                 Heading("DAILY CHALLENGES"),
-                Row(Icon("Clock", 44), Label(out var resetTimer, TextSize.Body, Theme.Muted).Named("ResetTimer").OneLine()),
+                Row(Icon("Clock", 44),
+                    Label(out var resetTimer, TextSize.Body, Theme.Muted).Named("ResetTimer").OneLine()),
                 SuperChallenge(rows[SuperSlot], out var start, out var startText),
                 Column([.. rows.Skip(1).Select(row => row.button.Owner)]).Spaced(Space.XS),
                 CloseButton())
@@ -49,7 +50,8 @@ internal sealed class ChallengeScreen
         Well(
                 Row(
                     Icon(SpriteKey.Lightning, 72),
-                    Label("SUPER CHALLENGE", TextSize.Large - 6, Theme.Gold).Aligned(TextAlignment.Left).OneLine().Grow(),
+                    Label("SUPER CHALLENGE", TextSize.Large - 6, Theme.Gold)
+                        .Aligned(TextAlignment.Left).OneLine().Grow(),
                     SkinnedButton(ButtonSkin.Gold, () => Instance.StartSuperChallenge(),
                             Label(out startText, TextSize.Large - 6).Outlined().OneLine())
                         .Named("StartSuperButton").Size(280, 100).Out(out start)).Height(100),
@@ -88,7 +90,8 @@ internal sealed class ChallengeScreen
 
     private static SceneObject Reward(out Label amount, out SceneObject prompt, out SceneObject collected) =>
         Column(
-                Row(Icon(SpriteKey.Gem, 56), Label(out amount, TextSize.Large).Named("Gems").OneLine()).Spaced(Space.XS),
+                Row(Icon(SpriteKey.Gem, 56), Label(out amount, TextSize.Large).Named("Gems").OneLine())
+                    .Spaced(Space.XS),
                 Row(ButtonLabel("COLLECT", TextSize.Caption + 2)).Named("Collect").Background("Ui/ButtonGreen")
                     .Padded(new Margins(Space.S, 0, Space.S, 10)).Height(72).Out(out prompt),
                 Icon("Check", 60).Named("Collected").Out(out collected))

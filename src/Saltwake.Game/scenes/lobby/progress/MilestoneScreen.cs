@@ -71,7 +71,12 @@ internal sealed class MilestoneScreen
         var viewport = Box("Track", pin, bar, content.Owner).Background("Ui/Well").CatchesPresses().Height(TrackHeight);
 
         var scroll = new ScrollView { Content = content, Horizontal = true, Vertical = false };
-        var scale = new ScrollViewScaleController { scrollRect = scroll, content = content, trackViewportCenter = true };
+        var scale = new ScrollViewScaleController
+        {
+            scrollRect = scroll,
+            content = content,
+            trackViewportCenter = true,
+        };
         var snap = new ScrollViewSnapController { scrollRect = scroll, scaleController = scale };
         populator = new ChapterMilestoneScrollViewPopulator
         {
@@ -95,7 +100,8 @@ internal sealed class MilestoneScreen
     private static SceneObject BestLevelPin(out Label text) =>
         Box("Best Level",
                 Picture("Ui/Pill", Theme.Gold).Size(8, 220).At(Anchor.Top, 0, -Space.L),
-                Pill(Label(out text, TextSize.Caption + 2, Theme.Ink).OneLine()).Tinted(Theme.Gold).Padded(Space.S, 0).Stretch())
+                Pill(Label(out text, TextSize.Caption + 2, Theme.Ink).OneLine())
+                    .Tinted(Theme.Gold).Padded(Space.S, 0).Stretch())
             .Size(224, 64).CentredOn(Anchor.Center);
 
     // The first picture is the rim, which takes the colour of the milestone's state.

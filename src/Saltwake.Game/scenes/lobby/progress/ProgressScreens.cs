@@ -18,7 +18,8 @@ internal sealed class ProgressScreens
     public ChallengeScreen Challenges { get; } = new();
 
     /// <summary>A wide button of the start page: an icon, a column of details and a notice badge.</summary>
-    public static SceneObject Entry(string icon, Action open, out SceneObject notice, params ReadOnlySpan<SceneObject> details) =>
+    public static SceneObject Entry(
+        string icon, Action open, out SceneObject notice, params ReadOnlySpan<SceneObject> details) =>
         Row(Icon(icon, 120), Column(details).Spaced(Space.XS).Grow(), NoticeBadge().Out(out notice))
             .Background("Ui/Card").Padded(new Margins(Space.M, Space.S, Space.L, Space.M)).Size(480, 184)
             .Pressable(open);
@@ -27,14 +28,20 @@ internal sealed class ProgressScreens
     public static SceneObject RewardRow() =>
         Row(Picture(out _).Size(104), Label(out _, TextSize.Heading).Outlined().OneLine());
 
-    private static SceneObject AccountLevelBadge() =>
-        Row(
-                Icon("Star", 116).WithChildren(
-                    Label(out var level, TextSize.Body).Named("LevelNumber").Outlined().OneLine().Stretch(new Margins(30, 36, 30, 24))),
+    private static SceneObject AccountLevelBadge()
+    {
+        var number = Label(out var level).Named("LevelNumber").Outlined().OneLine();
+        var rim = Picture("Ui/Frame", Theme.Muted.WithAlpha(0.3f)).Tune<Image>(image => image.BorderScale = 0.45f);
+        var nextReward = Row(
+            Icon(SpriteKey.Gem, 34),
+            Label(out var reward, TextSize.Caption, Theme.Muted).Named("LevelReward").OneLine());
+
+        return Row(
+                Icon("Star", 116).WithChildren(number.Stretch(new Margins(30, 36, 30, 24))),
                 Column(
-                    Bar(out var progress, Theme.Blue, 34).WithChildren(Picture("Ui/Frame", Theme.Muted.WithAlpha(0.3f)).Stretch().Tune<Image>(rim => rim.BorderScale = 0.45f)),
-                    Row(Icon(SpriteKey.Gem, 34), Label(out var reward, TextSize.Caption, Theme.Muted).Named("LevelReward").OneLine())
-                        .Spaced(Space.XS).Aligned(Anchor.Right)).Spaced(Space.XS / 2).Width(160))
+                    Bar(out var progress, Theme.Blue, 34).WithChildren(rim.Stretch()),
+                    nextReward.Spaced(Space.XS).Aligned(Anchor.Right)).Spaced(Space.XS / 2).Width(160))
             .Named("Account Level").Spaced(Space.XS)
             .With(new AccountLevelDisplay { progressBar = progress, levelText = level, levelUpGemRewardText = reward });
+    }
 }
