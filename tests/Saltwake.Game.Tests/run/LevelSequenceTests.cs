@@ -1,0 +1,67 @@
+using Newtonsoft.Json;
+using static Saltwake.Harness.StagedRuns;
+
+namespace Saltwake.Game.Tests.Run;
+
+public sealed class LevelSequenceTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+
+    private static LevelConfigManager Levels => LevelConfigManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("""{ "VEHICLES": ["Basic"], "STARTER_SHIPS": ["Basic"] }""")]
+    [InlineData("""{ "levels": [{}], "VEHICLES": ["Basic"], "STARTER_SHIPS": null }""")]
+    [InlineData("""{ "levels": [{}], "VEHICLES": ["Missile", "Torpedo", "Cargo"], "STARTER_SHIPS": [0] }""")]
+    [InlineData("""{ "levels": [{}], "VEHICLES": [0], "STARTER_SHIPS": [77] }""")]
+    [InlineData("""{ "levels": [null], "VEHICLES": [0], "STARTER_SHIPS": [0] }""")]
+    [InlineData("null")]
+    public void AChapterThatCannotBePlayedDoesNotParse(string json) =>
+        Assert.ThrowsAny<JsonException>(() => LevelConfig.Parse(json));
+
+    [Fact]
+    public void ABrokenRemoteChapterLeavesTheBuiltInOne()
+    {
+        game.WithRemoteConfig(("chapter_1_levels", """{ "levels": [] }""")).EnterLobby();
+
+        Assert.Equal(10, Levels.GetTotalLevelCount());
+        Assert.Contains("chapter_1_levels", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void ARemoteChapterIsPlayedToItsEndAndKeepsTheBuiltInMilestones()
+    {
+        game.PlayLevels(Wave(), Wave());
+        Assert.NotEmpty(Levels.config!.chapterMilestones);
+
+        WinWave();
+        Assert.Equal((1, false), (Levels.currentLevelIndex, GameOverManager.Instance.gameOver));
+        WinWave();
+        Assert.Equal((2, true), (Levels.currentLevelIndex, GameOverManager.Instance.gameOver));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(0, 1)]
+    [InlineData(4, 1)]
+    public void SkipToLevelTakesOnlyTheChaptersLevels(int number, int nextIndex)
+    {
+        game.PlayLevels(Wave(), Wave(), Wave());
+        DevConsole.Execute($"skipToLevel {number}");
+        WinWave();
+
+        Assert.Equal(nextIndex, Levels.currentLevelIndex);
+        game.Until(() => MatchManager.Instance.enemyFleets.Count > 0);
+        Assert.Empty(game.Errors);
+    }
+
+    private void WinWave()
+    {
+        game.Until(() => MatchManager.Instance.enemyFleets.Count > 0).Frames(2);
+        MatchManager.Instance.enemyFleets[0].Require<EntityManager>().Sink();
+    }
+}

@@ -1,0 +1,185 @@
+using static Saltwake.Game.Combat.EntityTypes;
+using static Saltwake.Harness.StagedRuns;
+
+namespace Saltwake.Game.Tests.Run;
+
+public sealed class SideMissionTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+    private readonly List<bool> outcomes = [];
+
+    private static PopUpMissionManager Missions => PopUpMissionManager.Instance;
+
+    private static PlayerFleetManager Fleet => PlayerFleetManager.Instance;
+
+    private static CargoFleetManager Convoy => Missions.cargoFleetTransform!.Owner.Require<CargoFleetManager>();
+
+    public void Dispose()
+    {
+        Assert.Empty(game.Errors);
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(MissionType.DestroyCargo, 2)]
+    [InlineData(MissionType.Submarine, 3)]
+    [InlineData(MissionType.Fort, 3)]
+    [InlineData(MissionType.AircraftCarrier, 1)]
+    [InlineData(MissionType.Airfield, 1)]
+    [InlineData(MissionType.Battleship, 0)]
+    public void SinkingEveryTargetWinsTheLevelAndPaysOnce(MissionType type, int count)
+    {
+        Play(SideMission(type, count));
+        var mission = Missions.currentMission!;
+        var group = EntityManager.allManagers.Single(other => other is not AirbaseManager && !other.isFriendlyToPlayer);
+        Assert.Equal(Math.Max(count, 1), group.entityCount);
+        group.Sink();
+
+        Assert.Equal([true], outcomes);
+        Assert.Equal(1, LevelConfigManager.Instance.currentLevelIndex);
+        Assert.Equal((mission.CashReward, mission.GemReward), (MatchManager.Instance.cashEarnedThisMatch, MatchManager.Instance.gemsEarnedThisMatch));
+        Assert.False(group.Owner.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(MissionType.ProtectCargo, true)]
+    [InlineData(MissionType.DestroyCargo, false)]
+    public void AConvoyThatReachesTheEdgeDecidesItsMission(MissionType type, bool success)
+    {
+        Play(SideMission(type, count: 2, escorts: 4));
+        Assert.Equal(success ? 4 : 6, Convoy.entityCount);
+        Assert.Equal(success, Fleet.IsFriendlyTo(Convoy));
+
+        var speed = Convoy.entityGroupSpeed;
+        foreach (var wave in MatchManager.Instance.enemyFleets.ToList()) wave.Require<EntityManager>().Sink();
+        Assert.Equal(success ? 3 * speed : speed, Convoy.entityGroupSpeed);
+
+        Fleet.entities[0].entityWeaponSystems[0].StopFiring();
+        game.Until(() => outcomes.Count > 0, withinSeconds: 300);
+        Assert.Equal([success], outcomes);
+        Assert.Equal(!success, GameOverManager.Instance.gameOver);
+    }
+
+    [Fact]
+    public void AttackersGoForTheProtectedConvoyAndItsLossEndsTheRun()
+    {
+        Play(SideMission(MissionType.ProtectCargo));
+        game.Frames(3);
+        var wave = MatchManager.Instance.enemyFleets[0].Require<EnemyFleetManager>();
+        Assert.True(Vector2.Distance(Convoy.Transform.Position, wave.targetDestination) < 5);
+
+        Convoy.Sink(shotByPlayer: false);
+        Assert.Equal([false], outcomes);
+        Assert.True(GameOverManager.Instance.gameOver);
+    }
+
+    [Fact]
+    public void EscortsThatOutliveTheirMissionStayOutOfTheNextOnesBar()
+    {
+        Play(SideMission(MissionType.DestroyCargo, escorts: 2), SideMission(MissionType.Fort));
+        Convoy.entities.Single(ship => ship.SpecificType == ShipTypes.Cargo).SetHealth(0, true, false, null);
+        game.Until(() => Missions.currentMission?.Type == MissionType.Fort);
+
+        var reports = new HashSet<float>();
+        Missions.OnMissionProgressUpdated += progress => reports.Add(progress);
+        game.Frames(5);
+        Assert.Equal(2, Convoy.entityCount);
+        Assert.Equal([1f], reports);
+    }
+
+    [Fact]
+    public void TheLastFortIsCapturedWhereItStood()
+    {
+        Play(SideMission(MissionType.Fort));
+        var forts = Missions.fortIslandTransform!.Owner.Require<IslandEntityManager>();
+        var site = forts.entities[0].Transform.Position;
+        forts.Sink();
+
+        var captured = Assert.Single(Fleet.GetIslandEntities());
+        Assert.Equal((site, true), (captured.Transform.Position, captured.IsOnPlayersSide));
+        Assert.True(Fleet.IsFriendlyTo(captured.EntityManagerObject));
+    }
+
+    [Fact]
+    public void ACarriersBombersStrikeLandAndGoDownWithIt()
+    {
+        Play(SideMission(MissionType.AircraftCarrier, escorts: 2));
+        var airbase = Missions.airbaseTransform!.Owner.Require<AirbaseManager>();
+        var (bomber, shots) = (airbase.entities[0], 0);
+        bomber.IsInvincible = true;
+        bomber.entityWeaponSystems[0].OnFired += _ => shots++;
+
+        game.Until(() => !bomber.spriteRenderer.Enabled, withinSeconds: 90);
+        Assert.Equal((1, 2), (shots, airbase.entityCount));
+        game.Until(() => bomber.spriteRenderer.Enabled);
+
+        airbase.Owner.Require<CarrierFleetManager>().Sink();
+        Assert.False(bomber.Owner.IsActive);
+    }
+
+    [Fact]
+    public void AnUnvisitedDockIsGoneAfterThirtySeconds()
+    {
+        Play(SideMission(MissionType.ResupplyDock));
+        Fleet.entities[0].Transform.Position = new Vector2(0, 430);
+        game.Seconds(29.5f);
+        Assert.Empty(outcomes);
+        game.Seconds(1);
+        Assert.Equal([true], outcomes);
+    }
+
+    [Fact]
+    public void ADockOffersCardsOnceAndGoesWhenItHasHealedTheFleet()
+    {
+        Play(SideMission(MissionType.ResupplyDock, count: 2));
+        var offers = new List<List<RunUpgradeChoice>>();
+        RunUpgradeManager.Instance.OnUpgradeChoicesReady += offers.Add;
+        var ship = Fleet.entities[0];
+        ship.SetHealth(0.88f * ship.GetMaxHp(), false, false, null);
+        var docks = Missions.resupplyDockTransform!.Owner.Require<IslandEntityManager>();
+        Assert.True(Fleet.IsFriendlyTo(docks));
+
+        var berth = docks.entities[0].Transform.Position + new Vector2(55, 0);
+        game.Until(Moor, withinSeconds: 4);
+
+        Assert.Equal([true], outcomes);
+        Assert.Equal(ship.GetMaxHp(), ship.CurrentHP);
+        Assert.DoesNotContain(Assert.Single(offers), card => card.isReinforcement);
+
+        bool Moor()
+        {
+            (ship.Transform.Position, Time.Scale) = (berth, 1);
+            return outcomes.Count > 0;
+        }
+    }
+
+    [Fact]
+    public void RandomMissionsAvoidRepeatsAndKeepTheHardKindsForLater()
+    {
+        var draw = new RandomMissionDraw();
+        Assert.Equal(
+            [MissionType.ProtectCargo, MissionType.DestroyCargo, MissionType.Fort, MissionType.ResupplyDock],
+            Enumerable.Range(0, 4).Select(_ => draw.Next(119)).Order());
+        Assert.Equal(
+            [MissionType.Submarine, MissionType.AircraftCarrier, MissionType.Battleship],
+            Enumerable.Range(0, 3).Select(_ => draw.Next(120)).Order());
+    }
+
+    [Fact]
+    public void RemoteSettingsGiveABattleshipItsEscorts()
+    {
+        const string Settings = """{ "missions": [{ "missionType": "Battleship", "canHaveEscorts": true }] }""";
+        game.WithRemoteConfig(("pop_up_mission_config", Settings)).EnterLobby().StartRun();
+        Missions.SpawnMission(MissionType.Battleship, new LevelData { entityCount = 1 });
+        game.Frames(2);
+
+        Assert.Equal(3, Missions.battleshipFleetTransform!.Owner.Require<EntityManager>().entityCount);
+    }
+
+    private void Play(params LevelEntry[] levels)
+    {
+        game.PlayLevels([.. levels, Wave()]);
+        Missions.OnMissionEnded += outcomes.Add;
+        Fleet.entities[0].IsInvincible = true;
+    }
+}

@@ -1,0 +1,230 @@
+using static Saltwake.Game.Combat.EntityTypes;
+using static Saltwake.Game.Run.FleetUpgradeType;
+
+namespace Saltwake.Game.Tests.Run;
+
+public sealed class UpgradeEffectTests : IDisposable
+{
+    private static readonly Vector2 FarAway = new(400, 0);
+
+    private readonly HeadlessGame game = new HeadlessGame().PlayLevels(StagedRuns.Wave(), StagedRuns.Wave()).OnOpenSea();
+    private readonly DamageableEntity ship = Fleet.entities[0];
+
+    private static PlayerFleetManager Fleet => PlayerFleetManager.Instance;
+
+    private EntityWeaponSystem Gun => ship.entityWeaponSystems[0];
+
+    public void Dispose()
+    {
+        Assert.Empty(game.Errors);
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(FleetMaxHealth, 1.05f, 1f, 1f, 1f)]
+    [InlineData(FleetMaxHealthRare, 1.075f, 1f, 1f, 1f)]
+    [InlineData(FleetMaxHealthEpic, 1.1f, 1f, 1f, 1f)]
+    [InlineData(FleetDamage, 1f, 1.05f, 1f, 1f)]
+    [InlineData(FleetDamageRare, 1f, 1.075f, 1f, 1f)]
+    [InlineData(FleetDamageEpic, 1f, 1.1f, 1f, 1f)]
+    [InlineData(FleetRange, 1f, 1f, 1.2f, 1f)]
+    [InlineData(FleetRangeRare, 1f, 1f, 1.3f, 1f)]
+    [InlineData(FleetRangeEpic, 1f, 1f, 1.4f, 1f)]
+    [InlineData(FleetReload, 1f, 1f, 1f, 1.1f)]
+    public void AStatCardRaisesItsStatAlone(FleetUpgradeType upgrade, float health, float damage, float range, float rate)
+    {
+        var before = Stats();
+        game.Take(upgrade);
+        Assert.True(Vector4.Distance(new Vector4(health, damage, range, rate), Stats() / before) < 1e-4f);
+
+        Vector4 Stats() => new(ship.GetMaxHp(), Gun.GetEntityDamage(), Gun.GetEffectiveRange(), 1 / Gun.GetReloadTime());
+    }
+
+    [Theory]
+    [InlineData(HullArmor, 18f, 0f)]
+    [InlineData(MirrorShield, 20f, 6f)]
+    public void DefencesSoftenOrReturnAHit(FleetUpgradeType upgrade, float taken, float returned)
+    {
+        var enemy = Enemy();
+        game.Take(upgrade, 2);
+        Hit(ship, 20, enemy);
+
+        Assert.Equal(taken, Wounds(ship), 0.01f);
+        Assert.Equal(returned, Wounds(enemy), 0.01f);
+    }
+
+    [Fact]
+    public void TwoMirrorsOfThePlayersSideDoNotReflectForEver()
+    {
+        game.Take(MirrorShield).Reinforce(ShipTypes.Basic);
+        Hit(ship, 20, Fleet.entities[1]);
+        Assert.Equal(0, Wounds(Fleet.entities[1]));
+    }
+
+    [Fact]
+    public void BothKindsOfLifestealAddUp()
+    {
+        var enemy = Enemy();
+        Hit(ship, 50, enemy);
+        game.Take(Lifesteal).Take(LifestealEpic);
+        Hit(enemy, 40, ship);
+        Assert.Equal(40, Wounds(ship), 0.01f);
+    }
+
+    [Fact]
+    public void ABurnTicksFourTimes()
+    {
+        var enemy = Enemy();
+        game.Take(BurnDamage, 2);
+        Hit(enemy, 20, ship);
+        game.Seconds(3);
+        Assert.Equal(20 + 4 * 4, Wounds(enemy), 0.01f);
+    }
+
+    [Fact]
+    public void AStunEndsOnTimeHoweverOftenTheShipIsHit()
+    {
+        var enemy = Enemy();
+        game.Take(EMPBurst);
+        Hit(enemy, 1, ship);
+        game.Seconds(0.9f);
+        Hit(enemy, 1, ship);
+        Assert.True(enemy.isStunned);
+        game.Until(() => !enemy.isStunned, withinSeconds: 0.2f);
+    }
+
+    [Fact]
+    public void NoEffectPassesToTheNextLifeOfAPooledShip()
+    {
+        game.Take(BurnDamage).Take(EMPBurst, 2).Take(Adrenaline).Take(Ironclad).Reinforce(ShipTypes.Basic);
+        var (shielded, burning) = (Fleet.entities[1], Enemy());
+        Hit(Enemy(), 999, shielded);
+        Hit(burning, 20, ship);
+        Hit(burning, 999, ship);
+        Hit(shielded, 999, null);
+
+        // Enough ships to draw every pooled hull once more.
+        var reused = game.SendEnemies(FarAway, [.. Enumerable.Repeat(ShipTypes.Basic, 12)]).entities;
+        game.Seconds(1);
+        Assert.Subset(reused.ToHashSet<DamageableEntity>(), new HashSet<DamageableEntity> { shielded, burning });
+        Assert.Equal((0f, false, Color.White), (Wounds(burning), burning.isStunned, burning.spriteRenderer.Color));
+        Assert.Equal(0, RunUpgradeManager.Instance.GetAdrenalineBonus(shielded.Owner.Id));
+    }
+
+    [Fact]
+    public void AdrenalineStacksTwiceAndEndsFiveSecondsAfterTheLastKill()
+    {
+        game.Take(Adrenaline);
+        var calm = Gun.GetReloadTime();
+        for (var kills = 0; kills < 3; kills++) Hit(Enemy(), 999, ship);
+        game.Seconds(4.9f);
+        Assert.Equal(calm / 1.6f, Gun.GetReloadTime(), 0.001f);
+        game.Seconds(0.2f);
+        Assert.Equal(calm, Gun.GetReloadTime());
+    }
+
+    [Fact]
+    public void IroncladUndoesTheFirstHitOnNewShipsAndGhostPhaseHasACooldown()
+    {
+        game.Take(Ironclad).Take(GhostPhase).Reinforce(ShipTypes.Basic);
+        var recruit = Fleet.entities[1];
+        Hit(recruit, 30, null);
+        Assert.Equal(0, Wounds(recruit));
+
+        Hit(recruit, 0.85f * recruit.GetMaxHp(), null);
+        Assert.True(recruit.IsInvincible);
+        game.Seconds(2.1f);
+        Hit(recruit, 1, null);
+        Assert.False(recruit.IsInvincible);
+    }
+
+    [Fact]
+    public void ADepthChargeHurtsNearbyEnemiesOnly()
+    {
+        game.Take(DepthCharge, 2).Reinforce(ShipTypes.Basic);
+        var (near, far) = (Enemy(new Vector2(50, 0)), Enemy(new Vector2(-80, 0)));
+        game.Frames(2);
+        var (before, charge) = (Wounds(near), 0.2f * ship.GetMaxHp());
+        Hit(ship, 999, null);
+
+        Assert.Equal(charge, Wounds(near) - before, 0.01f);
+        Assert.Equal((0f, 0f), (Wounds(far), Wounds(Fleet.entities[0])));
+    }
+
+    [Theory]
+    [InlineData(null, ShipTypes.Basic, 18, false)]
+    [InlineData(WeaponUpgradeType.ShotgunFire, ShipTypes.Basic, 18, true)]
+    [InlineData(WeaponUpgradeType.Shrapnel, ShipTypes.Basic, 18, true)]
+    [InlineData(null, ShipTypes.Missile, 36, false)]
+    [InlineData(WeaponUpgradeType.ChainMissiles, ShipTypes.Missile, 36, true)]
+    [InlineData(WeaponUpgradeType.BlastRadius, ShipTypes.Missile, 33, true)]
+    public void AWeaponCardLetsOneShotReachASecondEnemy(WeaponUpgradeType? upgrade, ShipTypes hull, float gap, bool reaches)
+    {
+        if (upgrade is not null) game.Take(upgrade);
+        Gun.StopFiring();
+        var shooter = Fleet.AddShip(hull);
+        var weapon = shooter.entityWeaponSystems[0];
+        weapon.StopFiring();
+        ship.Transform.Position = -FarAway;
+        var (first, second) = (Enemy(), Enemy());
+        (first.isStunned, second.isStunned) = (true, true);
+
+        HoldStations(0.6f);
+        weapon.OnFired += fired => fired.StopFiring();
+        weapon.StartFiring(allowDuplicates: false);
+        HoldStations(1);
+        Assert.Equal((true, reaches), (Wounds(first) > 0, Wounds(second) > 0));
+
+        void HoldStations(float seconds)
+        {
+            for (var held = 0f; held < seconds; held += HeadlessGame.FrameSeconds)
+            {
+                foreach (var (entity, x) in new[] { (shooter, 0f), (first, 26f), (second, 26 + gap) })
+                {
+                    (entity.Transform.Position, entity.Transform.Rotation) = (new Vector2(x, 0), 0);
+                    entity.rb!.Stop();
+                }
+
+                game.Frames(1);
+            }
+        }
+    }
+
+    [Fact]
+    public void RammingHurtsWithoutAShot()
+    {
+        game.Take(RammingDamage);
+        Gun.StopFiring();
+        var enemy = Enemy(new Vector2(0, 60));
+        game.Until(() => Wounds(enemy) > 0, withinSeconds: 5);
+    }
+
+    [Fact]
+    public void ThePatrolFightsAndCannotBeHurt()
+    {
+        game.Take(CombatAirPatrol, 2);
+        Gun.StopFiring();
+        var enemy = Enemy(new Vector2(0, 110));
+        game.Until(() => Wounds(enemy) > 0, withinSeconds: 6);
+
+        Assert.Equal([(true, false), (true, false)], Fleet.playerAirbaseManager.entities.Select(plane => (plane.IsInvincible, plane.Targettable)));
+    }
+
+    [Fact]
+    public void SalvageAndBoardingPayOffOverManyKills()
+    {
+        const int Kills = 300;
+        game.Take(SalvageExpert).Take(SalvageLuck, 2).Take(BoardingParty, 2);
+        for (var i = 0; i < Kills; i++) Hit(Enemy(), 999, ship);
+
+        Assert.InRange(PlayerMatchEconomy.Instance.containersDropped / (float)Kills, 3.25f, 3.55f);
+        Assert.InRange((Fleet.entityCount - 1) / (float)Kills, 0.02f, 0.1f);
+    }
+
+    private static float Wounds(DamageableEntity entity) => entity.GetMaxHp() - entity.CurrentHP;
+
+    private static void Hit(DamageableEntity victim, float damage, DamageableEntity? attacker) =>
+        victim.TakeDamage(damage, shotByPlayer: !victim.IsOnPlayersSide, victim.EntityType, attacker);
+
+    private DamageableEntity Enemy(Vector2? offset = null) => game.SendEnemies(offset ?? FarAway, ShipTypes.Basic).entities[0];
+}
