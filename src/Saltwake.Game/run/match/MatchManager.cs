@@ -142,6 +142,8 @@ public sealed class MatchManager : Component
 
     private IEnumerator<Wait> ConductRun()
     {
+        // The starter ships get their turn first: the first level is sized, and reported, by the fleet it finds.
+        yield return Wait.Frame;
         yield return Wait.Until(GetBakedIslandsStatus);
         LevelConfigManager.Instance.StartProgression();
         while (true)

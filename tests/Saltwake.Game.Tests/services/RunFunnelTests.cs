@@ -1,0 +1,81 @@
+namespace Saltwake.Game.Tests;
+
+public class RunFunnelTests
+{
+    private const string OneWave = """
+        {"VEHICLES": ["Basic"], "STARTER_SHIPS": ["Basic", "Basic"],
+         "levels": [{"level": 1, "type": "Enemy", "levelData": {"budgetMult": 1}}]}
+        """;
+
+    [Fact]
+    public void AWonChapterTellsItsWholeStoryUnderOneId()
+    {
+        using var game = new HeadlessGame().WithRemoteConfig(("chapter_1_levels", OneWave)).EnterLobby().StartRun();
+        game.Until(() => Enemies().Count > 0).Seconds(1);
+
+        foreach (var enemy in Enemies()) enemy.SetHealth(0, shotByPlayer: true, onScreen: true, attacker: null);
+        game.Until(() => GameOverManager.Instance.gameOver);
+
+        var funnel = Funnel(game);
+        Assert.Equal(
+            "Run_Game_Start Run_Level_Start Run_Level_End Run_Level_End Chapter_Completed Run_Game_End", Names(funnel));
+        Assert.Single(funnel.DistinctBy(sent => sent.Parameters["Run_UUID"]));
+        Assert.Equal([1L, "Enemy", 2L], Values(funnel[1], "Level_Number", "Level_Type", "Start_Ship_Count"));
+        Assert.Equal([1L, 1L], Values(funnel[2], "Level_Number", "Survived"));
+        Assert.Equal([2L, 0L], Values(funnel[3], "Level_Number", "Survived"));
+        Assert.Equal(
+            ["chapter_completed", 2L, 0L, "run_1"],
+            Values(funnel[5], "End_Reason", "Current_Ship_Count", "Is_Tutorial_Run", "Runs_Started"));
+        Assert.InRange((long)funnel[5].Parameters["Containers_Earned"], 1, 100);
+    }
+
+    [Fact]
+    public void LeavingTheGameIsReportedDuringARunOnly()
+    {
+        using var game = HeadlessGame.InLobby();
+        StepAway();
+        game.StartRun().Until(() => Enemies().Count > 0);
+
+        StepAway();
+        StepAway();
+        App.Quit();
+
+        var interruptions = Funnel(game)[2..];
+        Assert.Equal("Run_Game_Suspended Run_Game_Suspended Run_Game_Abandoned", Names(interruptions));
+        Assert.All(interruptions, sent => Assert.Equal("level_started", sent.Parameters["Last_Checkpoint"]));
+
+        static void StepAway()
+        {
+            App.SetPaused(true);
+            App.SetPaused(false);
+        }
+    }
+
+    [Theory]
+    [InlineData("", 1, false, 0)]
+    [InlineData(DeviceTestLoop.TestLoopAction, 2, true, 0)]
+    [InlineData(DeviceTestLoop.TestLoopAction, 1, true, 1)]
+    public void TheTestLoopPlaysScenarioOneOfAFreshInstallation(string action, int scenario, bool quits, int runs)
+    {
+        var platform = new PlatformServices { Intent = new LaunchIntent(action, scenario) };
+        using var game = new HeadlessGame(new GameOptions { Seed = 1, Platform = platform }).Launch();
+
+        game.Seconds(9.5f);
+        Assert.Equal(quits && runs == 0, App.IsQuitRequested);
+        game.Seconds(1);
+
+        Assert.Equal(quits, App.IsQuitRequested);
+        if (quits) Assert.Equal(runs, game.Events("Run_Game_Start").Count);
+    }
+
+    private static List<Ships> Enemies() =>
+        [.. Scene.Active.FindAll<Ships>().Where(ship => ship.InPlay && !ship.IsOnPlayersSide)];
+
+    private static List<AnalyticsEvent> Funnel(HeadlessGame game) =>
+        game.Events().FindAll(sent => sent.Parameters.Any(parameter => parameter.Key == "Run_UUID"));
+
+    private static string Names(List<AnalyticsEvent> events) => string.Join(' ', events.Select(sent => sent.Name));
+
+    private static IEnumerable<object> Values(AnalyticsEvent sent, params string[] names) =>
+        names.Select(name => sent.Parameters[name]);
+}
