@@ -1,0 +1,141 @@
+using static Saltwake.Game.Combat.EntityTypes;
+
+namespace Saltwake.Game.Tests.Combat;
+
+public sealed class FleetTests : Skirmish
+{
+    private static MatchManager Match => MatchManager.Instance;
+
+    private static List<EnemyFleetManager> Waves => Match.enemyFleets.ConvertAll(wave => wave.Require<EnemyFleetManager>());
+
+    [Fact]
+    public void ANewAllyJoinsTheWholeGroupButBringsNoneOfItsOwn()
+    {
+        Begin();
+        var (a, b, c, d) = (Group(), Group(), Group(), Group());
+        a.FormAlliance(b);
+        c.FormAlliance(d);
+        a.FormAlliance(c);
+        Assert.True(b.IsFriendlyTo(c) && c.IsFriendlyTo(b));
+        Assert.False(a.IsFriendlyTo(d) || b.IsFriendlyTo(d));
+
+        b.Enabled = false;
+        Assert.False(a.IsFriendlyTo(b) || c.IsFriendlyTo(b));
+        Assert.True(b.IsFriendlyTo(a));
+
+        EntityManager Group() => Game.SendEnemies(Vector2.Zero);
+    }
+
+    [Fact]
+    public void BattleModeEndsFiveSecondsAfterTheLastHit()
+    {
+        Begin();
+        var ship = Friend();
+        Hit(ship, 1);
+        Game.Seconds(3);
+        Hit(ship, 1);
+
+        Game.Seconds(2.4f);
+        Assert.Equal(0, Fleet.healTimerSlider.Value);
+        Game.Seconds(1.35f);
+        Assert.Equal(0.5, Fleet.healTimerSlider.Value, 0.02);
+        Assert.True(Fleet.inBattle);
+        Game.Seconds(1.35f);
+        Assert.False(Fleet.inBattle);
+    }
+
+    [Theory]
+    [InlineData(true, 35)]
+    [InlineData(false, 50)]
+    public void OnlyAWaveThatThePlayerSankHealsTheFleet(bool shotByPlayer, float stillLost)
+    {
+        Begin();
+        var (ship, foe) = (Friend(), Foe());
+        Hit(ship, 50);
+        foe.SetHealth(0, shotByPlayer, onScreen: false, attacker: null);
+
+        Assert.Equal(stillLost, Lost(ship), 2);
+        Assert.Equal((0, 1), (Match.enemyFleets.Count, Match.totalEnemyFleetsDestroyed));
+    }
+
+    [Fact]
+    public void PricesClimbWithTheFleet()
+    {
+        Assert.Equal(
+            [2, 2, 3, 4, 6, 8, 12, 18, 26, 39, 58, 87, 100, 100],
+            Enumerable.Range(0, 13).Append(400).Select(PlayerFleetUpgrades.CalculateShipPrice));
+        Assert.Equal(
+            [1, 1, 2, 3, 4, 5, 6, 8, 9, 10, 12, 13],
+            Enumerable.Range(0, 12).Select(PlayerFleetUpgrades.CalculateUpgradePrice));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(121, true)]
+    public void HeavyShipsComeLateAndMakeUpAThirdAtMost(float matchSeconds, bool expected)
+    {
+        Begin();
+        LevelConfigManager.Instance.config!.VEHICLES = [ShipTypes.Basic, ShipTypes.Missile, ShipTypes.Torpedo];
+        Match.timeSinceStart = matchSeconds;
+        var waves = Enumerable.Range(0, 30).Select(_ => WaveComposer.Compose(Game.SendEnemies(Vector2.Zero), 200)).ToList();
+
+        Assert.Equal(expected, waves.Any(wave => wave.Contains(ShipTypes.Missile)));
+        Assert.All(waves, wave => Assert.InRange(wave.Count, 4, 11));
+        Assert.All(waves, wave => Assert.True(3 * wave.Count(type => type != ShipTypes.Basic) <= wave.Count));
+        Assert.Single(WaveComposer.Compose(Game.SendEnemies(Vector2.Zero), 2));
+    }
+
+    [Fact]
+    public void AChapterWhoseOffersAreAllRefusedStillGetsAWave()
+    {
+        Begin();
+        LevelConfigManager.Instance.config!.VEHICLES = [ShipTypes.Missile];
+
+        Assert.Equal(1, Assert.Single(SpawnWave(containersDropped: 50)).entityCount);
+    }
+
+    [Fact]
+    public void AScatteredWaveComesInGroupsThatShareTheirLevels()
+    {
+        Game.WithRemoteConfig(("scattered_spawn", "2"));
+        Begin();
+        var groups = SpawnWave(containersDropped: 65);
+
+        Assert.Equal(3, groups.Count);
+        Assert.NotEqual(groups[0].spawnPoint, groups[1].spawnPoint);
+        Assert.Single(groups.Select(group => group.entityUpgrades).Distinct());
+        Assert.InRange(groups[0].entityCount - groups[2].entityCount, 0, 1);
+    }
+
+    [Fact]
+    public void AScatteredWaveOfOneShipIsOneFleet()
+    {
+        Game.WithRemoteConfig(("scattered_spawn", "2"));
+        Begin();
+        LevelConfigManager.Instance.GetCurrentLevelData()!.budgetMult = 0.001f;
+
+        Assert.Equal(1, Assert.Single(SpawnWave(containersDropped: 65)).entityCount);
+    }
+
+    [Fact]
+    public void AStaggeredWaveOutlivesItsFirstShip()
+    {
+        Game.WithRemoteConfig(("scattered_spawn", "1"));
+        Begin();
+        var wave = Assert.Single(SpawnWave(containersDropped: 40));
+        Sink(Assert.Single(wave.entities));
+        Game.Seconds(3);
+        Assert.Equal(0, Match.totalEnemyFleetsDestroyed);
+
+        wave.entities.ToList().ForEach(Sink);
+        Assert.Equal(1, Match.totalEnemyFleetsDestroyed);
+    }
+
+    private List<EnemyFleetManager> SpawnWave(int containersDropped)
+    {
+        PlayerMatchEconomy.Instance.containersDropped = containersDropped;
+        Match.SpawnNewEnemyFleet();
+        Game.Frames(1);
+        return Waves;
+    }
+}

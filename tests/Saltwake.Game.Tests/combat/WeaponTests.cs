@@ -1,0 +1,132 @@
+using static Saltwake.Game.Combat.EntityTypes;
+
+namespace Saltwake.Game.Tests.Combat;
+
+public sealed class WeaponTests : Skirmish
+{
+    [Theory]
+    [InlineData(ShipTypes.Basic, 1)]
+    [InlineData(ShipTypes.Sniper, 1)]
+    [InlineData(ShipTypes.Burst, 3)]
+    [InlineData(ShipTypes.Missile, 1)]
+    [InlineData(ShipTypes.Torpedo, 1)]
+    public void EveryWeaponHoldsFireOutOfRangeAndThenHitsOncePerReload(ShipTypes type, int hitsPerShot)
+    {
+        Begin();
+        var weapon = Friend(type, fires: true).entityWeaponSystems[0];
+        var foe = Foe(ShipTypes.Battle, x: 1.2f * weapon.BaseRange, y: 0);
+        Game.Seconds(1);
+        Assert.Equal(0, Lost(foe));
+
+        foe.Transform.Position = new Vector2(0.9f * weapon.BaseRange, 0);
+        Game.Seconds(2 * weapon.BaseReloadTime + 0.9f);
+        Assert.Equal(3 * hitsPerShot * weapon.BaseDamage, Lost(foe), 2);
+    }
+
+    [Fact]
+    public void AMissileHurtsEveryEnemyInItsBlastAndNoFriend()
+    {
+        Begin();
+        Friend(ShipTypes.Missile, fires: true);
+        var (target, near, far, friend) = (Foe(y: 50), Foe(x: 16, y: 56), Foe(x: -45, y: 56), Friend(x: -16, y: 50));
+        Game.Seconds(1);
+
+        Assert.Equal([22, 22, 0, 0], new[] { target, near, far, friend }.Select(Lost));
+    }
+
+    [Fact]
+    public void ATorpedoBurstsOnLandInItsWay()
+    {
+        Begin();
+        var reef = new SceneObject("Reef") { Layer = GameLayers.Map }.With(new BoxCollider { Size = new Vector2(2, 80) });
+        Scene.Active.Add(reef).Transform.Position = new Vector2(12, 0);
+        Friend(ShipTypes.Torpedo, fires: true);
+        var foe = Foe(x: 42, y: 0);
+        var bursts = Bursts(seconds: 1);
+
+        Assert.InRange(Assert.Single(bursts).impactPosition.X, 9, 15);
+        Assert.Equal(0, Lost(foe));
+    }
+
+    [Fact]
+    public void ABurstMovesOnWhenItsTargetSinks()
+    {
+        Begin();
+        Friend(ShipTypes.Burst, fires: true);
+        var (first, second) = (Foe(x: 20, y: 0), Foe(x: -32, y: 0));
+        Game.Until(() => Scene.Active.FindAll<ProjectileController>().Any(shell => shell.IsRunning));
+        Sink(first);
+        Game.Seconds(0.7f);
+
+        Assert.Equal(2 * 8, Lost(second));
+    }
+
+    [Fact]
+    public void ExtraShotsGoToOtherEnemiesOnly()
+    {
+        Begin();
+        Upgrades.activeWeaponUpgrades[WeaponUpgradeType.ShotgunFire] = 2;
+        var fired = 0;
+        Friend(fires: true).entityWeaponSystems[0].OnFired += _ => fired++;
+        var (main, other, hidden) = (Foe(x: 25, y: 0), Foe(x: -35, y: 0), Foe(y: 40));
+        hidden.Targettable = false;
+        Game.Seconds(0.8f);
+
+        Assert.Equal([16, 16, 0], new[] { main, other, hidden }.Select(Lost));
+        Assert.Equal(1, fired);
+    }
+
+    [Fact]
+    public void AShotDoesNotFollowItsTargetIntoItsNextLife()
+    {
+        Begin();
+        var (shooter, target) = (Foe(ShipTypes.Missile, y: 60, fires: true), Friend());
+        Game.Until(() => Scene.Active.FindAll<ProjectileController>().Any(missile => missile.IsRunning));
+        Sink(target);
+        for (var i = 0; !target.InPlay; i++) Friend(x: 200, y: 25 * i);
+
+        Assert.InRange(Assert.Single(Bursts(seconds: 1)).impactPosition.Length(), 0, 15);
+        Assert.Equal((0, 0), (Lost(target), Lost(shooter)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(225)]
+    public void ShellsFindATargetThatSailsOnAnyHeading(float heading)
+    {
+        Begin();
+        var weapon = Friend(fires: true).entityWeaponSystems[0];
+        var foe = Foe(ShipTypes.Submarine, y: 30);
+        (foe.BaseMaxHP, foe.entityManager!.Enabled, weapon.BaseRange, weapon.BaseReloadTime) = (1e4f, false, 100, 0.1f);
+        foe.Heal(1e4f);
+        (foe.Transform.Rotation, foe.rb!.Velocity) = (heading, 15 * GlobalEntityValues.ForwardFromRotation(heading));
+
+        var bursts = Bursts(seconds: 4).Count;
+        Assert.InRange(Lost(foe) / 16, bursts - 2, bursts);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 6)]
+    [InlineData(1.5f, 45)]
+    public void ABurstOfParticlesGoesWithTheEffectsArea(float scale, int particles)
+    {
+        Begin();
+        var style = Scene.Active.FindAll<ParticleEmitter>().First().Style;
+        var (emitter, scaler) = (new ParticleEmitter { Style = style, Bursts = [20] }, new ScaledParticleEmission());
+        Scene.Active.Add(new SceneObject("Effect").With(emitter, scaler)).Transform.LocalScale = new Vector2(scale);
+        scaler.ApplyScale();
+        scaler.ApplyScale();
+
+        Assert.Equal([particles], emitter.Bursts);
+    }
+
+    private List<ProjectileHitContext> Bursts(float seconds)
+    {
+        List<ProjectileHitContext> bursts = [];
+        ProjectileController.OnProjectileHit += bursts.Add;
+        Game.Seconds(seconds);
+        ProjectileController.OnProjectileHit -= bursts.Add;
+        return bursts;
+    }
+}
