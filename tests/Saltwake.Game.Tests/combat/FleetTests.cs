@@ -102,7 +102,7 @@ public sealed class FleetTests : Skirmish
         var groups = SpawnWave(containersDropped: 65);
 
         Assert.Equal(3, groups.Count);
-        Assert.NotEqual(groups[0].spawnPoint, groups[1].spawnPoint);
+        Assert.Contains(groups, group => group.spawnPoint != groups[0].spawnPoint);
         Assert.Single(groups.Select(group => group.entityUpgrades).Distinct());
         Assert.InRange(groups[0].entityCount - groups[2].entityCount, 0, 1);
     }

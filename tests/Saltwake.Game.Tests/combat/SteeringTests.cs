@@ -76,7 +76,7 @@ public sealed class SteeringTests : IDisposable
             var before = Flagship.Transform.Position;
             game.Frames(1);
             var velocity = (Flagship.Transform.Position - before) / HeadlessGame.FrameSeconds;
-            Assert.InRange(velocity.X, 15, 23);
+            Assert.InRange(velocity.X, 21, 23);
             Assert.InRange(velocity.Y, -1, 1);
         }
     }

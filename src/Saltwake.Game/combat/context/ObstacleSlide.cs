@@ -6,6 +6,9 @@ internal static class ObstacleSlide
     private const int MostContacts = 20;
     private const float BarrierDrag = 0.5f;
 
+    // A hull that ran exactly along the coast would lose touch, turn back in and bump it, over and over.
+    private const float LeanOnCoast = 0.03f;
+
     private static readonly ContactPoint[] Contacts = new ContactPoint[MostContacts];
 
     /// <summary>The velocity that a hull on that heading should aim for.</summary>
@@ -26,7 +29,7 @@ internal static class ObstacleSlide
         touching.Clear();
         seaward = seaward.Normalized();
         if (Vector2.Dot(desired, seaward) is < 0 and var landward)
-            desired = (desired - seaward * landward).Normalized() * speed;
+            desired = ((desired - seaward * landward).Normalized() - seaward * LeanOnCoast) * speed;
         return atBarrier ? desired * BarrierDrag : desired;
     }
 }
