@@ -25,9 +25,11 @@ public sealed class CurrencyFlyEffect : Component
 
     public static CurrencyFlyEffect Instance { get; private set; } = null!;
 
+    private static bool IsRunInProgress => MatchManager.Instance.gameStarted && !GameOverManager.Instance.gameOver;
+
     public void Play(CurrencyType type, int amount)
     {
-        if (amount <= 0) return;
+        if (amount <= 0 || IsRunInProgress) return;
 
         var target = CurrencySubscriber.GetActiveTarget(type) is { } display
             ? canvasRect.ToLocal(display.Position)
@@ -68,7 +70,7 @@ public sealed class CurrencyFlyEffect : Component
 
     private IEnumerator<Wait> LaunchBatch(Sprite sprite, int count, Vector2 target)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && !IsRunInProgress; i++)
         {
             Launch(pool.TryDequeue(out var icon) ? icon : CreateIcon(), sprite, target);
             yield return Wait.RealSeconds(LaunchInterval);

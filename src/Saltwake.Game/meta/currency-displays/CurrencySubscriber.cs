@@ -80,6 +80,15 @@ public sealed class CurrencySubscriber : Component
             case CurrencyType.Gem:
                 PlayerState.Instance.OnGemsChanged += changed;
                 return () => PlayerState.Instance.OnGemsChanged -= changed;
+            case CurrencyType.Container:
+                PlayerMatchEconomy.Instance.OnContainersChanged += changed;
+                return () => PlayerMatchEconomy.Instance.OnContainersChanged -= changed;
+            case CurrencyType.MatchCash:
+                MatchManager.Instance.OnMatchCashChanged += changed;
+                return () => MatchManager.Instance.OnMatchCashChanged -= changed;
+            case CurrencyType.MatchGem:
+                MatchManager.Instance.OnMatchGemChanged += changed;
+                return () => MatchManager.Instance.OnMatchGemChanged -= changed;
             default:
                 return null;
         }
@@ -89,6 +98,9 @@ public sealed class CurrencySubscriber : Component
     {
         CurrencyType.Cash => PlayerState.Instance.userCash,
         CurrencyType.Gem => PlayerState.Instance.userGems,
+        CurrencyType.Container => PlayerMatchEconomy.Instance.containers,
+        CurrencyType.MatchCash => MatchManager.Instance.cashEarnedThisMatch,
+        CurrencyType.MatchGem => MatchManager.Instance.gemsEarnedThisMatch,
         _ => BigInteger.Zero,
     };
 

@@ -1,25 +1,98 @@
 namespace Saltwake.Game.Run;
 
-/// <summary>Ends the run, once.</summary>
+/// <summary>Ends the run, once, and takes the player home. In the lobby it flies in the last run's earnings.</summary>
 public sealed class GameOverManager : Component
 {
+    private const string CashKey = "MatchCashEarned";
+    private const string GemsKey = "MatchGemsEarned";
+    private const float SpinnerDegreesPerSecond = -200;
+
+    public required SceneObject panel;
+    public required EndScreen endScreen;
+    public required SceneObject homeButton;
+    public required SceneObject bufferCircle;
+    public required RunExperience experience;
+
     /// <summary>While set, nothing ends the run.</summary>
     public bool disableGameOverScreen;
+
+    private bool returningHome;
 
     public event Action? OnGameOver;
 
     public static GameOverManager Instance { get; private set; } = null!;
 
-    public bool gameOver { get; private set; }
+    public bool gameOver => Summary is not null;
+
+    /// <summary>How the run ended; null until it has.</summary>
+    public RunSummary? Summary { get; private set; }
+
+    public bool GetGameOver() => gameOver;
+
+    public void EndGame() => EndGame(EndReasons.Evacuated);
 
     public void EndGame(string endReason)
     {
         if (disableGameOverScreen || gameOver) return;
 
-        gameOver = true;
+        var run = Summary = RunSummary.Of(MatchManager.Instance, endReason);
         OnGameOver?.Invoke();
         RunAnalyticsTracker.EndRun(endReason);
+        PlayerState.Instance.AddXp(experience.For(run));
+
+        UIDelegation.Instance.CloseActiveElement();
+        UIDelegation.Instance.HideAll();
+        UIDelegation.Instance.RevealElement(panel);
+        JoystickMovement.Instance.disableControls = true;
+        RemovePlayerShips();
+
+        Preferences.SetInt(CashKey, int.CreateSaturating(run.Cash));
+        Preferences.SetInt(GemsKey, run.Gems);
+        endScreen.Play(run);
+    }
+
+    public void BackToHome()
+    {
+        if (returningHome) return;
+        returningHome = true;
+
+        homeButton.SetActive(false);
+        bufferCircle.SetActive(true);
+        StartRoutine(TurnSpinner());
+        AnalyticsDelegator.Instance.BackToHome("Game end");
+        DataPersistenceManager.Instance.SaveGame(false);
+        SceneLoader.LoadInBackground(SceneNames.Main);
     }
 
     protected override void OnWake() => Instance = this;
+
+    protected override void OnStart()
+    {
+        StartRoutine(FlyInEarnings(Preferences.GetInt(CashKey), Preferences.GetInt(GemsKey)));
+        Preferences.Delete(CashKey);
+        Preferences.Delete(GemsKey);
+    }
+
+    private static IEnumerator<Wait> FlyInEarnings(int cash, int gems)
+    {
+        // Any sooner, and the flight would be over behind the loading overlay.
+        yield return Wait.Until(static () => LoadingScreen.Instance.DoneLoading());
+        CurrencyFlyEffect.Instance.Play(CurrencyType.Cash, cash);
+        CurrencyFlyEffect.Instance.Play(CurrencyType.Gem, gems);
+    }
+
+    private static void RemovePlayerShips()
+    {
+        var fleet = PlayerFleetManager.Instance;
+        foreach (var ship in Enumerable.Reverse(fleet.entities).ToList()) fleet.DestroyEntity(ship.Owner, ship, false, false);
+    }
+
+    private IEnumerator<Wait> TurnSpinner()
+    {
+        while (true)
+        {
+            bufferCircle.Transform.LocalRotation += SpinnerDegreesPerSecond * Time.Delta;
+            yield return Wait.Frame;
+        }
+    }
 }

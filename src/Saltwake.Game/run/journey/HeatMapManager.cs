@@ -1,0 +1,74 @@
+namespace Saltwake.Game.Run;
+
+/// <summary>
+/// Notes where the fleet is, once a second, and replays the journey on the minimap when the run is over. It sits on
+/// the minimap's frame, which it takes along to the end screen.
+/// </summary>
+public sealed class HeatMapManager : Component
+{
+    private static readonly Wait SampleWait = Wait.Seconds(1);
+    private static readonly Wait ReplayStepWait = Wait.Seconds(1f / 30);
+
+    /// <summary>The size of a cell in world units.</summary>
+    public (int X, int Y) chunksize = (6, 6);
+
+    private readonly List<(int X, int Y)> positionHistory = [];
+    private HeatGrid grid = null!;
+    private bool tracking = true;
+
+    public static HeatMapManager Instance { get; private set; } = null!;
+
+    /// <summary>One pixel for each cell; null until the replay begins.</summary>
+    public Texture? HeatTexture { get; private set; }
+
+    private static Transform Water => GameCameraController.Instance.waterTransform;
+
+    /// <summary>Stops sampling, moves the map into the given container and replays the journey on it.</summary>
+    public void SetTexture(RectTransform container)
+    {
+        tracking = false;
+        HeatTexture = new Texture(grid.Width, grid.Height);
+        MinimapManager.Instance.ReplaceMarksWith(CreateOverlay(HeatTexture));
+        Owner.SetParent(container.Owner);
+        Owner.SiblingIndex = 0;
+        StartRoutine(Replay(HeatTexture));
+    }
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        grid = new HeatGrid((int)Water.LocalScale.X / chunksize.X, (int)Water.LocalScale.Y / chunksize.Y);
+    }
+
+    protected override void OnEnabled() => StartRoutine(Sample());
+
+    private static SceneObject CreateOverlay(Texture texture)
+    {
+        var wholeMap = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero };
+        var heatmapOverlay = new Image { Sprite = new Sprite("Heatmap", texture), RaycastTarget = false };
+        return new SceneObject("HeatmapOverlay", wholeMap).With(heatmapOverlay);
+    }
+
+    private IEnumerator<Wait> Sample()
+    {
+        yield return SampleWait;
+        while (tracking)
+        {
+            var fromCorner = PlayerMovement.Instance.Transform.Position - Water.Position + Water.LocalScale / 2;
+            positionHistory.Add((
+                Math.Clamp((int)(fromCorner.X / chunksize.X), 0, grid.Width - 1),
+                Math.Clamp((int)(fromCorner.Y / chunksize.Y), 0, grid.Height - 1)));
+            yield return SampleWait;
+        }
+    }
+
+    private IEnumerator<Wait> Replay(Texture texture)
+    {
+        var replay = new JourneyReplay(grid, positionHistory);
+        for (var step = 0; step < JourneyReplay.StepCount; step++)
+        {
+            replay.DrawStep(step, texture);
+            yield return ReplayStepWait;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The end screen: how the run ended, what it earned, where it went, and the way home.</summary>
+internal static class EndScreenView
+{
+    private const float SectionWidth = 980;
+    private const float MapScale = 1.75f;
+
+    public static void Build(Scene scene, MainInterface ui)
+    {
+        StatTextPair[] stats = new StatTextPair[4];
+        var panel = Column(
+                Column(Outcome(out var emblem), Ribbon("").Width(SectionWidth - 2 * Space.XL).Out(out Label headline))
+                    .Named("Title").Spaced(0).Out(out SceneObject title),
+                Section("YOUR SHIPS RECOVERED",
+                        Row(Earning(SpriteKey.Cash, out var cash), Earning(SpriteKey.Gem, out var gems)).Spaced(Space.M))
+                    .Out(out SceneObject earnings),
+                Section("YOUR JOURNEY", Row(
+                        MapSlot(out var mapContainer),
+                        Column(
+                            Stat("Clock", out stats[0]),
+                            Stat("Damage", out stats[1]),
+                            Stat("Skull", out stats[2]),
+                            Stat("Flag", out stats[3])).Grow()).Spaced(Space.M))
+                    .Out(out SceneObject journey),
+                Box("Home",
+                        PrimaryButton("HOME", () => GameOverManager.Instance.BackToHome()).Out(out SceneObject homeButton),
+                        Spinner().Inactive().Out(out SceneObject spinner))
+                    .Height(168).Out(out SceneObject home))
+            .Named("Game Over").Spaced(Space.L).Stretch()
+            .With(new CanvasGroup(), new UIPanelSettings { affectScale = false }).Inactive();
+
+        var endScreen = panel.Add(new EndScreen
+        {
+            title = title.RectTransform,
+            yourShipsRecovered = earnings.RectTransform,
+            yourJourney = journey.RectTransform,
+            home = home.RectTransform,
+            yourJourneyContainer = mapContainer.RectTransform,
+            cashText = cash,
+            gemText = gems,
+            statTextPairs = stats,
+            showOutcome = reason => ShowOutcome(reason, emblem, headline),
+        });
+        scene.Add("Game Over Manager", new GameOverManager
+        {
+            panel = ui.Panels.AddChild(panel),
+            endScreen = endScreen,
+            homeButton = homeButton,
+            bufferCircle = spinner,
+            experience = Resources.Json<RunExperience>("run_experience"),
+        });
+    }
+
+    private static void ShowOutcome(string endReason, Image emblem, Label headline)
+    {
+        var (icon, words) = endReason switch
+        {
+            EndReasons.ChapterCompleted => ("Trophy", "CHAPTER COMPLETE!"),
+            EndReasons.MissionFailed => ("Warning", "MISSION FAILED"),
+            EndReasons.FleetDestroyed => ("Skull", "FLEET DESTROYED"),
+            _ => ("Anchor", "FLEET EVACUATED"),
+        };
+        emblem.Sprite = Resources.Sprite($"Icons/{icon}");
+        headline.Text = GlobalContext.GetLocalizedValue(words);
+    }
+
+    private static SceneObject Outcome(out Image emblem) =>
+        Box("Emblem",
+                Picture("Ui/Glow", Theme.Gold).Size(640).Tune<Image>(rays => rays.Material = new RaysMaterial()),
+                Picture(out emblem).Size(220))
+            .Height(240);
+
+    private static SceneObject Section(string heading, SceneObject content) =>
+        Column(Label(heading, TextSize.Large).Outlined().OneLine(), content)
+            .Named("Section").Background("Ui/Panel").Spaced(Space.M).Width(SectionWidth)
+            .Padded(new Margins(Space.L, Space.L - Space.XS, Space.L, Space.L + Space.XS));
+
+    private static SceneObject Earning(SpriteKey icon, out Label amount) =>
+        Row(Icon(icon, 104), Label(out amount, TextSize.Heading).Named($"{icon} Earned").OneLine())
+            .Background("Ui/Well").Padded(Space.M, 0).Height(148).Grow();
+
+    private static SceneObject Stat(string icon, out StatTextPair texts)
+    {
+        var row = Row(
+                Icon(icon, 76),
+                Column(
+                        Label(out var name, TextSize.Caption, Theme.Muted).Aligned(TextAlignment.Left).OneLine(),
+                        Label(out var value, TextSize.Large).Named($"{icon} Stat").Aligned(TextAlignment.Left).OneLine())
+                    .Spaced(-Space.XS).Grow())
+            .Background("Ui/Well").Padded(Space.S, 0).Height((MinimapView.Side * MapScale - 3 * Space.S) / 4);
+        texts = new StatTextPair(name, value);
+        return row;
+    }
+
+    /// <summary>The minimap arrives with its place in the display, which the container enlarges and cancels.</summary>
+    private static SceneObject MapSlot(out SceneObject container)
+    {
+        var corner = -MinimapView.Offset * MapScale;
+        container = Box("Journey Container").At(Anchor.TopLeft, corner.X, corner.Y);
+        container.Transform.LocalScale = new Vector2(MapScale);
+        return Box("Map Slot", container).Size(MinimapView.Side * MapScale);
+    }
+}
