@@ -44,9 +44,9 @@ public sealed class HeatMapManager : Component
 
     private static SceneObject CreateOverlay(Texture texture)
     {
-        var wholeMap = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero };
-        var heatmapOverlay = new Image { Sprite = new Sprite("Heatmap", texture), RaycastTarget = false };
-        return new SceneObject("HeatmapOverlay", wholeMap).With(heatmapOverlay);
+        var heatmapOverlay = RectTransform.Create("HeatmapOverlay");
+        heatmapOverlay.RectTransform.Stretch();
+        return heatmapOverlay.With(new Image { Sprite = new Sprite("Heatmap", texture), RaycastTarget = false });
     }
 
     private IEnumerator<Wait> Sample()

@@ -123,6 +123,7 @@ public sealed class MatchManager : Component
         // The player's fleet needs open water to appear in as much as any other.
         Vector2[] keepClear = [.. spawnPoints, PlayerFleetManager.Instance.Transform.Position];
         placedPositions.AddRange(Arena.ScatterIslands(islands, water, keepClear));
+        foreach (var (centre, _) in placedPositions) MinimapManager.Instance.islandPositions.Add(centre);
         navMeshSurface.Build();
         bakedIslands = true;
     }

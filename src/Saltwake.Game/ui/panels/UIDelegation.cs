@@ -22,6 +22,9 @@ public sealed class UIDelegation : Component
 
     public static UIDelegation Instance { get; private set; } = null!;
 
+    public bool IsFreezingPanelOpen =>
+        safeArea.Owner.Children.Any(panel => panel.ActiveSelf && panel.Get<UIPanelSettings>() is { freezeGame: true });
+
     private static bool HasMatchStarted => MatchManager.Instance.gameStarted;
 
     protected override void OnWake() => Instance = this;
