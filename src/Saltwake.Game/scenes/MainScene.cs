@@ -7,15 +7,12 @@ internal static class MainScene
     {
         SoundStage.Build(scene);
         scene.Add("Performance Tracker", new PerformanceChurnTracker());
-        scene.Add("Level Manager", new LevelConfigManager());
-        scene.Add("Game Over Manager", new GameOverManager());
 
         var ui = new MainInterface(scene);
         var progress = new ProgressScreens(ui);
         Battle.Build(scene, ui);
-        var levelUpBar = ui.RunDisplay.AddChild(Bar(out _).WithChildren(Label(out _)));
-        scene.Add("Run Upgrades", new RunUpgradeManager { nextUpgradeDisplay = levelUpBar });
-        scene.Add("Side Missions", MissionTemplates.Manager());
+        RunFlow.Build(scene, ui);
+        CurrencyDisplays.Build(ui);
         scene.Add("Reviews", ReviewPrompt.Build(ui));
 
         // Keep this last: loading begins when the save manager starts.

@@ -5,6 +5,7 @@ public sealed class LevelConfigManager : Component
 {
     private const string ChapterFolder = "Chapters/";
 
+    public required LevelProgressUIUpdater levelProgressUI;
     public bool localLevelLoaded;
     public LevelConfig? config;
 

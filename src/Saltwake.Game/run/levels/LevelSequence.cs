@@ -28,13 +28,15 @@ internal sealed class LevelSequence(LevelConfigManager levels, Action<int> annou
 
     private void StartLevel()
     {
+        // The track answers the first level at once, so the subscription comes first.
+        levels.levelProgressUI.OnTransitionComplete += OnLevelTransitionComplete;
         RunAnalyticsTracker.StartLevel(levels.currentLevelIndex);
         announce(levels.currentLevelIndex);
-        OnLevelTransitionComplete();
     }
 
     private void OnLevelTransitionComplete()
     {
+        levels.levelProgressUI.OnTransitionComplete -= OnLevelTransitionComplete;
         if (LevelInPlay() is not { } level) return;
 
         if (level.IsEnemyWave) MatchManager.Instance.SpawnNewEnemyFleet();

@@ -26,6 +26,7 @@ public sealed class MinimapManager : Component
     private Vector2 worldSize;
     private MapIconPool activeShipIcons = null!;
     private MapIconPool activePlayerFortIcons = null!;
+    private MissionMarks missionMarks = null!;
     private Image playerIcon = null!;
 
     public static MinimapManager Instance { get; private set; } = null!;
@@ -47,6 +48,7 @@ public sealed class MinimapManager : Component
         worldSize = GameCameraController.Instance.waterTransform.LocalScale + new Vector2(WorldMargin);
         activeShipIcons = new MapIconPool(this, shipIconTemplate);
         activePlayerFortIcons = new MapIconPool(this, fortIconTemplate);
+        missionMarks = new MissionMarks(this);
         StartRoutine(KeepUpToDate());
     }
 
@@ -83,6 +85,8 @@ public sealed class MinimapManager : Component
         for (var i = 0; i < enemyFleets.Count; i++) activeShipIcons.Place(i, enemyFleets[i].Transform.Position);
 
         var player = PlayerFleetManager.Instance;
+        activePlayerFortIcons.MarkEntities(player.playerIslandManager, GlobalContext.friendlyColor);
+        missionMarks.Update(PopUpMissionManager.Instance);
         playerIcon.RectTransform.AnchoredPosition = WorldToMapPosition(player.Transform.Position);
         playerIcon.Owner.SiblingIndex = mapContainer.Owner.Children.Count - 1;
     }

@@ -72,7 +72,10 @@ internal static class Battle
         };
         return new SceneObject("Player Fleet")
             .With(fleet, movement, new PlayerFleetUpgrades())
-            .WithChildren(new SceneObject("Air Patrol").With(airbase), new SceneObject("Player Forts").With(forts));
+            .WithChildren(
+                new SceneObject("Air Patrol").With(airbase),
+                new SceneObject("Player Forts").With(forts),
+                ObjectiveArrow.Build());
     }
 
     private static SceneObject Match(Transform water, Light light)

@@ -1,0 +1,75 @@
+namespace Saltwake.Game.Run;
+
+/// <summary>
+/// Circles the player's fleet, of which it is a child, and points at a far-off mission target or else at the nearest
+/// enemy wave.
+/// </summary>
+public sealed class ObjectiveArrowController : Component
+{
+    private const float FADE_DISTANCE = 125;
+    private const float FADE_OUT_RANGE = 20;
+    private static readonly Color EscortColor = Color.FromBytes(0, 220, 0);
+    private static readonly Color AttackColor = new(1, 0, 0);
+
+    public required SpriteRenderer arrowRenderer;
+    public required WorldLabel distanceLabel;
+    public float orbitRadius = 8;
+    public float textOffset = 25;
+    public float metersPerUnit = 1;
+
+    private static Vector2 FleetPosition => PlayerFleetManager.Instance.Transform.Position;
+
+    private static MissionType? ActiveMission =>
+        PopUpMissionManager.Instance is { missionCurrentlyActive: true, currentMission: { } mission } ? mission.Type : null;
+
+    protected override void OnAfterFrame()
+    {
+        var target = GameOverManager.Instance.gameOver ? null : GetEffectiveTarget();
+        var course = target.IsAlive() ? target.Position - FleetPosition : Vector2.Zero;
+        var alpha = Maths.Clamp01((course.Length() - (FADE_DISTANCE - FADE_OUT_RANGE)) / FADE_OUT_RANGE);
+        SetVisible(alpha > 0);
+        if (alpha > 0) PointAlong(course, alpha);
+    }
+
+    private static Transform? GetEffectiveTarget() =>
+        ActiveMission is { } type ? GetTargetForMission(type) : NearestEnemyFleet();
+
+    private static Transform? GetTargetForMission(MissionType type) => type switch
+    {
+        MissionType.ProtectCargo or MissionType.DestroyCargo => PopUpMissionManager.Instance.cargoFleetTransform,
+        MissionType.Submarine => PopUpMissionManager.Instance.submarineFleetTransform,
+        MissionType.AircraftCarrier or MissionType.Airfield => PopUpMissionManager.Instance.airbaseTransform,
+        MissionType.Battleship => PopUpMissionManager.Instance.battleshipFleetTransform,
+        _ => null,
+    };
+
+    private static Transform? NearestEnemyFleet()
+    {
+        Transform? nearest = null;
+        var shortest = float.MaxValue;
+        foreach (var fleet in MatchManager.Instance.enemyFleets)
+        {
+            var distance = Vector2.DistanceSquared(fleet.Transform.Position, FleetPosition);
+            if (distance < shortest) (nearest, shortest) = (fleet.Transform, distance);
+        }
+
+        return nearest;
+    }
+
+    private void SetVisible(bool visible) => arrowRenderer.Enabled = distanceLabel.Enabled = visible;
+
+    private void PointAlong(Vector2 course, float alpha)
+    {
+        var direction = course.Normalized();
+        Transform.LocalPosition = direction * orbitRadius;
+        Transform.Rotation = direction.Heading();
+        arrowRenderer.Color = (ActiveMission is MissionType.ProtectCargo ? EscortColor : AttackColor).WithAlpha(alpha);
+
+        distanceLabel.Transform.Position = Transform.Position - direction * textOffset;
+        distanceLabel.Transform.Rotation = 0;
+        distanceLabel.Color = distanceLabel.Color.WithAlpha(alpha);
+        Span<char> text = stackalloc char[16];
+        text.TryWrite($"{(int)MathF.Round(course.Length() * metersPerUnit)}M", out var length);
+        distanceLabel.SetText(text[..length]);
+    }
+}
