@@ -30,6 +30,8 @@ public sealed class WorldLabel : Renderer
     /// <summary>Shows a number without allocating.</summary>
     public void SetNumber(long number) => isArranged &= !content.Set(number);
 
+    public void SetText(ReadOnlySpan<char> text) => isArranged &= !content.Set(text);
+
     protected internal override void Draw(DrawList picture, in Matrix3x2 worldToScreen)
     {
         if (!isArranged) layout.Arrange(content.Glyphs, new TextStyle { FontSize = FontSize, Wrap = false }, Vector2.Zero);
