@@ -10,6 +10,8 @@ internal static class SaveParticipants
     {
         scene.Add("Player State", new PlayerState());
         scene.Add(Research());
+        ResearchPage.Build(scene, ui.Lobby);
+        scene.Add("Core Upgrades", CorePage.Build(ui));
         scene.Add("Chapters", Chapters());
         scene.Add(Challenges());
         scene.Add("Cloud", AccountScreen.Build(ui));

@@ -38,6 +38,8 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
     {
         var multiplier = Research(ResearchStats.Health);
         if (IsOnPlayersSide) multiplier += RunUpgradeManager.Instance.GetMaxHealthMultiplier() - 1;
+        multiplier += CoreUpgradesManager.GetPlayerFleetMultiplier(
+            CoreUpgradeEffectType.HealthMultiplier, EntityManagerObject) - 1;
         return GlobalEntityValues.CalculateMaxHp(Level, BaseMaxHP) * multiplier;
     }
 

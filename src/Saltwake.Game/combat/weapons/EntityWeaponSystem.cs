@@ -76,6 +76,8 @@ public abstract class EntityWeaponSystem : Component
     {
         var multiplier = entity.Research(ResearchStats.Damage);
         if (entity.IsOnPlayersSide) multiplier += Upgrades.GetDamageMultiplier(weaponSystemType) - 1;
+        multiplier += CoreUpgradesManager.GetPlayerFleetMultiplier(
+            CoreUpgradeEffectType.DamageMultiplier, entity.EntityManagerObject) - 1;
         return multiplier;
     }
 

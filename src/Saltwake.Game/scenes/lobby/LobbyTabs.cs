@@ -17,7 +17,7 @@ internal sealed class LobbyTabs
             Tab("Minigames", "LOCKED", NoticeBadge(), () => menu.ChangePage(1)),
             Tab("Anchor", "BATTLE", NoticeBadge(), () => menu.ChangePage(2)).Named("StartTab"),
             Tab("Research", "RESEARCH", ResearchNotice, () => menu.ChangePage(3)),
-            Tab("Core", "CORE", CoreNotice, () => menu.ChangePage(4)),
+            Tab("Core", "CORE", NoticeBadge(), () => menu.ChangePage(4)),
         ];
 
         var selector = Picture("Ui/TabSelector").At(Anchor.Bottom);
@@ -38,8 +38,6 @@ internal sealed class LobbyTabs
     public SceneObject ShopNotice { get; } = NoticeBadge();
 
     public SceneObject ResearchNotice { get; } = NoticeBadge();
-
-    public SceneObject CoreNotice { get; } = NoticeBadge();
 
     private static SceneObject Tab(string icon, string titleKey, SceneObject notice, Action onClick)
     {

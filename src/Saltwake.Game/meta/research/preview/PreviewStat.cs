@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Saltwake.Game.Meta;
+
+/// <summary>How a base value and a research multiplier make the value that is shown.</summary>
+internal enum PreviewStatFormula
+{
+    Multiplied,
+    InverseMultiplier,
+    RoundedMultiplier,
+    BonusPercent,
+    NitroStrength,
+}
+
+/// <summary>A stat as the research page presents it: its caption, its formula and the form of its numbers.</summary>
+internal sealed record PreviewStat(
+    string Label, string Stat, PreviewStatFormula Formula, float BaseValue, string Suffix = "", int Decimals = 0)
+{
+    private const float MaxCritChance = 0.95f;
+    private const float NitroSpeedFloor = 1.02f;
+
+    /// <summary>The row for the multipliers of today, with the inspected node, and with the whole tree bought.</summary>
+    public PreviewStatRow BuildPreviewRow(float multiplier, float previewMultiplier, float maxMultiplier)
+    {
+        var (current, preview) = (ValueAt(multiplier), ValueAt(previewMultiplier));
+        var (min, max) = GetPreviewStatRange(maxMultiplier);
+        var highlighted = !AreClose(current, preview);
+        var text = highlighted
+            ? $"{FormatStatValue(current)} -> {FormatStatValue(preview)} ({FormatSignedDelta(preview - current)})"
+            : FormatStatValue(current);
+        return new PreviewStatRow(
+            Label, text, NormalizePreviewBarValue(current, min, max), NormalizePreviewBarValue(preview, min, max),
+            highlighted);
+    }
+
+    private float ValueAt(float multiplier) => Formula switch
+    {
+        PreviewStatFormula.InverseMultiplier => BaseValue / multiplier,
+        PreviewStatFormula.RoundedMultiplier => MathF.Round(BaseValue * multiplier),
+        PreviewStatFormula.BonusPercent => Math.Min(multiplier - 1, MaxCritChance) * 100,
+        PreviewStatFormula.NitroStrength => BaseValue * multiplier + NitroSpeedFloor,
+        _ => BaseValue * multiplier,
+    };
+
+    private (float Min, float Max) GetPreviewStatRange(float maxMultiplier)
+    {
+        if (BaseValue <= 0 && Formula != PreviewStatFormula.BonusPercent) return (0, 1);
+
+        var (low, high) = (ValueAt(1), ValueAt(maxMultiplier));
+        var (min, max) = (Math.Max(Math.Min(low, high), 0), Math.Max(low, high));
+        return (min, AreClose(min, max) ? min + 1 : max);
+    }
+
+    private float NormalizePreviewBarValue(float value, float min, float max)
+    {
+        if (AreClose(min, max)) return 0.5f;
+
+        var gained = Formula == PreviewStatFormula.InverseMultiplier ? max - value : value - min;
+        return Math.Clamp(gained / (max - min), 0, 1);
+    }
+
+    private string FormatStatValue(float value) =>
+        (Decimals > 0 ? value : MathF.Round(value)).ToString($"F{Decimals}", CultureInfo.InvariantCulture) + Suffix;
+
+    private string FormatSignedDelta(float delta) => (delta >= 0 ? "+" : "") + FormatStatValue(delta);
+
+    private static bool AreClose(float a, float b) =>
+        Math.Abs(a - b) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
+}

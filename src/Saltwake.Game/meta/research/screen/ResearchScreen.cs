@@ -1,0 +1,155 @@
+namespace Saltwake.Game.Meta;
+
+/// <summary>The lobby's research page. It remembers which tree is in view, and rebuilds itself when research changes.</summary>
+public sealed class ResearchScreen : Component
+{
+    public required IResearchLook look;
+    public required Sprite powerupSprite;
+
+    /// <summary>The badge on the lobby's research tab.</summary>
+    public required SceneObject upgradesNoticeIcon;
+
+    /// <summary>Receives the tab bars; its parent receives the popup.</summary>
+    public required SceneObject researchTreeArea;
+
+    /// <summary>The part below the tab bars, which holds the scroll view.</summary>
+    public required SceneObject treePanel;
+
+    public required ScrollView treeScrollRect;
+
+    private bool currentShowingBoosters;
+    private int currentEntityIndex;
+    private ResearchTabs? tabs;
+    private ResearchPopup? upgradePopup;
+    private SceneObject? lockedOverlay;
+
+    private static ResearchTreeDelegator Research => ResearchTreeDelegator.Instance;
+
+    private ResearchTreeScroll Scroll => field ??= new ResearchTreeScroll(treeScrollRect);
+
+    private Enum[] Group => currentShowingBoosters ? ResearchTreeDelegator.BoosterTypes : ResearchTreeDelegator.VehicleTypes;
+
+    private bool IsBuilt => tabs != null;
+
+    protected override void OnStart()
+    {
+        // The model and the level manager end with this scene; only the language outlives it.
+        Research.OnTreesLoaded += BuildUI;
+        Research.OnNodeBought += RebuildUI;
+        Research.OnTreeUnlocked += ShowUnlocked;
+        Research.OnAffordabilityChanged += UpdateNoticeIcon;
+        LevelConfigManager.Instance.OnLevelsLoaded += RebuildForChapterEntities;
+        Localisation.Changed += RebuildUI;
+    }
+
+    protected override void OnDestroyed() => Localisation.Changed -= RebuildUI;
+
+    protected override void OnAfterFrame()
+    {
+        if (MatchManager.Instance.OrNull() is not { gameStarted: true }) RebuildTreeIfViewportSizeChanged();
+    }
+
+    public void ShowTab(bool showBoosters)
+    {
+        if (tabs == null || (showBoosters == currentShowingBoosters && tabs.HasEntityTabs)) return;
+
+        currentShowingBoosters = showBoosters;
+        if (Group.Length == 0) currentShowingBoosters = !showBoosters;
+        if (Group.Length == 0) return;
+
+        if (currentEntityIndex >= Group.Length) currentEntityIndex = 0;
+        tabs.PopulateEntityTabs(currentShowingBoosters, Group);
+        ShowEntity(currentEntityIndex, force: true);
+    }
+
+    public void ShowEntity(int index, bool force)
+    {
+        if (!force && index == currentEntityIndex) return;
+
+        currentEntityIndex = index;
+        tabs?.ChooseEntity(index);
+        if (GetCurrentResearchType() is { } type) BuildTreePanel(type);
+    }
+
+    public Enum? GetCurrentResearchType() => Group.ElementAtOrDefault(currentEntityIndex);
+
+    internal Sprite? GetEntityIcon(Enum type) => type switch
+    {
+        PermanentUpgradeType.PowerUps => powerupSprite,
+        PermanentUpgradeType.MissileFort => GlobalContext.GetSprite(EntityTypes.IslandEntitiesTypes.MissileTurret),
+        _ => GlobalContext.GetSprite(type),
+    };
+
+    private void BuildUI()
+    {
+        ClearGeneratedUI();
+        tabs = new ResearchTabs(this);
+        upgradePopup = look.CreateUpgradePopup();
+        GetUpgradePopupParent().AddChild(upgradePopup.Owner);
+        ShowTab(currentShowingBoosters);
+    }
+
+    /// <summary>Builds the page anew where the player left it.</summary>
+    private void RebuildUI()
+    {
+        if (!IsBuilt) return;
+        Scroll.PreserveTreeScrollPositionForRebuild();
+        BuildUI();
+    }
+
+    private void RebuildForChapterEntities()
+    {
+        if (!IsBuilt) return;
+        currentEntityIndex = 0;
+        BuildUI();
+    }
+
+    private void RebuildTreeIfViewportSizeChanged()
+    {
+        if (!Scroll.HasViewportChanged || GetCurrentResearchType() is not { } type) return;
+        Scroll.PreserveTreeScrollPositionForRebuild();
+        BuildTreePanel(type);
+    }
+
+    private void ShowUnlocked(Enum type)
+    {
+        Scroll.PreserveTreeScrollPositionForRebuild();
+        BuildTreePanel(type);
+        UpdateNoticeIcon();
+    }
+
+    private void BuildTreePanel(Enum type)
+    {
+        if (Research.GetResearchTree(type) is not { } definition) return;
+
+        ClearTreePanel();
+        var tree = new ResearchTreeState(Research, definition, GetEntityIcon(type));
+        Scroll.Show(look.BuildBranchingTree(tree, node => upgradePopup?.ShowUpgradePopup(node)));
+        if (tree.IsLocked) AddLockedOverlay(type);
+    }
+
+    private void AddLockedOverlay(Enum type) =>
+        lockedOverlay = treePanel.AddChild(look.CreateLockedOverlay(() => Research.PurchaseTreeUnlock(type)));
+
+    private void UpdateNoticeIcon()
+    {
+        upgradesNoticeIcon.SetActive(Research.researchTreeLookUp.Keys.Any(Research.CanAffordUpgrade));
+        tabs?.UpdateTabNoticeIndicators();
+    }
+
+    private SceneObject GetUpgradePopupParent() =>
+        researchTreeArea.Parent is { Transform: RectTransform } page ? page : researchTreeArea;
+
+    private void ClearGeneratedUI()
+    {
+        tabs?.Destroy();
+        upgradePopup?.Owner.Destroy();
+        ClearTreePanel();
+    }
+
+    private void ClearTreePanel()
+    {
+        Scroll.Clear();
+        lockedOverlay?.Destroy();
+    }
+}

@@ -1,0 +1,71 @@
+namespace Saltwake.Game.Meta;
+
+/// <summary>The page's two tab bars: vehicles or boosters, and under it one tab for each tree of that group.</summary>
+internal sealed class ResearchTabs
+{
+    private readonly ResearchScreen screen;
+    private readonly SceneObject topTabBar;
+    private readonly SceneObject entityTabBar;
+    private readonly ResearchTab vehiclesTabButton;
+    private readonly ResearchTab boostersTabButton;
+    private readonly List<(Enum Type, ResearchTab Tab)> entityTabButtons = [];
+
+    public ResearchTabs(ResearchScreen screen)
+    {
+        this.screen = screen;
+        topTabBar = screen.researchTreeArea.AddChild(screen.look.CreateTopTabBar());
+        entityTabBar = screen.researchTreeArea.AddChild(screen.look.CreateEntityTabBar());
+        vehiclesTabButton = Add(topTabBar, screen.look.CreateTopTab("VEHICLES"), () => screen.ShowTab(false));
+        boostersTabButton = Add(topTabBar, screen.look.CreateTopTab("BOOSTERS"), () => screen.ShowTab(true));
+    }
+
+    public bool HasEntityTabs => entityTabButtons.Count > 0;
+
+    public void PopulateEntityTabs(bool boosters, Enum[] group)
+    {
+        vehiclesTabButton.SetChosen(!boosters);
+        boostersTabButton.SetChosen(boosters);
+
+        entityTabBar.DestroyChildren();
+        entityTabButtons.Clear();
+        foreach (var (index, type) in group.Index())
+        {
+            var tab = screen.look.CreateEntityTab(GetResearchTabLabel(type), screen.GetEntityIcon(type));
+            entityTabButtons.Add((type, Add(entityTabBar, tab, () => screen.ShowEntity(index, force: false))));
+        }
+        UpdateTabNoticeIndicators();
+    }
+
+    public void ChooseEntity(int chosen)
+    {
+        for (var i = 0; i < entityTabButtons.Count; i++) entityTabButtons[i].Tab.SetChosen(i == chosen);
+    }
+
+    public void UpdateTabNoticeIndicators()
+    {
+        var research = ResearchTreeDelegator.Instance;
+        vehiclesTabButton.SetTabNotice(research.CanAffordAnyUpgrade(ResearchTreeDelegator.VehicleTypes));
+        boostersTabButton.SetTabNotice(research.CanAffordAnyUpgrade(ResearchTreeDelegator.BoosterTypes));
+        foreach (var (type, tab) in entityTabButtons) tab.SetTabNotice(research.CanAffordUpgrade(type));
+    }
+
+    public void Destroy()
+    {
+        topTabBar.Destroy();
+        entityTabBar.Destroy();
+    }
+
+    private static ResearchTab Add(SceneObject bar, ResearchTab tab, Action onClick)
+    {
+        tab.button.Clicked += onClick;
+        bar.AddChild(tab.Owner);
+        return tab;
+    }
+
+    private static string GetResearchTabLabel(Enum type) => type switch
+    {
+        PermanentUpgradeType.PowerUps => "POWER-UPS",
+        PermanentUpgradeType.MissileFort => "MISSILE FORT",
+        _ => type.ToString().ToUpperInvariant(),
+    };
+}

@@ -1,0 +1,29 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The card of a core upgrade: its level, its picture, and its cards towards the next level.</summary>
+internal static class CoreCard
+{
+    public static readonly Vector2 Size = new(228, 300);
+
+    public static SceneObject Build()
+    {
+        var card = Column(
+                Label(out var level, TextSize.Caption + 2).Outlined().OneLine(),
+                Picture(out var icon).GrowHeight(),
+                Bar(out var bar, Theme.Green, 44).WithChildren(Label(out var progress, TextSize.Caption).Outlined().Stretch()),
+                NoticeBadge().Out(out SceneObject notice))
+            .Named("Core Card").Background("Ui/ButtonWhite").Spaced(Space.XS)
+            .Padded(new Margins(Space.S, Space.S, Space.S, Space.M + 4)).Size(Size.X, Size.Y).Pressable();
+
+        return card.With(new CoreCardView
+        {
+            selectButton = card.Require<Button>(),
+            rarityBackground = card.Require<Image>(),
+            icon = icon,
+            noticeIcon = notice,
+            progressBar = bar,
+            levelLabel = level,
+            progressLabel = progress,
+        });
+    }
+}

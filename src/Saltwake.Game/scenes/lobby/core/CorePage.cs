@@ -1,0 +1,58 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The lobby's core page: the totals at the top, the owned cards, and the two chip offers.</summary>
+internal static class CorePage
+{
+    private const int CardsPerRow = 4;
+
+    /// <summary>Hangs the page and its two panels on the interface, and returns the manager that runs them.</summary>
+    public static CoreUpgradesManager Build(MainInterface screens)
+    {
+        var (details, info) = (CorePanels.Details(), CorePanels.Info());
+        screens.Panels.WithChildren(details.Owner, info.Owner);
+
+        var cards = Grid(CardsPerRow, CoreCard.Size).Named("Core Cards").Aligned(Anchor.TopLeft);
+        var page = Column(
+                Heading("CORE UPGRADES").Height(104).Padded(120, 0).WithChildren(
+                    IconButton("Info", () => UIDelegation.Instance.RevealElement(info.Owner)).Size(96).At(Anchor.Right)),
+                Row(
+                    Total(SpriteKey.Damage, "DAMAGE", out var damage),
+                    Total(SpriteKey.Health, "HEALTH", out var health),
+                    Total(SpriteKey.OfflineBonus, "OFFLINE BONUS", out var offline)),
+                Well(ScrollList("Core List", cards)).Padded(0, Space.XS).GrowHeight(),
+                Row(
+                    Offer(CoreUpgradesPanelView.LEFT_PURCHASE_AMOUNT, out var left).Named("One Chip"),
+                    Offer(CoreUpgradesPanelView.RIGHT_PURCHASE_AMOUNT, out var right).Named("Ten Chips")))
+            .Named("Core Upgrades").Padded(new Margins(Space.M, Space.S, Space.M, Space.XL - Space.S)).Stretch();
+
+        var view = screens.Lobby.CorePage.AddChild(page).Add(new CoreUpgradesPanelView
+        {
+            cardContainer = cards,
+            cardTemplate = CoreCard.Build,
+            leftPurchaseButton = left,
+            rightPurchaseButton = right,
+            damageMultiplierLabel = damage,
+            healthMultiplierLabel = health,
+            offlineMultiplierLabel = offline,
+        });
+        return new CoreUpgradesManager { panelView = view, detailsPanel = details, infoPanel = info };
+    }
+
+    private static SceneObject Total(SpriteKey icon, string key, out Label multiplier) =>
+        Card(
+                Row(Icon(icon, 72), Label(out multiplier, TextSize.Large, Theme.Gold).OneLine()),
+                Caption(key).OneLine())
+            .Spaced(0).Padded(new Margins(Space.M, Space.M, Space.M, Space.L - Space.XS)).Grow();
+
+    private static SceneObject Offer(int chips, out ChipPurchaseButtonView view)
+    {
+        var button = PriceButton(CurrencyType.Gem, out var cost).Grow();
+        view = button.Add(new ChipPurchaseButtonView
+        {
+            button = button.Require<Button>(),
+            affordability = button.Require<ButtonAffordability>(),
+            costLabel = cost,
+        });
+        return Card(Row(Icon("Chip", 104), Label(() => $"x{chips}", TextSize.Heading).Outlined()), button).Grow();
+    }
+}

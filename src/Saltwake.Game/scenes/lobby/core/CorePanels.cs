@@ -1,0 +1,65 @@
+namespace Saltwake.Game.Scenes;
+
+/// <summary>The two panels of the core page: one upgrade's details, and the explanation.</summary>
+internal static class CorePanels
+{
+    public static CoreDetailsPanelView Details()
+    {
+        var arrow = Icon("Arrow", 48);
+        arrow.Transform.LocalRotation = -90;
+
+        var panel = Panel("Core Details",
+            Row(Label(out var title, TextSize.Heading).Outlined().OneLine()).Padded(Space.XL, 0),
+            Row(
+                    Row().Named("Card Holder").Out(out SceneObject cardHolder),
+                    Column(RarityBadge(out var notch), Label(out var description).Height(200)).Grow())
+                .Background("Ui/WhitePanel").Spaced(Space.L).Padded(Space.L).Out(out Image background),
+            Well(
+                Row(Picture(out var benefitIcon).Size(IconSize), Label(out var benefit, color: Theme.Muted).OneLine()),
+                Row(
+                    Label(out var current, TextSize.Heading).Named("Current"),
+                    arrow,
+                    Label(out var upgraded, TextSize.Heading, Theme.Green).Named("Upgraded")).Spaced(Space.L)),
+            PrimaryButton("UPGRADE").Named("UpgradeButton").Out(out Button upgrade),
+            CloseButton());
+
+        return panel.Add(new CoreDetailsPanelView
+        {
+            rarityBackground = background,
+            rarityNotch = notch,
+            cardContainer = cardHolder,
+            titleLabel = title,
+            descriptionLabel = description,
+            benefitIcon = benefitIcon,
+            benefitLabel = benefit,
+            currentValueLabel = current,
+            upgradedValueLabel = upgraded,
+            upgradeButton = upgrade,
+        });
+    }
+
+    public static CoreUpgradesInfoPanelView Info()
+    {
+        var panel = Panel("Core Info",
+            Heading("CORE UPGRADES"),
+            Label("Every chip holds one random card. Collect cards to level an upgrade up. Its bonus lasts through every chapter."),
+            Effect(SpriteKey.Damage, "Damage of your fleet", out var damage),
+            Effect(SpriteKey.Health, "Health of your fleet", out var health),
+            Effect(SpriteKey.OfflineBonus, "Limit of offline earnings", out var offline),
+            CloseButton());
+
+        return panel.Add(new CoreUpgradesInfoPanelView
+        {
+            damageMultiplierLabel = damage,
+            healthMultiplierLabel = health,
+            offlineMultiplierLabel = offline,
+        });
+    }
+
+    private static SceneObject Effect(SpriteKey icon, string key, out Label multiplier) =>
+        Row(
+                Icon(icon, 80),
+                Label(key).Aligned(TextAlignment.Left).Grow().Height(96),
+                Label(out multiplier, TextSize.Large, Theme.Gold).OneLine())
+            .Background("Ui/Well").Padded(Space.L, Space.S);
+}

@@ -1,0 +1,116 @@
+using static Saltwake.Game.Combat.EntityTypes;
+
+namespace Saltwake.Game.Tests.Meta;
+
+public sealed class ResearchScreenTests
+{
+    private const string BuyButton = "UpgradePopup/BuyButton";
+
+    [Fact]
+    public void BuyingANodeSpendsTheCashMovesTheBranchOnAndLasts()
+    {
+        using var game = OnResearchPage(cash: "200");
+        Assert.True(game.Shows("ResearchTab/Notice"));
+
+        game.Tap("Branch_1/Node");
+        var damage = GameEntitiesManager.Instance.GetEntityCombatStats(ShipTypes.Basic).Item2;
+        Assert.True(game.Shows(FormattableString.Invariant($"{damage:F1} -> {damage * 1.16f:F1} (+{damage * 0.16f:F1})")));
+
+        game.Tap(BuyButton);
+        Assert.False(game.Shows("UpgradePopup"));
+        Assert.False(game.Shows("ResearchTab/Notice"));
+        Assert.False(game.Shows("NoticeIndicator"));
+
+        game.Tap("Branch_1/Node");
+        Assert.Equal("PURCHASED", game.TextOf(BuyButton));
+        Assert.False(game.Shows("DeltaFill"));
+
+        Assert.Equal("0", game.Restart().Save.userCash);
+        Assert.Equal([0, 1, 0], game.Save.researchTreeUpgrades[ShipTypes.Basic].levels);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void OnlyTheNextNodeIsForSaleAndOnlyThePanelKeepsThePopupOpen()
+    {
+        using var game = OnResearchPage(cash: "99999");
+
+        game.Tap(NodeAt(game, depth: 1)).Seconds(0.5f);
+        Assert.Equal("LOCKED", game.TextOf(BuyButton));
+        Assert.True(game.Shows("DeltaFill"));
+        Assert.False(game.CanTap(BuyButton));
+
+        game.Tap(game.Find("PopupIcon").Transform.Position);
+        Assert.True(game.Shows("UpgradePopup"));
+        game.Tap(game.Find("DimOverlay").RectTransform.ScreenRect.Min + new Vector2(4, 100));
+        Assert.False(game.Shows("UpgradePopup"));
+    }
+
+    [Theory]
+    [InlineData("999", false)]
+    [InlineData("1200", true)]
+    public void ALockedTreeIsCoveredUntilItsPriceIsPaid(string cash, bool affordable)
+    {
+        using var game = OnResearchPage(cash).Tap("EntityTab_BURST");
+        Assert.False(game.CanTap("Branch_0/Node"));
+        Assert.False(game.Shows("EntityTab_BURST/NoticeIndicator"));
+        Assert.Equal(affordable, game.CanTap("UnlockButton"));
+        if (!affordable) return;
+
+        game.Tap("UnlockButton").Frames(1);
+        Assert.True(game.CanTap("Branch_0/Node"));
+        Assert.True(game.Shows("EntityTab_BURST/NoticeIndicator"));
+    }
+
+    [Fact]
+    public void TheScrollPositionSurvivesAPurchaseAndAResizeButNotAnotherTab()
+    {
+        using var game = OnResearchPage(cash: "99999", levels: [2, 0, 0]).Wheel("Tree", -4).Frames(1);
+        var scroll = game.Find("Tree").Require<ScrollView>();
+        var position = scroll.NormalizedPosition.Y;
+        Assert.InRange(position, 0.5, 0.95);
+
+        game.Tap(NodeAt(game, depth: 2)).Tap(BuyButton).Frames(1);
+        Assert.Equal(3, ResearchTreeDelegator.Instance.GetBranchLevel(ShipTypes.Basic, 0));
+        Assert.Equal(position, scroll.NormalizedPosition.Y, 0.001);
+
+        Screen.Resize(540, 1000);
+        game.Seconds(0.5f);
+        Assert.Equal(position, scroll.NormalizedPosition.Y, 0.01);
+
+        game.Tap("EntityTab_BURST").Tap("BOOSTERSTab");
+        Assert.Equal(1, scroll.NormalizedPosition.Y, 0.001);
+        Assert.Equal("POWER-UPS", game.TextOf("RootNode/Name"));
+    }
+
+    [Fact]
+    public void StatRowsFollowTheirFormulas()
+    {
+        using var game = OnResearchPage(cash: "0", levels: [10, 10, 10]);
+        Assert.True(game.Shows("MAXED"));
+        var preview = new ResearchStatPreview(ResearchTreeDelegator.Instance);
+
+        var maxed = preview.BuildPreviewStats(ShipTypes.Basic, "", 0, 0, false);
+        Assert.All(maxed, row => Assert.Equal(1, row.currentBarValue, 0.001));
+        Assert.Equal("69%", maxed.Single(row => row.label == "Crit Chance").value);
+
+        var nitro = preview.BuildPreviewStats(PermanentUpgradeType.PowerUps, ResearchStats.NitroRecharge, 2, 0, true);
+        Assert.Equal(["4.00s -> 3.77s (-0.23s)", "1.61s", "1.52x", "15.0%"], nitro.Select(row => row.value));
+        Assert.True(nitro[0].previewBarValue > nitro[0].currentBarValue);
+
+        string[] Labels(Enum type) => [.. preview.BuildPreviewStats(type, "", 0, 0, false).Select(row => row.label)];
+        Assert.Equal(["HP", "Damage", "Reload", "Crit Chance", "Burst Count"], Labels(ShipTypes.Burst));
+        Assert.Equal(["HP", "Damage", "Reload", "Range", "Splash Radius"], Labels(PermanentUpgradeType.MissileFort));
+    }
+
+    private static HeadlessGame OnResearchPage(string cash, int[]? levels = null) => HeadlessGame
+        .InLobby(save =>
+        {
+            save.userCash = cash;
+            if (levels != null) save.researchTreeUpgrades[ShipTypes.Basic] = new BranchLevels { levels = levels };
+        })
+        .Tap("ResearchTab").Seconds(1);
+
+    private static Vector2 NodeAt(HeadlessGame game, int depth) =>
+        game.Find("Branch_0").GetAllInChildren<Button>().ElementAt(depth).Transform.Position;
+}
