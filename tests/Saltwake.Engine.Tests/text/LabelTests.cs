@@ -1,4 +1,4 @@
-namespace Saltwake.Engine.Tests;
+namespace Saltwake.Engine.Tests.Text;
 
 public sealed class LabelTests : IDisposable
 {

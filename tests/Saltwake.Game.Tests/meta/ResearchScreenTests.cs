@@ -13,7 +13,7 @@ public sealed class ResearchScreenTests
         Assert.True(game.Shows("ResearchTab/Notice"));
 
         game.Tap("Branch_1/Node");
-        var damage = GameEntitiesManager.Instance.GetEntityCombatStats(ShipTypes.Basic).Item2;
+        var damage = GameEntitiesManager.Instance.GetEntityCombatStats(ShipTypes.Basic).baseDamage;
         Assert.True(game.Shows(FormattableString.Invariant($"{damage:F1} -> {damage * 1.16f:F1} (+{damage * 0.16f:F1})")));
 
         game.Tap(BuyButton);
@@ -106,7 +106,7 @@ public sealed class ResearchScreenTests
     private static HeadlessGame OnResearchPage(string cash, int[]? levels = null) => HeadlessGame
         .InLobby(save =>
         {
-            save.userCash = cash;
+            (save.userCash, save.askedForReview) = (cash, true);
             if (levels != null) save.researchTreeUpgrades[ShipTypes.Basic] = new BranchLevels { levels = levels };
         })
         .Tap("ResearchTab").Seconds(1);

@@ -29,8 +29,6 @@ public sealed class ResearchScreen : Component
 
     private Enum[] Group => currentShowingBoosters ? ResearchTreeDelegator.BoosterTypes : ResearchTreeDelegator.VehicleTypes;
 
-    private bool IsBuilt => tabs != null;
-
     protected override void OnStart()
     {
         // The model and the level manager end with this scene; only the language outlives it.
@@ -82,6 +80,9 @@ public sealed class ResearchScreen : Component
 
     private void BuildUI()
     {
+        // The page needs both the save's trees and the chapter's offer, and is built when the later of them arrives.
+        if (Research.researchTreeLookUp.Count == 0 || LevelConfigManager.Instance.config == null) return;
+
         ClearGeneratedUI();
         tabs = new ResearchTabs(this);
         upgradePopup = look.CreateUpgradePopup();
@@ -92,14 +93,13 @@ public sealed class ResearchScreen : Component
     /// <summary>Builds the page anew where the player left it.</summary>
     private void RebuildUI()
     {
-        if (!IsBuilt) return;
+        if (tabs == null) return;
         Scroll.PreserveTreeScrollPositionForRebuild();
         BuildUI();
     }
 
     private void RebuildForChapterEntities()
     {
-        if (!IsBuilt) return;
         currentEntityIndex = 0;
         BuildUI();
     }

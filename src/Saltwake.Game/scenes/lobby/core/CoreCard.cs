@@ -3,7 +3,12 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The card of a core upgrade: its level, its picture, and its cards towards the next level.</summary>
 internal static class CoreCard
 {
-    public static readonly Vector2 Size = new(228, 300);
+    public static readonly Vector2 Size = new(228, 272);
+
+    /// <summary>The place of a card that is still to be found.</summary>
+    public static SceneObject EmptySlot() =>
+        Row(Icon("Chip", 96).Tinted(Color.White.WithAlpha(0.1f))).Named("Slot")
+            .Background("Ui/WhitePanel", Color.White.WithAlpha(0.04f));
 
     public static SceneObject Build()
     {

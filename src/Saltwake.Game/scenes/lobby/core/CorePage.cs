@@ -5,6 +5,8 @@ internal static class CorePage
 {
     private const int CardsPerRow = 4;
 
+    private static float GridWidth => CardsPerRow * (CoreCard.Size.X + Space.M) - Space.M;
+
     /// <summary>Hangs the page and its two panels on the interface, and returns the manager that runs them.</summary>
     public static CoreUpgradesManager Build(MainInterface screens)
     {
@@ -12,6 +14,9 @@ internal static class CorePage
         screens.Panels.WithChildren(details.Owner, info.Owner);
 
         var cards = Grid(CardsPerRow, CoreCard.Size).Named("Core Cards").Aligned(Anchor.TopLeft);
+        var upgradeCount = Resources.Json<CoreUpgradeCatalog>(CoreUpgradesManager.CATALOG_RESOURCE_PATH).coreUpgrades.Count;
+        var slots = Grid(CardsPerRow, CoreCard.Size, [.. Enumerable.Range(0, upgradeCount).Select(_ => CoreCard.EmptySlot())])
+            .Aligned(Anchor.Top);
         var page = Column(
                 Heading("CORE UPGRADES").Height(104).Padded(120, 0).WithChildren(
                     IconButton("Info", () => UIDelegation.Instance.RevealElement(info.Owner)).Size(96).At(Anchor.Right)),
@@ -19,7 +24,7 @@ internal static class CorePage
                     Total(SpriteKey.Damage, "DAMAGE", out var damage),
                     Total(SpriteKey.Health, "HEALTH", out var health),
                     Total(SpriteKey.OfflineBonus, "OFFLINE BONUS", out var offline)),
-                Well(ScrollList("Core List", cards)).Padded(0, Space.XS).GrowHeight(),
+                Well(ScrollList("Core List", Column(slots, cards.Stretch()).Width(GridWidth))).Padded(0, Space.XS).GrowHeight(),
                 Row(
                     Offer(CoreUpgradesPanelView.LEFT_PURCHASE_AMOUNT, out var left).Named("One Chip"),
                     Offer(CoreUpgradesPanelView.RIGHT_PURCHASE_AMOUNT, out var right).Named("Ten Chips")))
@@ -53,6 +58,7 @@ internal static class CorePage
             affordability = button.Require<ButtonAffordability>(),
             costLabel = cost,
         });
-        return Card(Row(Icon("Chip", 104), Label(() => $"x{chips}", TextSize.Heading).Outlined()), button).Grow();
+        return Card(Row(Icon("Chip", 88), Label(() => $"x{chips}", TextSize.Heading).Outlined()), button)
+            .Spaced(Space.XS).Grow();
     }
 }

@@ -11,9 +11,11 @@ internal static class CorePanels
         var panel = Panel("Core Details",
             Row(Label(out var title, TextSize.Heading).Outlined().OneLine()).Padded(Space.XL, 0),
             Row(
+                    Picture("Ui/Glow", Color.White.WithAlpha(0.45f)).Size(420).CentredOn(Anchor.Left, 154),
                     Row().Named("Card Holder").Out(out SceneObject cardHolder),
                     Column(RarityBadge(out var notch), Label(out var description).Height(200)).Grow())
-                .Background("Ui/WhitePanel").Spaced(Space.L).Padded(Space.L).Out(out Image background),
+                .Background("Ui/WhitePanel").Spaced(Space.L).Padded(Space.L).With(new RectMask())
+                .Out(out Image background),
             Well(
                 Row(Picture(out var benefitIcon).Size(IconSize), Label(out var benefit, color: Theme.Muted).OneLine()),
                 Row(

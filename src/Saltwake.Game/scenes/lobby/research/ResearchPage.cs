@@ -54,9 +54,8 @@ internal sealed class ResearchPage : IResearchLook
         priceText.Text = GlobalContext.FormatPrice(price, 2);
 
         return Fill(Theme.Dimming).Named("LockedOverlay").CatchesPresses().WithChildren(
-            Icon("Lock", 200).CentredOn(Anchor.Center, 0, 170),
-            Words("LOCKED", TextSize.Heading).Named("LockedText").Outlined().Size(900, 90).CentredOn(Anchor.Center),
-            button.CentredOn(Anchor.Center, 0, -145));
+            Card(Icon("Lock", 200), Words("LOCKED", TextSize.Heading).Named("LockedText").Outlined(), button)
+                .Spaced(Space.M).Padded(Space.XL).Width(720).FitHeight());
     }
 
     public ResearchPopup CreateUpgradePopup() => ResearchPopupView.Build();
