@@ -1,0 +1,97 @@
+namespace Saltwake.Engine.Tests.Canvas;
+
+public sealed class PointerEventTests : IDisposable
+{
+    private readonly TestCanvas canvas = new();
+    private readonly ScrollView list;
+    private readonly Button button = new();
+    private int clicks;
+
+    /// <summary>A list 400 high over content 1400 high, with a button that straddles its lower edge.</summary>
+    public PointerEventTests()
+    {
+        var view = canvas.Add(new Rect(0, 500, 400, 400), null, new Image(), new RectMask());
+        var content = canvas.Add(new Rect(0, -1000, 400, 1400), view);
+        list = view.Add(new ScrollView { Content = content.RectTransform });
+        canvas.Add(new Rect(0, 900, 400, 300), content, new Image(), button);
+        button.Clicked += () => clicks++;
+        canvas.Engine.Frames(1);
+    }
+
+    private float Scrolled => list.Content.AnchoredPosition.Y + 1000;
+
+    public void Dispose() => canvas.Dispose();
+
+    [Fact]
+    public void AClickSurvivesATremorButNotADragOrAReleaseElsewhere()
+    {
+        canvas.Send(InputEvent.Down(new(200, 600)), InputEvent.Move(new(205, 605)), InputEvent.Up(new(205, 605)));
+        Assert.Equal(1, clicks);
+
+        canvas.Send(InputEvent.Down(new(200, 600)), InputEvent.Move(new(200, 650)), InputEvent.Up(new(200, 650)));
+        Assert.Equal(1, clicks);
+
+        list.Enabled = false;
+        canvas.Send(InputEvent.Down(new(200, 650)), InputEvent.Move(new(600, 650)), InputEvent.Up(new(600, 650)));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AButtonIsOutOfReachBeyondItsMaskUnderACoverAndInADisabledGroup()
+    {
+        canvas.Click(200, 450);
+
+        var cover = canvas.Add(new Rect(0, 0, 1000, 1000), null, new Image());
+        canvas.Click(200, 600);
+
+        cover.Add(new CanvasGroup { BlocksRaycasts = false });
+        var group = list.Owner.Add(new CanvasGroup { Interactable = false });
+        canvas.Click(200, 600);
+        Assert.Equal(0, clicks);
+
+        group.Interactable = true;
+        canvas.Click(200, 600);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AButtonMayDestroyItselfAndAFailingListenerIsLogged()
+    {
+        button.Clicked += button.Owner.Destroy;
+        button.Clicked += () => throw new InvalidOperationException("Broken listener");
+
+        canvas.Click(200, 600);
+        canvas.Click(200, 600);
+
+        Assert.Equal(1, clicks);
+        Assert.Contains("Broken listener", Assert.Single(canvas.Engine.Errors));
+    }
+
+    [Fact]
+    public void AListFollowsTheDragAndCoastsNoFurtherThanItsEndEvenWhileTheGameIsFrozen()
+    {
+        Time.Scale = 0;
+        canvas.Send(InputEvent.Down(new(200, 550)));
+        for (var y = 600; y <= 850; y += 50) canvas.Send(InputEvent.Move(new(200, y)));
+        Assert.Equal(300, Scrolled, 0.1f);
+
+        canvas.Send(InputEvent.Up(new(200, 850)));
+        canvas.Engine.Seconds(3);
+
+        Assert.Equal(1000, Scrolled, 0.1f);
+        Assert.Equal(Vector2.Zero, list.Velocity);
+    }
+
+    [Fact]
+    public void TheWheelScrollsTheListUnderThePointerOnly()
+    {
+        canvas.Send(InputEvent.Move(new(700, 600)), InputEvent.Wheel(new(0, -1)));
+        Assert.Equal(0, Scrolled);
+
+        canvas.Send(InputEvent.Move(new(200, 600)), InputEvent.Wheel(new(0, -2)));
+        Assert.Equal(2 * list.ScrollSensitivity, Scrolled, 0.1f);
+
+        canvas.Send(InputEvent.Wheel(new(0, 5)));
+        Assert.Equal(1, list.NormalizedPosition.Y, 0.001f);
+    }
+}

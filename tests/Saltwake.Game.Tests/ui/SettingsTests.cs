@@ -1,0 +1,70 @@
+namespace Saltwake.Game.Tests.UI;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void ChoicesApplyAtOnceAndAgainFromTheNextLaunchOn()
+    {
+        using var game = HeadlessGame.InLobby();
+        Assert.Equal((true, true, 60, false), Applied());
+
+        game.Tap("SettingsButton").Tap("MusicToggle").Tap("SoundToggle").Tap("SoundToggle").Tap("QualityDropdown").Tap("30 FPS");
+
+        Assert.Equal((false, true, 30, false), Applied());
+        game.Restart();
+        Assert.Equal((false, true, 30, false), Applied());
+        Assert.False(game.Find("MusicToggle").Require<Toggle>().IsOn);
+        Assert.Equal("30 FPS", game.Tap("SettingsButton").TextOf("QualityDropdown"));
+
+        static (bool, bool, int, bool) Applied() =>
+            (AudioDelegator.Instance.musicEnabled, AudioDelegator.Instance.soundFXEnabled, App.TargetFrameRate, App.VerticalSync);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void AStoredMotionQualityOutsideTheTableCountsAsTheFirst(int stored)
+    {
+        using var game = HeadlessGame.InLobby();
+        Preferences.SetInt("Motion Quality", stored);
+
+        game.Restart();
+
+        Assert.Equal(60, App.TargetFrameRate);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheLanguageFollowsTheSystemUntilThePlayerChoosesOne()
+    {
+        using var game = new HeadlessGame(host: new HeadlessHost { SystemLanguage = "German" }).EnterLobby();
+        Assert.Equal("en", Localisation.SelectedLocale);
+        Assert.Equal("fr", AfterRestartIn("French"));
+        Assert.Equal("zh", AfterRestartIn("ChineseTraditional"));
+
+        game.Tap("SettingsButton").Tap("LanguageDropdown").Tap("Dropdown List/ja");
+        Assert.Equal("ja", Localisation.SelectedLocale);
+        Assert.Equal("ja", AfterRestartIn("French"));
+
+        Preferences.SetString("Language", "withdrawn");
+        Assert.Equal("en", AfterRestartIn("French"));
+
+        string AfterRestartIn(string systemLanguage)
+        {
+            game.Host.SystemLanguage = systemLanguage;
+            game.Restart();
+            return Localisation.SelectedLocale;
+        }
+    }
+
+    [Fact]
+    public void AClickBesideAnOpenDropdownClosesOnlyTheList()
+    {
+        using var game = HeadlessGame.InLobby().Tap("SettingsButton").Tap("QualityDropdown");
+
+        game.Tap(game.Find("MusicToggle").Transform.Position);
+
+        Assert.False(game.Shows("30 FPS"));
+        Assert.True(AudioDelegator.Instance.musicEnabled);
+    }
+}
