@@ -16,6 +16,6 @@ internal static class MainScene
         scene.Add("Reviews", ReviewPrompt.Build(ui));
 
         // Keep this last: loading begins when the save manager starts.
-        SaveParticipants.Build(scene, ui);
+        SaveParticipants.Build(scene, ui, progress);
     }
 }

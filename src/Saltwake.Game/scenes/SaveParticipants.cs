@@ -6,7 +6,7 @@ internal static class SaveParticipants
     // The daily challenges need the chapter's ship types, and the offline earnings need the core upgrades' bonus.
     // Hence: wallet, research, core upgrades, chapter, challenges, free rewards, offline earnings, crates, tutorial,
     // ads, account.
-    public static void Build(Scene scene, MainInterface ui)
+    public static void Build(Scene scene, MainInterface ui, ProgressScreens progress)
     {
         scene.Add("Player State", new PlayerState());
         scene.Add(Research());
@@ -14,6 +14,7 @@ internal static class SaveParticipants
         scene.Add("Core Upgrades", CorePage.Build(ui));
         scene.Add("Chapters", Chapters());
         scene.Add(Challenges());
+        scene.Add("Tutorial", Tutorial.Build(ui, progress.Challenges.Entry));
         scene.Add("Cloud", AccountScreen.Build(ui));
 
         // Last, so that whoever listens for a load has started before it begins.

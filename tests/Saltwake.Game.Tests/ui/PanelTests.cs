@@ -17,7 +17,7 @@ public sealed class PanelTests : IDisposable
         game.Seconds(0.3f);
         Assert.Equal(0, Time.Scale);
         Assert.False(game.CanTap("SettingsButton"));
-        Assert.Contains(game.Events("Open_UI_Panel"), sent => sent.Values.Contains("Settings"));
+        Assert.Contains(game.Events("Open_UI_Panel"), sent => sent["Panel"] is "Settings");
 
         game.Tap("Settings/CloseButton").Seconds(0.3f);
         Assert.Equal(1, Time.Scale);
@@ -58,6 +58,6 @@ public sealed class PanelTests : IDisposable
 
         game.Seconds(1.6f);
         Assert.True(toast.IsDestroyed);
-        Assert.Contains("ONLY {0} LEFT!", Assert.Single(game.Events("Show_Error")).Values);
+        Assert.Equal("ONLY {0} LEFT!", Assert.Single(game.Events("Show_Error"))["Error"]);
     }
 }

@@ -116,7 +116,10 @@ public sealed class ChapterMilestoneUIController : Component
         if (Milestones.Length == 0) return;
 
         var next = MilestoneProgress.Next;
-        menuMilestoneText.Text = GlobalContext.GetLocalizedValue("REACH {0}-{1}", Chapter, next.milestoneLevel);
+        menuButton.Interactable = TutorialManager.Instance.HasReached(TutorialManager.TutorialStep.SecondRunReady);
+        menuMilestoneText.Text = menuButton.Interactable
+            ? GlobalContext.GetLocalizedValue("REACH {0}-{1}", Chapter, next.milestoneLevel)
+            : GlobalContext.GetLocalizedValue("LOCKED");
         ShowRewards(next, rewardIconTemplate, rewardIconContainer);
         noticeIcon.SetActive(Milestones.Any(MilestoneProgress.CanClaim));
     }

@@ -146,6 +146,13 @@ public sealed class MatchManager : Component
         // The starter ships get their turn first: the first level is sized, and reported, by the fleet it finds.
         yield return Wait.Frame;
         yield return Wait.Until(GetBakedIslandsStatus);
+        if (TutorialManager.Instance.ShouldShowFirstRunMovementPrompt())
+        {
+            RunAnalyticsTracker.TrackFirstMovePromptShown();
+            yield return Wait.For(TutorialManager.Instance.RunFirstMovePrompt());
+            RunAnalyticsTracker.TrackFirstMoveCompleted();
+        }
+
         LevelConfigManager.Instance.StartProgression();
         while (true)
         {

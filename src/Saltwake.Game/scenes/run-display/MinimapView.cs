@@ -31,7 +31,7 @@ internal static class MinimapView
 
         return Box("Minimap", ChartLines(), map, Picture("Ui/Frame", Rim).Stretch())
             .Background("Ui/WhitePanel", Sea).Size(Side).At(Anchor.TopLeft, Offset.X, Offset.Y)
-            .With(new HeatMapManager());
+            .With(new HeatMapManager(), new CanvasGroup());
     }
 
     private static SceneObject Mark(string name, float size = 40, Color? color = null) =>

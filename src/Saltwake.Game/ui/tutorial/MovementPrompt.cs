@@ -1,0 +1,44 @@
+namespace Saltwake.Game.UI;
+
+/// <summary>Shows the joystick with a hand that glides up from it again and again, until the player steers.</summary>
+internal static class MovementPrompt
+{
+    private const float SteeringThreshold = 0.05f;
+    private const float HandSize = 120;
+    private const float GlideSeconds = 0.75f;
+    private const float PauseSeconds = 0.25f;
+
+    /// <summary>In canvas units, so that the glide keeps its length beside the joystick in any window.</summary>
+    private static readonly Vector2 Glide = new(0, 170);
+
+    public static IEnumerator<Wait> Run(JoystickMovement joystick, Sprite handSprite)
+    {
+        joystick.ShowJoystickAtScreenCenter();
+        var hand = joystick.joystickBG.Parent!.AddChild(Hand(handSprite));
+
+        for (var elapsed = 0f; !joystick.HasMovementInput(SteeringThreshold); elapsed += Time.UnscaledDelta)
+        {
+            // A tap that steers nowhere takes the joystick away, and a resized window moves its place.
+            if (!joystick.IsJoystickActive()) joystick.ShowJoystickAtScreenCenter();
+
+            var progress = Maths.Clamp01(elapsed % (GlideSeconds + PauseSeconds) / GlideSeconds);
+            hand.Transform.Position = joystick.joystickBG.Transform.Position;
+            hand.Transform.LocalPosition += Glide * Ease.OutCubic.At(progress);
+            yield return Wait.Frame;
+        }
+
+        hand.Destroy();
+        if (!joystick.IsJoystickActive()) joystick.ResetJoystick();
+    }
+
+    private static SceneObject Hand(Sprite sprite)
+    {
+        var hand = RectTransform.Create("TutorialJoystickHand")
+            .With(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+        hand.RectTransform.SizeDelta = new Vector2(HandSize);
+
+        // The fingertip is at the picture's top left.
+        hand.RectTransform.Pivot = new Vector2(0.25f, 0.85f);
+        return hand;
+    }
+}
