@@ -1,0 +1,81 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Saltwake.Dev.Commands;
+
+/// <summary>./dev.sh playtest --runs N --seed S [--chapter C]</summary>
+internal static class PlaytestCommand
+{
+    public static Command Create()
+    {
+        var runs = Counted("--runs", "How many runs to play", 10);
+        var seed = new Option<int>("--seed") { Description = "The same seed gives the same runs", DefaultValueFactory = _ => 1 };
+        var chapter = Counted("--chapter", "The chapter to play", 1);
+        var jobs = Counted("--jobs", "How many processes share the runs", Environment.ProcessorCount);
+        var worker = new Option<int?>("--worker") { Hidden = true };
+        chapter.Validators.Add(given =>
+        {
+            if (!Resources.HasText($"Chapters/chapter_{given.GetValueOrDefault<int>()}_levels"))
+                given.AddError("There is no such chapter.");
+        });
+
+        var command = new Command("playtest", "Have an automatic player play runs, and print a JSON line for each")
+        {
+            runs, seed, chapter, jobs, worker,
+        };
+        command.SetAction(given =>
+        {
+            var plan = new Plan(given.GetValue(runs), given.GetValue(seed), given.GetValue(chapter), given.GetValue(jobs));
+            return given.GetValue(worker) is { } index ? Play(plan, index) : Delegate(plan);
+        });
+        return command;
+    }
+
+    private static Option<int> Counted(string name, string description, int usual)
+    {
+        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => usual };
+        option.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && !(int.TryParse(token.Value, out var count) && count > 0))
+                given.AddError($"{name} takes a number of 1 or more.");
+        });
+        return option;
+    }
+
+    /// <summary>A process holds one game at a time, so the runs are dealt out to child processes in turn.</summary>
+    private static int Delegate(Plan plan)
+    {
+        var workers = Enumerable.Range(0, Math.Min(plan.Jobs, plan.Runs)).Select(index => StartWorker(plan, index)).ToList();
+        for (var run = 0; run < plan.Runs; run++)
+        {
+            if (workers[run % plan.Jobs].StandardOutput.ReadLine() is { } line) Console.WriteLine(line);
+            else Console.Error.WriteLine($"Run {run + 1} was lost with its process.");
+        }
+
+        workers.ForEach(process => process.WaitForExit());
+        return workers.TrueForAll(process => process.ExitCode == 0) ? 0 : 1;
+    }
+
+    private static Process StartWorker(Plan plan, int index)
+    {
+        var arguments = $"playtest --runs {plan.Runs} --seed {plan.Seed} --chapter {plan.Chapter} --jobs {plan.Jobs} --worker {index}";
+        string[] line = [typeof(PlaytestCommand).Assembly.Location, .. arguments.Split(' ')];
+        return Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true })!;
+    }
+
+    private static int Play(Plan plan, int worker)
+    {
+        var allWell = true;
+        for (var run = worker + 1; run <= plan.Runs; run += plan.Jobs)
+        {
+            var result = Playtest.FromFreshSave(plan.Seed, plan.Chapter, run);
+            Console.WriteLine(result.ToJson());
+            foreach (var error in result.ErrorMessages.Distinct()) Console.Error.WriteLine($"Run {run}: {error}");
+            allWell &= result is { Errors: 0, Stalled: false };
+        }
+
+        return allWell ? 0 : 1;
+    }
+
+    private sealed record Plan(int Runs, int Seed, int Chapter, int Jobs);
+}

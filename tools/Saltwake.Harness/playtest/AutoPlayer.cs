@@ -1,0 +1,65 @@
+namespace Saltwake.Harness;
+
+/// <summary>Plays a run with the pointer alone, about as well as someone who has got the idea of the game.</summary>
+public sealed class AutoPlayer(HeadlessGame game, int seed)
+{
+    /// <summary>A run has stalled when no level has ended for this much game time.</summary>
+    public const float StallSeconds = 300;
+
+    private const float ReactionSeconds = 0.25f;
+    private const float LongestFreeze = 60;
+    private const int ComfortableFleet = 8;
+
+    // Its own dice, so that its whims do not change what the game draws.
+    private readonly Random whim = new(seed);
+    private readonly Lookout lookout = new();
+    private readonly Helmsman helmsman = new();
+
+    /// <summary>Plays from the lobby until the run ends or stalls, and says whether it ended.</summary>
+    public bool PlayRun()
+    {
+        game.StartRun();
+        var picker = Scene.Active.FindAll<RunUpgradeUISubscriber>().Single();
+        var captain = new Captain(lookout);
+        var (level, levelBegan, lastMoved) = (0, Time.Now, Time.UnscaledNow);
+        while (!GameOverManager.Instance.gameOver)
+        {
+            if (LevelConfigManager.Instance.currentLevelIndex != level)
+                (level, levelBegan) = (LevelConfigManager.Instance.currentLevelIndex, Time.Now);
+            if (Time.Scale > 0) lastMoved = Time.UnscaledNow;
+            if (Time.Now - levelBegan > StallSeconds || Time.UnscaledNow - lastMoved > LongestFreeze) return false;
+
+            if (picker.backgroundDarkness.Owner.IsActive) AttendTo(picker);
+            else Sail(captain);
+            game.Seconds(ReactionSeconds);
+        }
+
+        LiftThumb();
+        return true;
+    }
+
+    private void Sail(Captain captain)
+    {
+        // A press that the interface took leaves the stick idle.
+        if (!JoystickMovement.Instance.IsJoystickActive()) LiftThumb();
+        lookout.Scan();
+        game.Steer(helmsman.CourseTo(captain.ChooseGoal()));
+    }
+
+    private void AttendTo(RunUpgradeUISubscriber picker)
+    {
+        LiftThumb();
+        if (!picker.IsAwaitingChoice) return;
+
+        // Reinforcement cards show ships in place of a name. A small fleet wants them more than a large one.
+        var cards = picker.cards.Where(card => card.Owner.IsActive).ToList();
+        var wantsShips = whim.Rolls(PlayerFleetManager.Instance.entityCount < ComfortableFleet ? 0.85f : 0.5f);
+        var liked = cards.FindAll(card => card.upgradeName.Owner.IsActive != wantsShips);
+        game.Tap(whim.Pick(liked.Count > 0 ? liked : cards).Owner.RectTransform.ScreenRect.Center);
+    }
+
+    private void LiftThumb()
+    {
+        if (Pointers.Mouse.IsHeld) game.ReleaseStick();
+    }
+}

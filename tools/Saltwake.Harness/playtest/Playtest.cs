@@ -1,0 +1,39 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Saltwake.Game;
+
+namespace Saltwake.Harness;
+
+/// <summary>How one run of the automatic player went.</summary>
+/// <param name="EndReason">None for a run that stalled.</param>
+/// <param name="Level">The last level that it played, counting from 1.</param>
+public sealed record Playtest(
+    int Chapter,
+    int Run,
+    string? EndReason,
+    int Level,
+    int GameSeconds,
+    [property: JsonIgnore] IReadOnlyList<string> ErrorMessages)
+{
+    private const float EndScreenSeconds = 3;
+
+    public int Errors => ErrorMessages.Count;
+
+    public bool Stalled => EndReason is null;
+
+    /// <summary>Plays one run from a fresh save. The same three numbers give the same run.</summary>
+    public static Playtest FromFreshSave(int seed, int chapter, int run)
+    {
+        var runSeed = unchecked(seed * 1_000_003 + run);
+        using var game = new HeadlessGame(new GameOptions { Seed = runSeed })
+            .EnterLobby(save => (save.currentChapter, save.finishedTutorial) = (chapter, chapter > 1));
+        if (new AutoPlayer(game, runSeed).PlayRun()) game.Seconds(EndScreenSeconds);
+
+        var (levels, summary) = (LevelConfigManager.Instance, GameOverManager.Instance.Summary);
+        return new Playtest(
+            chapter, run, summary?.EndReason, Math.Min(levels.currentLevelIndex + 1, levels.GetTotalLevelCount()),
+            (int)(summary?.Seconds ?? MatchManager.Instance.timeSinceStart), [.. game.Errors]);
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+}
