@@ -5,6 +5,7 @@ var root = new RootCommand("Development commands for Saltwake. Besides these, \"
 {
     FontsCommand.Create(),
     GalleryCommand.Create(),
+    PlaytestCommand.Create(),
     SoundsCommand.Create(),
 };
 return root.Parse(args).Invoke();
