@@ -11,7 +11,7 @@ public class AnalyticsTests
     {
         using var game = HeadlessGame.InLobby(save =>
         {
-            (save.currentChapter, save.bestLevelInChapter) = (2, 3);
+            (save.currentChapter, save.bestLevelInChapter, save.tutorialScreenIndex) = (2, 3, 6);
             (save.runsStarted, save.chapterRunsStarted, save.userCash, save.userGems) = (7, 4, "250", "9");
         });
 
@@ -23,7 +23,7 @@ public class AnalyticsTests
                 ("Chapter_Number", 2L), ("Chapter_Number_Label", "chapter_2"),
                 ("Highest_Level_Reached", 3L), ("Highest_Level_Reached_Label", "level_3"),
                 ("Runs_Started", "run_7"), ("Chapter_Runs_Started", "chapter_run_4"),
-                ("Tutorial_Step_Label", "tutorial_step_-1"), ("Tutorial_Completed", -1L),
+                ("Tutorial_Step_Label", "tutorial_step_6"), ("Tutorial_Completed", 1L),
                 ("Cash_Balance", 250d), ("Gem_Balance", 9d),
             ],
             Assert.Single(game.Events("Complete_Super_Challenge")).Select(entry => (entry.Key, entry.Value)));

@@ -65,7 +65,7 @@ public class RunFunnelTests
         game.Seconds(1);
 
         Assert.Equal(quits, App.IsQuitRequested);
-        if (quits) Assert.Equal(runs, game.Events("Run_Game_Start").Count);
+        if (quits) Assert.Equal(runs, game.Events("Run_Game_Start").Count(start => start["Is_Tutorial_Run"] is 1L));
     }
 
     private static List<Ships> Enemies() =>

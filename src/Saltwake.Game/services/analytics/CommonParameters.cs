@@ -9,6 +9,7 @@ internal static class CommonParameters
     public static EventParameters Collect()
     {
         var saves = DataPersistenceManager.Instance.OrNull();
+        var tutorial = TutorialManager.Instance.OrNull();
         var wallet = PlayerState.Instance.OrNull() is { loaded: true } loaded ? loaded : null;
         return new EventParameters
         {
@@ -16,8 +17,8 @@ internal static class CommonParameters
             Labelled.Level("Highest_Level_Reached", RunAnalyticsTracker.GetHighestLevelReached()),
             { "Runs_Started", Labelled.Text("run_{0}", saves?.RunsStarted ?? RunAnalyticsTracker.RunsStarted) },
             { "Chapter_Runs_Started", Labelled.Text("chapter_run_{0}", saves?.ChapterRunsStarted ?? Unknown) },
-            { "Tutorial_Step_Label", Labelled.Text("tutorial_step_{0}", Unknown) },
-            { "Tutorial_Completed", Unknown },
+            { "Tutorial_Step_Label", Labelled.Text("tutorial_step_{0}", tutorial?.tutorialScreenIndex ?? Unknown) },
+            { "Tutorial_Completed", tutorial is null ? Unknown : tutorial.finishedTutorial ? 1 : 0 },
             { "Cash_Balance", (double)(wallet?.userCash ?? Unknown) },
             { "Gem_Balance", (double)(wallet?.userGems ?? Unknown) },
         };

@@ -47,6 +47,7 @@ public static class RunAnalyticsTracker
         RunUuid = Guid.NewGuid().ToString();
         runStartRealtime = Time.UnscaledNow;
         RunsStarted = DataPersistenceManager.Instance.OrNull()?.RunsStarted ?? 0;
+        IsTutorialRun = TutorialManager.Instance.OrNull() is { finishedTutorial: false };
         lastCheckpoint = "game_started";
         runSuspended = false;
     }
