@@ -16,7 +16,7 @@ internal sealed class RunShots : IShotList
             new Shot($"run-mission-{type}".ToLowerInvariant(), game => OnMission(game, type).Seconds(4))),
         new("run-mission-won", WinMission),
         new("run-end-evacuated", game => Voyage(game).Tap("EvacuateButton").Seconds(10)),
-        new("run-end-victory", game => Voyage(game).WinWave().Seconds(10)),
+        new("run-end-victory", game => game.EnterLobby().WithLevels(null, null).StartRun().WinWave().WinWave().Seconds(10)),
         new("run-end-fly-in", game => Voyage(game).Tap("EvacuateButton").Seconds(6).Tap("HOME").WaitForLobby().Seconds(0.7f)),
     ];
 
@@ -38,15 +38,14 @@ internal sealed class RunShots : IShotList
             .Sink(PopUpMissionManager.Instance.fortIslandTransform!.Owner.Require<EntityManager>())
             .Seconds(0.6f);
 
-    /// <summary>A loop round the sea with some earnings, in the last level of a short chapter.</summary>
+    /// <summary>A loop round the sea with some earnings, and a mission that can wait.</summary>
     private static HeadlessGame Voyage(HeadlessGame game)
     {
-        game.EnterLobby().WithLevels(null, null).StartRun().WinWave();
+        game.EnterLobby().WithLevels(null, MissionType.Fort).StartRun().WinWave().Seconds(3);
         MatchManager.Instance.AddCash(1840);
         MatchManager.Instance.AddGems(23);
-        foreach (var ship in PlayerFleetManager.Instance.entities) ship.IsInvincible = true;
-        game.Until(() => MatchManager.Instance.enemyFleets.Count > 0);
-        for (var heading = 0; heading < 360; heading += 45) Sail(game, Vector2.UnitX.Rotated(heading), 3);
+        foreach (var entity in Scene.Active.FindAll<DamageableEntity>()) entity.IsInvincible = true;
+        for (var heading = 180; heading < 540; heading += 45) Sail(game, Vector2.UnitX.Rotated(heading), 7);
         return game;
     }
 }

@@ -46,7 +46,7 @@ public sealed class HeatMapManager : Component
     {
         var heatmapOverlay = RectTransform.Create("HeatmapOverlay");
         heatmapOverlay.RectTransform.Stretch();
-        return heatmapOverlay.With(new Image { Sprite = new Sprite("Heatmap", texture), RaycastTarget = false });
+        return heatmapOverlay.With(new Image { Sprite = new Sprite("Heatmap", texture), Additive = true, RaycastTarget = false });
     }
 
     private IEnumerator<Wait> Sample()

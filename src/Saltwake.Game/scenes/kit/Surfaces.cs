@@ -26,6 +26,6 @@ internal static class Surfaces
 
     /// <summary>A small dark row, as for an icon and an amount.</summary>
     public static SceneObject Pill(params ReadOnlySpan<SceneObject> children) =>
-        Row(children).Named("Pill").Background("Ui/Pill", Theme.Ink.WithAlpha(0.8f))
+        Row(children).Named("Pill").Background("Ui/Pill", Theme.Ink.WithAlpha(0.92f))
             .Spaced(Space.XS).Padded(Space.M, 0).Height(72);
 }

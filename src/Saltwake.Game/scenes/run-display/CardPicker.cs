@@ -14,10 +14,10 @@ internal static class CardPicker
     public static void Build(MainInterface ui)
     {
         var cards = Enumerable.Range(0, CardCount).Select(index => Card().Named($"Card_{index}")).ToArray();
-        var darkness = Fill(Theme.Dimming).Named("Darkness").CatchesPresses().With(new CanvasGroup()).Inactive();
-        var header = Column(Icon("Star", 168), Ribbon("LEVEL UP!"), Label("CHOOSE A CARD", color: Theme.Muted))
-            .Named("Header").Width(720).FitHeight().CentredOn(Anchor.Center, 0, 520).With(new CanvasGroup()).Inactive();
-        var panel = Row(cards).Named("Cards").Spaced(Space.M).FitContent().CentredOn(Anchor.Center, 0, -100).Inactive();
+        var darkness = Fill(Theme.Ink.WithAlpha(0.86f)).Named("Darkness").CatchesPresses().With(new CanvasGroup()).Inactive();
+        var header = Column(Icon("Star", 168), Ribbon("UPGRADE YOUR FLEET"), Label("CHOOSE A CARD", color: Theme.Muted))
+            .Named("Header").Width(720).FitHeight().CentredOn(Anchor.Center, 0, 440).With(new CanvasGroup()).Inactive();
+        var panel = Row(cards).Named("Cards").Spaced(Space.M).FitContent().CentredOn(Anchor.Center, 0, -130).Inactive();
 
         var picker = new RunUpgradeUISubscriber
         {

@@ -9,9 +9,9 @@ internal static class MinimapView
     public static readonly Vector2 Offset = new(Space.M, -LobbyScreen.TopBarHeight);
 
     private const int GridLines = 4;
-    private static readonly Color Sea = Color.Hex(0x0B3A5E).WithAlpha(0.88f);
+    private static readonly Color Sea = Color.Hex(0x0B3A5E).WithAlpha(0.95f);
     private static readonly Color Rim = Color.Hex(0x8FC6EE);
-    private static readonly Color Land = Color.Hex(0x7FBF6A);
+    private static readonly Color Land = Color.Hex(0xE3CD92);
 
     public static SceneObject Build(Scene scene)
     {

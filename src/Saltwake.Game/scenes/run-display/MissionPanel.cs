@@ -19,13 +19,13 @@ internal static class MissionPanel
                     .Size(Size.X - 2 * Space.L, 100).CentredOn(Anchor.Center, 0, 112),
                 Detail(Bar(out var progress, Theme.Gold, 64), 10),
                 Detail(Row(Reward(SpriteKey.Cash, out var cash), Reward(SpriteKey.Gem, out var gems)).Spaced(Space.XL), -104))
-            .Background("Ui/WhitePanel", Theme.Ink.WithAlpha(0.85f)).Rounded()
+            .Background("Ui/WhitePanel", Theme.Ink).Rounded()
             .Size(Size.X, Size.Y).CentredOn(Anchor.TopRight, RestingPlace.X, RestingPlace.Y)
             .With(new CanvasGroup()).Inactive();
         panel.Transform.LocalScale = new Vector2(RestingScale);
 
         var result = Box("Mission Result", Label(out var mark, 110).Outlined().OneLine().Stretch())
-            .Background("Ui/Circle", Theme.Ink.WithAlpha(0.85f))
+            .Background("Ui/Circle", Theme.Ink)
             .WithChildren(Picture("Ui/Ring", Theme.Green).Stretch())
             .Size(180).CentredOn(Anchor.TopRight, RestingPlace.X, RestingPlace.Y)
             .With(new CanvasGroup(), new UIPanelSettings { toggleBackgroundDarkness = false }).Inactive();

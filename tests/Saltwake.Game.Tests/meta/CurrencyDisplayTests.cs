@@ -1,0 +1,52 @@
+namespace Saltwake.Game.Tests.Meta;
+
+public sealed class CurrencyDisplayTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.InLobby(save => (save.userCash, save.userGems) = ("0", "0")).Seconds(1);
+
+    private static List<SceneObject> FlyingIcons =>
+        [.. Scene.Active.Objects().Where(icon => icon is { Name: "Flying Icon", IsActive: true })];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ACounterRollsOnFromWhatItShowsEvenInAFrozenGame()
+    {
+        Time.Scale = 0;
+        PlayerState.Instance.AddCash(400);
+        game.Seconds(0.25f);
+        Assert.Equal("350", game.TextOf("Cash Amount"));
+
+        PlayerState.Instance.AddCash(-400);
+        game.Seconds(0.25f);
+        Assert.Equal("44", game.TextOf("Cash Amount"));
+        game.Seconds(0.3f);
+        Assert.Equal("0", game.TextOf("Cash Amount"));
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(500, 10)]
+    [InlineData(-1, 0)]
+    public void GainsFlyIntoTheirCounter(long gems, int icons)
+    {
+        PlayerState.Instance.AddGems(gems);
+        game.Seconds(0.6f);
+        var flying = FlyingIcons;
+        Assert.Equal(icons, flying.Count);
+
+        game.Seconds(1);
+        var counter = game.Find("Gem Amount").RectTransform;
+        Assert.All(flying, icon => Assert.True(!icon.IsActive && counter.ContainsScreenPoint(icon.Transform.Position)));
+    }
+
+    [Fact]
+    public void InARunTheEarningsRollAndNothingFlies()
+    {
+        game.StartRun();
+        MatchManager.Instance.AddCash(25);
+        game.Seconds(0.6f);
+        Assert.Equal("25", game.TextOf("MatchCash Amount"));
+        Assert.Empty(FlyingIcons);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Saltwake.Game.Tests.Run;
+
+public sealed class EndOfRunTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.InLobby();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("evacuated", "FLEET EVACUATED")]
+    [InlineData("fleet_destroyed", "FLEET DESTROYED")]
+    [InlineData("popup_mission_failed", "MISSION FAILED")]
+    [InlineData("chapter_completed", "CHAPTER COMPLETE!")]
+    public void ARunEndsOnceForItsFirstReasonAndPaysExperience(string reason, string headline)
+    {
+        game.WithLevels(reason == EndReasons.MissionFailed ? MissionType.ProtectCargo : (MissionType?)null);
+        var endings = 0;
+        GameOverManager.Instance.OnGameOver += () => endings++;
+        game.StartRun().Seconds(2);
+
+        EndFor(reason);
+        game.Seconds(6);
+        GameOverManager.Instance.EndGame("too_late");
+
+        Assert.Equal((1, reason), (endings, GameOverManager.Instance.Summary!.EndReason));
+        Assert.True(game.Shows(headline) && game.CanTap("HOME"));
+        Assert.True(game.Shows("Background Darkness"));
+        Assert.False(game.Shows("EvacuateButton"));
+        Assert.Empty(PlayerFleetManager.Instance.entities);
+        Assert.True(PlayerState.Instance.userXP > 0);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void EvacuatingAtOnceLeavesNoShipsToSailOn()
+    {
+        game.Tap("PlayButton").Tap("EvacuateButton").Seconds(6);
+        Assert.Empty(PlayerFleetManager.Instance.entities);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ATapSkipsToTheExactFiguresAndTheHeatMap()
+    {
+        game.StartRun().Seconds(3);
+        MatchManager.Instance.AddCash(750);
+        (MatchManager.Instance.timeSinceStart, MatchManager.Instance.damageDealtThisMatch) = (3600.5f, 10.5f);
+        game.Tap("EvacuateButton").Seconds(0.9f);
+        Assert.NotEqual("750", game.TextOf("Cash Earned"));
+        Assert.False(game.CanTap("HOME"));
+
+        game.Tap(Vector2.One).Seconds(0.7f);
+        Assert.Equal(["750", "1:00:00", "10"], [game.TextOf("Cash Earned"), game.TextOf("Clock Stat"), game.TextOf("Damage Stat")]);
+        Assert.True(game.CanTap("HOME") && game.Shows("Game Over/HeatmapOverlay"));
+        game.Seconds(6);
+        Assert.Contains(HeatMapManager.Instance.HeatTexture!.Pixels, pixel => pixel != 0);
+    }
+
+    [Theory]
+    [InlineData(3599.9f, "59:59")]
+    [InlineData(75, "1:15")]
+    [InlineData(-1, "0:00")]
+    [InlineData(float.PositiveInfinity, "0:00")]
+    public void DurationsAreWholeSeconds(float seconds, string text) => Assert.Equal(text, EndScreen.FormatDuration(seconds));
+
+    [Fact]
+    public void TheWayHomeSavesOnceAndFliesInEvenAHugeHaul()
+    {
+        const long haul = 3_000_000_000;
+        game.StartRun();
+        var cashBefore = PlayerState.Instance.userCash;
+        MatchManager.Instance.AddCash(haul);
+        MatchManager.Instance.AddGems(3);
+        game.Tap("EvacuateButton").Seconds(6);
+        Assert.Equal(int.MaxValue, Preferences.GetInt("MatchCashEarned"));
+
+        var ending = GameOverManager.Instance;
+        ending.homeButton.Require<Button>().Clicked += ending.BackToHome;
+        game.Tap("HOME").WaitForLobby().Seconds(0.55f);
+
+        Assert.Equal(10 + 3, Scene.Active.Objects().Count(icon => icon is { Name: "Flying Icon", IsActive: true }));
+        Assert.Equal($"{cashBefore + haul}", game.SaveFile.Load()!.userCash);
+        Assert.Single(game.Events("BackToHome"));
+        Assert.False(Preferences.HasInt("MatchCashEarned") || Preferences.HasInt("MatchGemsEarned"));
+        Assert.True(game.CanTap("PlayButton"));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1)]
+    public void AnEndUnderTheSettingsClosesThemAndLetsTimeRun(float secondsOpen)
+    {
+        game.StartRun().Tap("SettingsButton").Seconds(secondsOpen);
+        game.Sink(PlayerFleetManager.Instance).Seconds(6);
+        Assert.Equal(1, Time.Scale);
+        Assert.False(UIDelegation.Instance.IsFreezingPanelOpen);
+        Assert.True(game.CanTap("HOME"));
+    }
+
+    private void EndFor(string reason) => _ = reason switch
+    {
+        EndReasons.Evacuated => game.Tap("EvacuateButton"),
+        EndReasons.FleetDestroyed => game.Sink(PlayerFleetManager.Instance),
+        EndReasons.MissionFailed => game.Sink(PopUpMissionManager.Instance.cargoFleetTransform!.Owner.Require<EntityManager>()),
+        _ => game.WinWave(),
+    };
+}

@@ -1,0 +1,73 @@
+namespace Saltwake.Game.Tests.Run;
+
+public sealed class RunDisplayTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.InLobby();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheNextLevelWaitsForTheTrackWhichWaitsForAFrozenGame()
+    {
+        game.WithLevels(null, MissionType.Fort, null).StartRun().WinWave().Seconds(1);
+        Assert.Equal(["1", "/3"], [game.TextOf("Current Level"), game.TextOf("Level Count")]);
+
+        game.Seconds(0.5f).Tap("SettingsButton").Seconds(5);
+        Assert.Equal("2", game.TextOf("Current Level"));
+        Assert.Equal(Screen.Width / 2f, game.Find("Level_2").RectTransform.ScreenRect.Center.X, 1f);
+        Assert.False(PopUpMissionManager.Instance.missionCurrentlyActive);
+
+        game.Tap("CloseButton").Seconds(1.1f);
+        Assert.True(PopUpMissionManager.Instance.missionCurrentlyActive);
+    }
+
+    [Theory]
+    [InlineData(MissionType.ProtectCargo, "PROTECT CARGO SHIPS", "CargoDestinationLine", true)]
+    [InlineData(MissionType.DestroyCargo, "DESTROY CARGO SHIPS", "Cargo", true)]
+    [InlineData(MissionType.Submarine, "DESTROY THE SUBMARINES", "Submarine", true)]
+    [InlineData(MissionType.AircraftCarrier, "DESTROY THE CARRIER", "Airbase", true)]
+    [InlineData(MissionType.Battleship, "DESTROY THE BATTLESHIP", "Battleship", true)]
+    [InlineData(MissionType.Fort, "DESTROY THE FORT", "Fort", false)]
+    [InlineData(MissionType.ResupplyDock, "HEAL AND UPGRADE", "ResupplyDock", false)]
+    public void AMissionShowsItsPanelItsMarkAndPerhapsTheArrow(MissionType type, string title, string mark, bool hasArrow)
+    {
+        game.WithLevels(type).StartRun().SendEnemies(new Vector2(0, -300), EntityTypes.ShipTypes.Basic);
+        game.Seconds(0.5f);
+        Assert.True(game.Shows(title) && game.Shows($"Minimap/{mark}"));
+        Assert.Equal(hasArrow, Arrow.arrowRenderer.Enabled);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AMissionWonDuringItsAnnouncementGivesWayToTheNext()
+    {
+        game.WithLevels(MissionType.Submarine, MissionType.Battleship).StartRun().Seconds(0.3f);
+        game.Sink(PopUpMissionManager.Instance.submarineFleetTransform!.Owner.Require<EntityManager>()).Seconds(1);
+        Assert.False(game.Find("✓").Require<Label>().LacksGlyph);
+        Assert.False(game.Shows("Mission Panel") || game.Shows("Minimap/Submarine"));
+
+        game.Seconds(6);
+        Assert.True(game.Shows("DESTROY THE BATTLESHIP") && game.Shows("Cash Reward"));
+        Assert.False(game.Shows("Mission Result"));
+        Assert.True(game.Find("Mission Panel").Transform.Position.Y > 0.75f * Screen.Height);
+    }
+
+    [Theory]
+    [InlineData(100, 0)]
+    [InlineData(110, 0.25f)]
+    [InlineData(200, 1)]
+    public void TheArrowFadesInWithTheDistanceOfTheNearestWave(float distance, float alpha)
+    {
+        game.OnOpenSea().StartRun().Seconds(1);
+        Time.Scale = 0;
+        game.Frames(1).SendEnemies(new Vector2(-distance, 0), EntityTypes.ShipTypes.Basic).Enabled = false;
+        game.Frames(1);
+
+        Assert.Equal(alpha, Arrow.arrowRenderer.Enabled ? Arrow.arrowRenderer.Color.A : 0, 0.01f);
+        if (alpha == 0) return;
+        Assert.Equal($"{distance}M", Arrow.distanceLabel.Text);
+        Assert.Equal(0, Maths.DeltaAngle(90, Arrow.Transform.Rotation), 0.1f);
+    }
+
+    private static ObjectiveArrowController Arrow => Scene.Active.FindAll<ObjectiveArrowController>().Single();
+}
