@@ -63,6 +63,8 @@ public sealed class HeadlessGame : IDisposable
         // The launch sets the clock that a new record reads; the file is first read in the next frame.
         Launch();
         var save = new GameData { finishedTutorial = true };
+        // A player without a core upgrade is given a random one, which could change the fleet's numbers.
+        save.coreUpgradeProgress["CorePurse"] = new CoreUpgradeProgress { level = 1 };
         editSave?.Invoke(save);
         File.WriteAllText(SavePath, SaveFile.CreateJson(save, !Options.PlainSave));
         return WaitForLobby();

@@ -1,6 +1,6 @@
 namespace Saltwake.Engine.Application;
 
-/// <summary>The developer console's face: the end of the log and a command line, toggled by the backquote key.</summary>
+/// <summary>The end of the log and a line for console commands, toggled by the backquote key.</summary>
 public sealed class ConsoleOverlay : Component
 {
     /// <summary>The name of its root object. Deactivating that object switches the console off.</summary>

@@ -24,7 +24,8 @@ public static class Localisation
     {
         directory = tableDirectory;
         var files = Directory.Exists(directory) ? Directory.GetFiles(directory, "*.json") : [];
-        AvailableLocales = [.. files.Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal)];
+        var codes = files.Select(file => Path.GetFileNameWithoutExtension(file));
+        AvailableLocales = [.. codes.Order(StringComparer.Ordinal)];
         Changed = null;
         SelectedLocale = SourceLocale;
         table = IsAvailable(SourceLocale) ? ReadTable(SourceLocale) : [];

@@ -28,8 +28,12 @@ public sealed class Label : Graphic, ILayoutSize, ITextSource
 
     public TextOverflow Overflow { get => style.Overflow; set => Restyle(style with { Overflow = value }); }
 
-    /// <summary>Extra room after each letter, in hundredths of an em. Scripts that join their letters ignore it.</summary>
-    public float CharacterSpacing { get => style.CharacterSpacing; set => Restyle(style with { CharacterSpacing = value }); }
+    /// <summary>Extra room after each letter, in hundredths of an em. Joined scripts ignore it.</summary>
+    public float CharacterSpacing
+    {
+        get => style.CharacterSpacing;
+        set => Restyle(style with { CharacterSpacing = value });
+    }
 
     /// <summary>Extra room for each space, in hundredths of an em.</summary>
     public float WordSpacing { get => style.WordSpacing; set => Restyle(style with { WordSpacing = value }); }
@@ -42,7 +46,7 @@ public sealed class Label : Graphic, ILayoutSize, ITextSource
     /// <summary>The width of the unwrapped text at its full size.</summary>
     public float PreferredWidth => layout.Measure(content.Glyphs, style, float.PositiveInfinity).X;
 
-    /// <summary>Even at its smallest size the text sticks out of the rectangle, is cut short, or has a word split.</summary>
+    /// <summary>Even at its smallest size the text sticks out, is cut short, or has a word split.</summary>
     public bool Overflows => Layout.Overflows;
 
     /// <summary>Some character is in none of the fonts and shows as a box.</summary>
@@ -51,7 +55,7 @@ public sealed class Label : Graphic, ILayoutSize, ITextSource
     /// <summary>The size in which the text is shown, after auto-size.</summary>
     public float ShownFontSize => Layout.FontSize;
 
-    /// <summary>The lines that have ink, as the eye meets them from left to right, with one character per cluster.</summary>
+    /// <summary>The lines as the eye meets them, from left to right, with one character per cluster.</summary>
     public IEnumerable<string> ShownLines => Layout.Glyphs.ToArray()
         .Where(placed => placed.Glyph.Is(GlyphTraits.StartsCluster))
         .GroupBy(placed => placed.Pen.Y, placed => placed.Glyph.Character)
@@ -82,7 +86,8 @@ public sealed class Label : Graphic, ILayoutSize, ITextSource
 
     protected internal override void Draw(CanvasPainter painter)
     {
-        var boxToScreen = Matrix3x2.CreateTranslation(RectTransform.Rect.Min - new Vector2(Scroll, 0)) * painter.ToScreen;
+        var corner = RectTransform.Rect.Min - new Vector2(Scroll, 0);
+        var boxToScreen = Matrix3x2.CreateTranslation(corner) * painter.ToScreen;
         TextPainter.Paint(painter.List, Layout, boxToScreen, Color * painter.Tint, OutlineWidth, OutlineColor);
     }
 

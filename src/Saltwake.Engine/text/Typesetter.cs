@@ -7,7 +7,8 @@ internal static class Typesetter
 {
     private static readonly List<ShapedGlyph> EllipsisGlyphs = [];
 
-    public static TextShaper Shaper => field ??= new TextShaper(new FontStack(Path.Combine(Resources.Directory, "fonts")));
+    public static TextShaper Shaper =>
+        field ??= new TextShaper(new FontStack(Path.Combine(Resources.Directory, "fonts")));
 
     public static ReadOnlySpan<ShapedGlyph> Ellipsis
     {

@@ -34,7 +34,8 @@ public sealed class WorldLabel : Renderer
 
     protected internal override void Draw(DrawList picture, in Matrix3x2 worldToScreen)
     {
-        if (!isArranged) layout.Arrange(content.Glyphs, new TextStyle { FontSize = FontSize, Wrap = false }, Vector2.Zero);
+        var style = new TextStyle { FontSize = FontSize, Wrap = false };
+        if (!isArranged) layout.Arrange(content.Glyphs, style, Vector2.Zero);
         isArranged = true;
 
         TextPainter.Paint(picture, layout, Transform.LocalToWorld * worldToScreen, Color, OutlineWidth, OutlineColor);

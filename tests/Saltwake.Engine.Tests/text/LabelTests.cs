@@ -62,9 +62,8 @@ public sealed class LabelTests : IDisposable
     [InlineData(false)]
     public void AnEllipsisEndsWhatDoesNotFit(bool wrap)
     {
-        var label = Place(
-            new Label { Text = "a fleet far too large for this little harbour", Wrap = wrap, Overflow = TextOverflow.Ellipsis },
-            200, 90);
+        const string Text = "a fleet far too large for this little harbour";
+        var label = Place(new Label { Text = Text, Wrap = wrap, Overflow = TextOverflow.Ellipsis }, 200, 90);
 
         Assert.Equal(wrap ? 2 : 1, label.ShownLines.Count());
         Assert.EndsWith("…", label.ShownLines.Last());

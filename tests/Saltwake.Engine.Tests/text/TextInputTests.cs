@@ -70,7 +70,8 @@ public sealed class TextInputTests : IDisposable
         var text = RectTransform.Create("Text").With(new Label());
         text.RectTransform.Stretch();
         var input = new TextInput { TextLabel = text.Require<Label>() };
-        var rect = canvas.AddChild(RectTransform.Create("Input").With(new Image(), input).WithChildren(text)).RectTransform;
+        var rect = canvas.AddChild(RectTransform.Create("Input").With(new Image(), input)).RectTransform;
+        rect.Owner.AddChild(text);
         (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(600, 100), new Vector2(0, y));
         return input;
     }

@@ -19,8 +19,9 @@ public sealed class CoreUpgradeTests
         Assert.Distinct(upgrades.Select(upgrade => upgrade.id));
         Assert.Distinct(upgrades.Select(
             upgrade => File.ReadAllText(Path.Combine(Resources.Directory, "Sprites", upgrade.id + ".svg"))));
-        Assert.Equal(Enum.GetValues<CoreUpgradeEffectType>(), upgrades.Select(upgrade => upgrade.effectType).Distinct().Order());
-        UpgradeRarity[] rarities = [UpgradeRarity.Common, UpgradeRarity.Rare, UpgradeRarity.Epic, UpgradeRarity.Legendary];
+        Assert.Equal(
+            Enum.GetValues<CoreUpgradeEffectType>(), upgrades.Select(upgrade => upgrade.effectType).Distinct().Order());
+        UpgradeRarity[] rarities = [.. Enum.GetValues<UpgradeRarity>().Except([UpgradeRarity.None])];
         Assert.Equal(rarities, upgrades.Select(upgrade => upgrade.rarity).Distinct().Order());
         Assert.Empty(rarities.Except(ResearchTreeDelegator.Instance.RarityColorPalette!.GetConfiguredRarities()));
     }
@@ -106,14 +107,16 @@ public sealed class CoreUpgradeTests
     {
         using var game = OnCorePage(upgrades).Tap("StartTab").Tap("PlayButton").Seconds(1);
         game.Until(() => Scene.Active.FindAll<EnemyFleetManager>().Any());
-        Assert.Equal(1, CoreUpgradesManager.GetPlayerFleetMultiplier(HealthMultiplier, Scene.Active.FindAll<EnemyFleetManager>().First()));
+        var enemy = Scene.Active.FindAll<EnemyFleetManager>().First();
+        Assert.Equal(1, CoreUpgradesManager.GetPlayerFleetMultiplier(HealthMultiplier, enemy));
 
-        var ship = Scene.Active.FindAll<DamageableEntity>().First(entity => entity.Owner.IsActive && entity.IsOnPlayersSide);
+        var ship = Scene.Active.FindAll<DamageableEntity>().First(one => one.Owner.IsActive && one.IsOnPlayersSide);
         return (ship.GetMaxHp(), ship.entityWeaponSystems[0].GetDamageMultiplier());
     }
 
     private static HeadlessGame OnCorePage(params (string Id, int Level, int Cards)[] upgrades) => HeadlessGame
         .InLobby(save => save.coreUpgradeProgress = upgrades.ToDictionary(
-            upgrade => upgrade.Id, upgrade => new CoreUpgradeProgress { level = upgrade.Level, cardProgress = upgrade.Cards }))
+            upgrade => upgrade.Id,
+            upgrade => new CoreUpgradeProgress { level = upgrade.Level, cardProgress = upgrade.Cards }))
         .Tap("CoreTab").Seconds(1);
 }

@@ -14,7 +14,8 @@ public sealed class ResearchScreenTests
 
         game.Tap("Branch_1/Node");
         var damage = GameEntitiesManager.Instance.GetEntityCombatStats(ShipTypes.Basic).baseDamage;
-        Assert.True(game.Shows(FormattableString.Invariant($"{damage:F1} -> {damage * 1.16f:F1} (+{damage * 0.16f:F1})")));
+        var change = FormattableString.Invariant($"{damage:F1} -> {damage * 1.16f:F1} (+{damage * 0.16f:F1})");
+        Assert.True(game.Shows(change));
 
         game.Tap(BuyButton);
         Assert.False(game.Shows("UpgradePopup"));

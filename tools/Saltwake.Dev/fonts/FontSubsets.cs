@@ -1,6 +1,6 @@
 namespace Saltwake.Dev.Fonts;
 
-/// <summary>Makes the shipped Chinese, Japanese, Korean and symbol fonts from the characters that the texts use.</summary>
+/// <summary>Cuts the Chinese, Japanese, Korean and symbol fonts to the characters that the texts use.</summary>
 internal static class FontSubsets
 {
     /// <summary>Where Debian's package fonts-noto-cjk puts the 20 MB collection that all four are cut from.</summary>

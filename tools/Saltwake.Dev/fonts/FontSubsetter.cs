@@ -3,7 +3,7 @@ using HarfBuzzSharp;
 
 namespace Saltwake.Dev.Fonts;
 
-/// <summary>Cuts a font down to some characters. HarfBuzz can do it, but its .NET binding leaves the calls out.</summary>
+/// <summary>Cuts a font down to some characters. HarfBuzz's .NET binding leaves these calls out.</summary>
 internal static class FontSubsetter
 {
     private const string Library = "libHarfBuzzSharp";

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Saltwake.Engine.Text;
 
-/// <summary>One way to draw a glyph: so many pixels to the em, grown on every side by an outline given in ems.</summary>
+/// <summary>One way to draw a glyph: so many pixels to the em, grown by an outline given in ems.</summary>
 internal readonly record struct GlyphKey(FontFace Face, ushort Id, int PixelsPerEm, float Outline);
 
 /// <summary>A glyph's white picture, and the area that it covers around the pen, in ems.</summary>

@@ -3,7 +3,7 @@ namespace Saltwake.Engine.Text;
 /// <summary>Turns placed glyphs into quads, from pictures of about the size that they have on screen.</summary>
 internal static class TextPainter
 {
-    /// <summary>Small glyphs are rasterised larger and scaled down, which keeps them sharp between two pixels.</summary>
+    /// <summary>Small glyphs are rasterised larger, which keeps them sharp between two pixels.</summary>
     private const float Oversampling = 1.45f;
 
     /// <summary>Above this many pixels to the em, oversampling is no longer worth its room in the atlas.</summary>
@@ -21,11 +21,13 @@ internal static class TextPainter
         DrawList picture, TextLayout layout, in Matrix3x2 boxToScreen, Color color, float outline, Color outlineColor)
     {
         // Every outline goes down before any letter, or it would cut into its neighbour.
-        if (outline > 0) PaintCoat(picture, layout, boxToScreen, outlineColor.WithAlpha(outlineColor.A * color.A), outline);
+        var edge = outlineColor.WithAlpha(outlineColor.A * color.A);
+        if (outline > 0) PaintCoat(picture, layout, boxToScreen, edge, outline);
         PaintCoat(picture, layout, boxToScreen, color, 0);
     }
 
-    private static void PaintCoat(DrawList picture, TextLayout layout, in Matrix3x2 boxToScreen, Color color, float outline)
+    private static void PaintCoat(
+        DrawList picture, TextLayout layout, in Matrix3x2 boxToScreen, Color color, float outline)
     {
         if (color.A <= 0) return;
 

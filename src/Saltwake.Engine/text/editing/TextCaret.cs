@@ -50,7 +50,7 @@ internal sealed class TextCaret
         bar.Color = (Time.UnscaledNow - movedAt) % BlinkPeriod < BlinkPeriod / 2 ? label.Color : Color.Clear;
     }
 
-    /// <summary>The trailing edge of the last glyph before the place; for the start, the leading edge of the first.</summary>
+    /// <summary>Where the last glyph before the place ends; for the start, where the first begins.</summary>
     private float PositionOf(int place)
     {
         var (x, latest) = (0f, -1);

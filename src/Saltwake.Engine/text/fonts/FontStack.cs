@@ -15,7 +15,7 @@ internal sealed class FontStack
         entries = preferred = FontEntry.ReadList(directory);
     }
 
-    /// <summary>Puts a language's own font first: Chinese and Japanese draw some shared characters differently.</summary>
+    /// <summary>Puts a language's own font first: Chinese and Japanese draw shared characters differently.</summary>
     public void Prefer(string language)
     {
         preferred = [.. entries.OrderByDescending(entry => entry.Language == language)];

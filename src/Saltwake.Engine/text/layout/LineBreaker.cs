@@ -6,7 +6,7 @@ internal readonly record struct TextLine(int Start, int End, float Width);
 /// <summary>Fills lines greedily with the glyphs of a shaped text.</summary>
 internal static class LineBreaker
 {
-    /// <summary>Breaks the text into lines of at most a width in ems. Returns false when it had to split a word.</summary>
+    /// <summary>Breaks the text into lines of at most a width in ems. False when it had to split a word.</summary>
     public static bool Break(ReadOnlySpan<ShapedGlyph> glyphs, in TextStyle style, float width, List<TextLine> lines)
     {
         lines.Clear();

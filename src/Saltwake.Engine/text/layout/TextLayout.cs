@@ -5,10 +5,10 @@ namespace Saltwake.Engine.Text;
 /// <summary>A glyph with its pen position, measured from the lower left corner of the text's box.</summary>
 internal readonly record struct PlacedGlyph(ShapedGlyph Glyph, Vector2 Pen);
 
-/// <summary>Sets a shaped text into a box: chooses the size, breaks and shortens lines, and places the glyphs.</summary>
+/// <summary>Sets a shaped text into a box: chooses the size, breaks the lines and places the glyphs.</summary>
 internal sealed class TextLayout
 {
-    /// <summary>From the top of a line to its baseline, in ems, such that capitals sit in the middle of the line.</summary>
+    /// <summary>From the top of a line to its baseline, in ems, such that capitals sit in its middle.</summary>
     private const float Ascent = 0.95f;
 
     /// <summary>A box that was sized to its text must not wrap it because of a rounding error.</summary>
@@ -50,7 +50,8 @@ internal sealed class TextLayout
         for (var i = 0; i < lineCount; i++)
         {
             var line = lines[i];
-            var cut = cuts && (line.Width * FontSize > box.X + Tolerance || (i == lineCount - 1 && i + 1 < lines.Count));
+            var hidesMore = i == lineCount - 1 && lineCount < lines.Count;
+            var cut = cuts && (hidesMore || line.Width * FontSize > box.X + Tolerance);
             var ellipsis = cut ? Typesetter.Ellipsis : [];
             var ellipsisWidth = LineBreaker.Measure(ellipsis, style);
             if (cut) line = LineBreaker.Shorten(glyphs, style, line, box.X / FontSize - ellipsisWidth);
@@ -118,8 +119,8 @@ internal sealed class TextLayout
         for (var end = line.Length; end > 0;)
         {
             var start = end - 1;
-            while (start > 0 && !line[start].Is(GlyphTraits.RightToLeft) && !line[start - 1].Is(GlyphTraits.RightToLeft))
-                start--;
+            var isRun = !line[start].Is(GlyphTraits.RightToLeft);
+            while (isRun && start > 0 && !line[start - 1].Is(GlyphTraits.RightToLeft)) start--;
             Place(line[start..end], style, ref pen);
             end = start;
         }

@@ -20,11 +20,12 @@ internal static class TextDirection
         var phraseEnd = -1;
         for (var i = 0; i < text.Length; i++)
         {
+            var isAccent = phraseEnd == i && Scripts.IsAttached(text[i]);
             if (Scripts.IsRightToLeft(text[i]) || text[i] == '\n')
             {
                 phraseEnd = -1;
             }
-            else if (char.IsLetter(text[i]) || IsPartOfNumber(text, i) || (phraseEnd == i && Scripts.IsAttached(text[i])))
+            else if (char.IsLetter(text[i]) || IsPartOfNumber(text, i) || isAccent)
             {
                 rightToLeft[(phraseEnd < 0 ? i : phraseEnd)..(i + 1)].Clear();
                 if (phraseEnd >= 0 || char.IsLetter(text[i])) phraseEnd = i + 1;

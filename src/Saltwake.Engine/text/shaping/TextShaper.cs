@@ -83,7 +83,8 @@ internal sealed class TextShaper(FontStack fonts)
             var traits = TraitsAt(text, cluster, startsCluster: i == 0 || infos[i - 1].Cluster != cluster);
             var advance = text[cluster] == '\n' ? 0 : positions[i].XAdvance * face.EmsPerUnit;
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) * face.EmsPerUnit;
-            glyphs.Add(new ShapedGlyph(face, (ushort)infos[i].Codepoint, cluster, text[cluster], advance, offset, traits));
+            var id = (ushort)infos[i].Codepoint;
+            glyphs.Add(new ShapedGlyph(face, id, cluster, text[cluster], advance, offset, traits));
         }
     }
 

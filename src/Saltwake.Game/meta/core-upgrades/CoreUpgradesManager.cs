@@ -35,7 +35,7 @@ public sealed class CoreUpgradesManager : Component, IDataPersistence
 
     protected override void OnDestroyed() => Localisation.Changed -= RefreshCards;
 
-    /// <summary>The effect's multiplier for the player's fleet, and 1 for everyone else, the player's forts included.</summary>
+    /// <summary>The effect's multiplier for the player's fleet, and 1 for all others, even the player's forts.</summary>
     public static float GetPlayerFleetMultiplier(CoreUpgradeEffectType effectType, EntityManager? entityManager) =>
         entityManager.IsAlive() && entityManager == PlayerFleetManager.Instance && Instance.IsAlive()
             ? Instance.GetTotalMultiplier(effectType)
@@ -119,7 +119,8 @@ public sealed class CoreUpgradesManager : Component, IDataPersistence
             ColorsOf(upgrade).Panel, upgrade.rarity, GlobalContext.GetLocalizedValue(upgrade.displayName),
             GlobalContext.GetLocalizedValue(upgrade.description),
             GlobalContext.GetLocalizedValue(benefit).ToUpperInvariant(), GlobalContext.GetSprite(icon),
-            current, current + upgrade.GetBoostPerLevel(), HasCardsForNextLevel(upgradeId), () => UpgradeCore(upgradeId));
+            current, current + upgrade.GetBoostPerLevel(),
+            HasCardsForNextLevel(upgradeId), () => UpgradeCore(upgradeId));
 
         UIDelegation.Instance.HideAll();
         UIDelegation.Instance.RevealElement(detailsPanel.Owner);

@@ -3,6 +3,9 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The kit's labels: white, centred, wrapping, and shrinking when their room is short.</summary>
 internal static class Texts
 {
+    /// <summary>The face's own spaces are so narrow that an outline would close them.</summary>
+    private const float WordSpacing = 6;
+
     /// <summary>An English text, shown in the player's language.</summary>
     public static SceneObject Label(string key, float size = TextSize.Body, Color? color = null) =>
         Label(() => GlobalContext.GetLocalizedValue(key), size, color);
@@ -20,6 +23,7 @@ internal static class Texts
             MinFontSize = MathF.Min(size, TextSize.Least),
             Color = color ?? Color.White,
             Alignment = TextAlignment.Center,
+            WordSpacing = WordSpacing,
             RaycastTarget = false,
         };
         return Box("Text").With(label);

@@ -19,7 +19,7 @@ internal sealed record PreviewStat(
     private const float MaxCritChance = 0.95f;
     private const float NitroSpeedFloor = 1.02f;
 
-    /// <summary>The row for the multipliers of today, with the inspected node, and with the whole tree bought.</summary>
+    /// <summary>The row for three multipliers: today's, with the inspected node, and with the whole tree.</summary>
     public PreviewStatRow BuildPreviewRow(float multiplier, float previewMultiplier, float maxMultiplier)
     {
         var (current, preview) = (ValueAt(multiplier), ValueAt(previewMultiplier));

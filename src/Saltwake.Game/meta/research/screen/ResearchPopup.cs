@@ -39,7 +39,9 @@ public sealed class ResearchPopup : Component
     private void FitUpgradePopupPanel()
     {
         var pageWidth = Owner.RectTransform.Size.X;
-        var width = pageWidth > 0 ? Math.Clamp(pageWidth - POPUP_HORIZONTAL_MARGIN, 0, POPUP_MAX_WIDTH) : POPUP_MAX_WIDTH;
+        var width = pageWidth > 0
+            ? Math.Clamp(pageWidth - POPUP_HORIZONTAL_MARGIN, 0, POPUP_MAX_WIDTH)
+            : POPUP_MAX_WIDTH;
         popupPanelRT.SizeDelta = new Vector2(width, POPUP_HEIGHT);
         popupBuyButton.RectTransform.SetLength(
             Axis.Horizontal, Math.Clamp(width - BuyButtonMargin, 0, POPUP_BUY_BUTTON_MAX_WIDTH));

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Meta;
 
-/// <summary>The lobby's research page. It remembers which tree is in view, and rebuilds itself when research changes.</summary>
+/// <summary>The lobby's research page. It remembers the tree in view, and is rebuilt when research changes.</summary>
 public sealed class ResearchScreen : Component
 {
     public required IResearchLook look;
@@ -27,7 +27,8 @@ public sealed class ResearchScreen : Component
 
     private ResearchTreeScroll Scroll => field ??= new ResearchTreeScroll(treeScrollRect);
 
-    private Enum[] Group => currentShowingBoosters ? ResearchTreeDelegator.BoosterTypes : ResearchTreeDelegator.VehicleTypes;
+    private Enum[] Group =>
+        currentShowingBoosters ? ResearchTreeDelegator.BoosterTypes : ResearchTreeDelegator.VehicleTypes;
 
     protected override void OnStart()
     {

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Meta;
 
-/// <summary>The scroll view of the tree: it keeps its place across rebuilds, and its layout frozen between them.</summary>
+/// <summary>The tree's scroll view: it keeps its place across rebuilds, and its layout frozen between them.</summary>
 internal sealed class ResearchTreeScroll(ScrollView treeScrollRect)
 {
     private const float TREE_LAYOUT_SIZE_EPSILON = 1;
@@ -17,7 +17,8 @@ internal sealed class ResearchTreeScroll(ScrollView treeScrollRect)
 
     private RectTransform Content => treeScrollRect.Content;
 
-    public void PreserveTreeScrollPositionForRebuild() => restoredTreeScrollPosition = treeScrollRect.NormalizedPosition;
+    public void PreserveTreeScrollPositionForRebuild() =>
+        restoredTreeScrollPosition = treeScrollRect.NormalizedPosition;
 
     public void Clear()
     {
@@ -49,8 +50,10 @@ internal sealed class ResearchTreeScroll(ScrollView treeScrollRect)
 
     private void SetLayoutEnabled(bool enabled)
     {
-        foreach (var layout in Content.Owner.GetAllInChildren<Component>().Where(part => part is LayoutGroup or SizeFitter))
-            layout.Enabled = enabled;
+        foreach (var part in Content.Owner.GetAllInChildren<Component>())
+        {
+            if (part is LayoutGroup or SizeFitter) part.Enabled = enabled;
+        }
     }
 
     private void CenterFrozenTreeContent()

@@ -15,7 +15,8 @@ internal static class CoreCard
         var card = Column(
                 Label(out var level, TextSize.Caption + 2).Outlined().OneLine(),
                 Picture(out var icon).GrowHeight(),
-                Bar(out var bar, Theme.Green, 44).WithChildren(Label(out var progress, TextSize.Caption).Outlined().Stretch()),
+                Bar(out var bar, Theme.Green, 44)
+                    .WithChildren(Label(out var progress, TextSize.Caption).Outlined().Stretch()),
                 NoticeBadge().Out(out SceneObject notice))
             .Named("Core Card").Background("Ui/ButtonWhite").Spaced(Space.XS)
             .Padded(new Margins(Space.S, Space.S, Space.S, Space.M + 4)).Size(Size.X, Size.Y).Pressable();

@@ -14,17 +14,15 @@ internal static class CorePage
         screens.Panels.WithChildren(details.Owner, info.Owner);
 
         var cards = Grid(CardsPerRow, CoreCard.Size).Named("Core Cards").Aligned(Anchor.TopLeft);
-        var upgradeCount = Resources.Json<CoreUpgradeCatalog>(CoreUpgradesManager.CATALOG_RESOURCE_PATH).coreUpgrades.Count;
-        var slots = Grid(CardsPerRow, CoreCard.Size, [.. Enumerable.Range(0, upgradeCount).Select(_ => CoreCard.EmptySlot())])
-            .Aligned(Anchor.Top);
         var page = Column(
                 Heading("CORE UPGRADES").Height(104).Padded(120, 0).WithChildren(
-                    IconButton("Info", () => UIDelegation.Instance.RevealElement(info.Owner)).Size(96).At(Anchor.Right)),
+                    IconButton("Info", () => UIDelegation.Instance.RevealElement(info.Owner))
+                        .Size(96).At(Anchor.Right)),
                 Row(
                     Total(SpriteKey.Damage, "DAMAGE", out var damage),
                     Total(SpriteKey.Health, "HEALTH", out var health),
                     Total(SpriteKey.OfflineBonus, "OFFLINE BONUS", out var offline)),
-                Well(ScrollList("Core List", Column(slots, cards.Stretch()).Width(GridWidth))).Padded(0, Space.XS).GrowHeight(),
+                Collection(cards),
                 Row(
                     Offer(CoreUpgradesPanelView.LEFT_PURCHASE_AMOUNT, out var left).Named("One Chip"),
                     Offer(CoreUpgradesPanelView.RIGHT_PURCHASE_AMOUNT, out var right).Named("Ten Chips")))
@@ -41,6 +39,16 @@ internal static class CorePage
             offlineMultiplierLabel = offline,
         });
         return new CoreUpgradesManager { panelView = view, detailsPanel = details, infoPanel = info };
+    }
+
+    /// <summary>The owned cards lie over one empty slot for each upgrade of the catalogue.</summary>
+    private static SceneObject Collection(SceneObject cards)
+    {
+        var catalogue = Resources.Json<CoreUpgradeCatalog>(CoreUpgradesManager.CATALOG_RESOURCE_PATH).coreUpgrades;
+        var slots = Grid(CardsPerRow, CoreCard.Size, [.. catalogue.Select(_ => CoreCard.EmptySlot())])
+            .Aligned(Anchor.TopLeft);
+        return Well(ScrollList("Core List", Column(slots, cards.Stretch()).Width(GridWidth)))
+            .Padded(0, Space.XS).GrowHeight();
     }
 
     private static SceneObject Total(SpriteKey icon, string key, out Label multiplier) =>

@@ -44,7 +44,7 @@ internal static class CorePanels
     {
         var panel = Panel("Core Info",
             Heading("CORE UPGRADES"),
-            Label("Every chip holds one random card. Collect cards to level an upgrade up. Its bonus lasts through every chapter."),
+            Label("Every chip holds one random card. Collect cards to level up. Bonuses last through every chapter."),
             Effect(SpriteKey.Damage, "Damage of your fleet", out var damage),
             Effect(SpriteKey.Health, "Health of your fleet", out var health),
             Effect(SpriteKey.OfflineBonus, "Limit of offline earnings", out var offline),

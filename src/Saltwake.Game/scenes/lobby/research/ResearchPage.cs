@@ -15,7 +15,8 @@ internal sealed class ResearchPage : IResearchLook
     {
         var list = ScrollList("Tree").Stretch().Out(out ScrollView scroll);
         scroll.Content.Owner.Spaced(0).Padded(Space.S).Aligned(Anchor.Top);
-        var treePanel = Box("Tree Panel", list).Stretch(new Margins(0, TOP_TAB_BAR_HEIGHT + ENTITY_TAB_BAR_HEIGHT, 0, 0));
+        var treePanel = Box("Tree Panel", list)
+            .Stretch(new Margins(0, TOP_TAB_BAR_HEIGHT + ENTITY_TAB_BAR_HEIGHT, 0, 0));
 
         scene.Add("Research Screen", new ResearchScreen
         {

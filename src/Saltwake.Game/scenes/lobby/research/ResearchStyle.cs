@@ -10,7 +10,6 @@ internal static class ResearchStyle
     public static readonly Color Resting = Color.Hex(0x2F4B72);
 
     private const float CharacterSpacing = 4;
-    private const float WordSpacing = 6;
     private const float SmallestVisibleGain = 0.01f;
 
     private static readonly Color RowTint = Color.White.WithAlpha(0.06f);
@@ -23,7 +22,7 @@ internal static class ResearchStyle
         Label(out _, size, color).OneLine().Tune<Label>(label =>
         {
             (label.Text, label.Overflow) = (text, TextOverflow.Ellipsis);
-            (label.CharacterSpacing, label.WordSpacing) = (CharacterSpacing, WordSpacing);
+            label.CharacterSpacing = CharacterSpacing;
         });
 
     /// <summary>A hull is long and thin: seen sailing to the right, it can be drawn far larger than upright.</summary>
@@ -47,7 +46,7 @@ internal static class ResearchStyle
         Column(
                 Row(
                         Words(row.label, 31, Theme.Muted).Aligned(TextAlignment.Left).Width(340),
-                        CreatePreviewText(row.value, row.highlighted ? 32 : 31, row.highlighted ? Theme.Green : Color.White)
+                        CreatePreviewText(row.value, 32, row.highlighted ? Theme.Green : Color.White)
                             .Aligned(TextAlignment.Right).Grow())
                     .Named("Header").Height(40),
                 CreatePreviewBar(row, 22))
@@ -59,8 +58,9 @@ internal static class ResearchStyle
         var (current, preview) = (row.currentBarValue, row.previewBarValue);
         var bar = Box("Bar").Tile(Theme.Ink.WithAlpha(0.7f)).Height(height).Grow()
             .WithChildren(CreateBarSegment("CurrentFill", 0, current, Theme.Blue));
-        if (row.highlighted && Math.Abs(preview - current) > SmallestVisibleGain)
-            bar.AddChild(CreateBarSegment("DeltaFill", Math.Min(current, preview), Math.Max(current, preview), Theme.Green));
+        var (from, to) = (Math.Min(current, preview), Math.Max(current, preview));
+        if (row.highlighted && to - from > SmallestVisibleGain)
+            bar.AddChild(CreateBarSegment("DeltaFill", from, to, Theme.Green));
         return bar;
     }
 

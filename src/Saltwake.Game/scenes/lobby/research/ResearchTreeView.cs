@@ -2,7 +2,7 @@ using static Saltwake.Game.Scenes.ResearchStyle;
 
 namespace Saltwake.Game.Scenes;
 
-/// <summary>The picture of one research tree: its root, and three branches that light up as far as they are bought.</summary>
+/// <summary>One research tree: its root, and three branches that light up as far as they are bought.</summary>
 internal static class ResearchTreeView
 {
     private const float BRANCH_CONNECTOR_BOTTOM_GAP = 18;
@@ -89,5 +89,6 @@ internal static class ResearchTreeView
     }
 
     private static SceneObject Path(string name, float length, bool lit) =>
-        Box(name).With(new Image { Color = lit ? Theme.Green : Resting, RaycastTarget = false }).Size(PathWidth, length);
+        Box(name).With(new Image { Color = lit ? Theme.Green : Resting, RaycastTarget = false })
+            .Size(PathWidth, length);
 }
