@@ -8,12 +8,13 @@ internal static class SaveParticipants
     // ads, account.
     public static void Build(Scene scene, MainInterface ui, ProgressScreens progress)
     {
-        scene.Add("Player State", new PlayerState());
+        var wallet = scene.Add("Player State", new PlayerState());
         scene.Add(Research());
         ResearchPage.Build(scene, ui.Lobby);
         scene.Add("Core Upgrades", CorePage.Build(ui));
         scene.Add("Chapters", Chapters());
         scene.Add(Challenges());
+        scene.Add(new ShopScreen(ui, wallet).Managers);
         scene.Add("Tutorial", Tutorial.Build(ui, progress.Challenges.Entry));
         scene.Add("Cloud", AccountScreen.Build(ui));
 

@@ -6,6 +6,10 @@ public sealed class PlayerState : Component, IDataPersistence
     private const int ShownDecimals = 2;
     private const int GemsPerLevel = 10;
     private const int MaxLevelUpGems = 400;
+    private const float BaseOfferGems = 50;
+    private const double BaseOfferCash = 600;
+    private const double OfferGrowth = 1.2;
+    private const int OfferDigits = 2;
 
     public BigInteger userCash;
     public BigInteger userXP;
@@ -13,6 +17,7 @@ public sealed class PlayerState : Component, IDataPersistence
     public BigInteger userGems;
     public BigInteger gemsEarned;
     public bool loaded;
+    public SceneObject[] gemCashPurchasePanels = [];
 
     public static PlayerState Instance { get; private set; } = null!;
 
@@ -83,6 +88,16 @@ public sealed class PlayerState : Component, IDataPersistence
     public int CalculateLevelUpGemRewards(int newLevel) =>
         (int)Math.Clamp(GemsPerLevel * (newLevel + 1L), 0, MaxLevelUpGems);
 
+    /// <summary>Sets the cash of every gems-for-cash offer. A larger offer gives more for each gem.</summary>
+    public void UpdateGemCashPurchasePanels()
+    {
+        foreach (var offer in gemCashPurchasePanels.Select(panel => panel.Require<GemCashPurchasePanel>()))
+        {
+            var cash = Math.Pow(offer.gemPrice / BaseOfferGems, OfferGrowth) * BaseOfferCash;
+            offer.UpdateCashAmount(GlobalContext.RoundToSignificantDigits(cash, OfferDigits));
+        }
+    }
+
     public BigInteger GetUserCash() => userCash;
 
     public BigInteger GetUserGems() => userGems;
@@ -114,6 +129,7 @@ public sealed class PlayerState : Component, IDataPersistence
     {
         while (!DataPersistenceManager.Instance.gameLoaded) yield return Wait.Frame;
 
+        UpdateGemCashPurchasePanels();
         AnnounceCash();
         AnnounceGems();
         AnnounceLevel();

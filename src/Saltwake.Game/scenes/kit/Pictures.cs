@@ -37,5 +37,9 @@ internal static class Pictures
         return badge;
     }
 
+    /// <summary>Slowly turning rays, to lie behind a prize.</summary>
+    public static SceneObject Rays(Color color, float size) =>
+        Picture("Ui/Glow", color).Named("Rays").Size(size).Tune<Image>(image => image.Material = new RaysMaterial());
+
     public static SceneObject Spinner() => Picture("Ui/Spinner").Size(112);
 }

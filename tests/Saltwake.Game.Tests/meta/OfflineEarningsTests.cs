@@ -1,0 +1,37 @@
+namespace Saltwake.Game.Tests.Meta;
+
+public sealed class OfflineEarningsTests
+{
+    private const int StartingCash = 400;
+
+    [Theory]
+    [InlineData(-600, 0, null)]
+    [InlineData(4, 0, null)]
+    [InlineData(5, 33, "5m")]
+    [InlineData(150, 1000, "2h 30m")]
+    [InlineData(24 * 60 + 12, 2000, "1d 12m")]
+    public void TimeAwayPaysOnceUpToTheCap(int minutes, int cash, string? shownTime)
+    {
+        using var game = HeadlessGame.InLobby(save => save.offlineTime -= minutes * 60).Seconds(0.5f);
+
+        Assert.Equal(shownTime, game.Shows("Offline Earnings") ? game.TextOf("Offline Earnings/Clock") : null);
+        if (shownTime is not null) game.Tap("COLLECT").Seconds(0.5f);
+
+        Assert.False(game.Shows("Offline Earnings"));
+        Assert.Equal($"{StartingCash + cash}", game.Restart().Save.userCash);
+    }
+
+    [Fact]
+    public void CoreUpgradesHaveLoadedInTimeToRaiseTheEarnings()
+    {
+        using var game = HeadlessGame.InLobby(save =>
+        {
+            save.offlineTime -= 10 * TimeSpan.SecondsPerHour;
+            save.coreUpgradeProgress["CoreChest"] = new CoreUpgradeProgress { level = 3 };
+        });
+
+        var multiplier = CoreUpgradesManager.Instance.GetTotalMultiplier(CoreUpgradeEffectType.OfflineCoinBonus);
+        Assert.True(multiplier > 1);
+        Assert.Equal($"{StartingCash + (int)(2000.0 * multiplier)}", game.Save.userCash);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Saltwake.Game.Tests.Meta;
+
+public sealed class SupplyCrateTests
+{
+    [Theory]
+    [InlineData("OPEN ONE", 1)]
+    [InlineData("OPEN ALL", 6)]
+    public void CollectingPaysWhatWasShownAndUsesUpTheCrates(string button, int opened)
+    {
+        using var game = AtCrates(save => (save.cratesAvailable, save.userCash) = (6, "0"));
+
+        game.Tap(button).Seconds(2.5f);
+        Assert.InRange(int.Parse(game.TextOf("Extraction/Bar").TrimEnd('%')), 49, 53);
+        var shownGems = game.Seconds(3).TextOf("Crate Panel/Reward/Gem");
+        game.Tap("COLLECT");
+        SupplyCrateDelegator.Instance.CollectRewards();
+
+        var save = game.Save;
+        Assert.Equal((6 - opened, shownGems), (save.cratesAvailable, save.userGems));
+        Assert.InRange(int.Parse(save.userCash), 200 * opened, 500 * opened);
+        Assert.InRange(int.Parse(save.userGems), 5 * opened, 15 * opened);
+        Assert.Equal(opened < 6, game.Shows("CratesButton/Notice"));
+    }
+
+    [Fact]
+    public void QuittingBeforeCollectingKeepsTheCrate()
+    {
+        using var game = AtCrates(save => save.cratesAvailable = 1);
+
+        var save = game.Tap("OPEN ONE").Seconds(6).Restart().Save;
+
+        Assert.Equal((1, "0"), (save.cratesAvailable, save.userGems));
+    }
+
+    [Fact]
+    public void WithoutCratesNothingOpens()
+    {
+        using var game = AtCrates(_ => { });
+
+        game.Tap("OPEN ALL").Seconds(0.2f);
+
+        Assert.True(game.Shows("NO CRATES AVAILABLE!"));
+        Assert.False(game.Shows("Extraction"));
+    }
+
+    [Theory]
+    [InlineData(9990, "0", "10 POINTS LEFT")]
+    [InlineData(25000, "1", "10000 POINTS LEFT")]
+    public void SavedPointsFillTheMeterOnceAtMost(float points, string crates, string meter)
+    {
+        using var game = AtCrates(save => save.progressToNextCrate = points);
+
+        Assert.Equal((crates, meter), (game.TextOf("Stock/Count"), game.TextOf("Stock/Bar")));
+    }
+
+    [Fact]
+    public void TheEnemiesSunkInARunEarnPointsWhenItEnds()
+    {
+        using var game = HeadlessGame.InLobby(save => save.progressToNextCrate = 9200).Tap("PlayButton").Seconds(0.5f);
+        MatchManager.Instance.enemiesDestroyedThisMatch = 140;
+
+        GameOverManager.Instance.EndGame(EndReasons.Evacuated);
+
+        Assert.Equal((2, 400f), (game.Save.cratesAvailable, game.Save.progressToNextCrate));
+    }
+
+    private static HeadlessGame AtCrates(Action<GameData> editSave) =>
+        HeadlessGame.InLobby(editSave).Tap("ShopTab").Tap("CratesButton").Seconds(0.5f);
+}
