@@ -5,7 +5,8 @@ public sealed class ShopTests
     [Theory]
     [InlineData("ChestOfGems", "chestofgems", "$9.99", "2000", 0)]
     [InlineData("EmberBundle", "emberbundle", "$1.99", "300", 5)]
-    public void APurchaseIsGrantedOnceAndSurvivesAPowerCut(string card, string id, string price, string gems, int crates)
+    public void APurchaseIsGrantedOnceAndSurvivesAPowerCut(
+        string card, string id, string price, string gems, int crates)
     {
         using var game = InShop();
         Assert.Equal(price, game.TextOf($"{card}/BuyButton"));
@@ -90,7 +91,8 @@ public sealed class ShopTests
         Assert.Equal("0", game.Save.userGems);
     }
 
-    private static HeadlessGame InShop(Action<GameData>? editSave = null) => HeadlessGame.InLobby(editSave).Tap("ShopTab");
+    private static HeadlessGame InShop(Action<GameData>? editSave = null) =>
+        HeadlessGame.InLobby(editSave).Tap("ShopTab");
 
     private static PremiumShopDelegator OpenShopOn(HeadlessGame game, IAppStore store)
     {
@@ -122,7 +124,8 @@ public sealed class ShopTests
         public void FetchProducts(IReadOnlyList<ProductDefinition> definitions) =>
             ProductsFetched?.Invoke([Pile, new("bagofgems", "Bag", "5 €") { IsAvailable = false }]);
 
-        public void Purchase(StoreProduct product) => PurchaseFailed?.Invoke(PurchaseFailureReason.ExistingPurchasePending);
+        public void Purchase(StoreProduct product) =>
+            PurchaseFailed?.Invoke(PurchaseFailureReason.ExistingPurchasePending);
 
         public void Confirm(StoreOrder order) => PurchaseConfirmed?.Invoke(order);
 

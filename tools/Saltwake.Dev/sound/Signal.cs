@@ -1,6 +1,6 @@
 namespace Saltwake.Dev.Sound;
 
-/// <summary>A stretch of mono sound. Every shaping step works in place and returns the signal, so steps chain.</summary>
+/// <summary>A stretch of mono sound. Each shaping step works in place and returns the signal.</summary>
 internal sealed class Signal(double seconds)
 {
     public const int SampleRate = 24_000;
@@ -23,7 +23,7 @@ internal sealed class Signal(double seconds)
         return new Signal(seconds).Map((_, _) => random.NextDouble() * 2 - 1);
     }
 
-    /// <summary>A curve that leaves one value and settles on another, covering half the way in each half-life.</summary>
+    /// <summary>A curve from one value to another that covers half of what is left in each half-life.</summary>
     public static Func<double, double> Glide(double from, double to, double halfLife) =>
         time => to + (from - to) * Math.Pow(0.5, time / halfLife);
 

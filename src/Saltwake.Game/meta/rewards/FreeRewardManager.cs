@@ -45,7 +45,9 @@ public sealed class FreeRewardManager : Component, IDataPersistence
         lastClaimTimes[(int)rewardType] + CooldownSeconds[(int)rewardType] - GlobalContext.GetCurrentTime();
 
     public bool HasAClaimableReward() =>
-        IsClaimable(FreeRewardType.OneHour) || IsClaimable(FreeRewardType.OneDay) || IsClaimable(FreeRewardType.ThreeDays);
+        IsClaimable(FreeRewardType.OneHour)
+        || IsClaimable(FreeRewardType.OneDay)
+        || IsClaimable(FreeRewardType.ThreeDays);
 
     public void ClaimReward(FreeRewardPanel panel)
     {

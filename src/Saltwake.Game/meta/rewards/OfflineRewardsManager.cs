@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Meta;
 
-/// <summary>Pays cash for the time the game was closed. It must load after the core upgrades, which raise its cap.</summary>
+/// <summary>Pays cash for the time away. It must load after the core upgrades, which raise its cap.</summary>
 public sealed class OfflineRewardsManager : Component, IDataPersistence
 {
     public const int MIN_OFFLINE_MINUTES = 5;

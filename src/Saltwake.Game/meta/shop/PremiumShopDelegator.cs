@@ -87,8 +87,10 @@ public sealed class PremiumShopDelegator : Component
         foreach (var product in products) availableProducts[product.Id] = product;
         foreach (var panel in iapPanels.OfType<ShopIAPPanel>())
         {
-            if (availableProducts.TryGetValue(panel.productId, out var sold)) panel.SetLocalizedPrice(sold.LocalizedPrice);
-            else Log.Warning("Fetched products did not include IAP product: " + panel.productId);
+            if (availableProducts.TryGetValue(panel.productId, out var sold))
+                panel.SetLocalizedPrice(sold.LocalizedPrice);
+            else
+                Log.Warning("Fetched products did not include IAP product: " + panel.productId);
         }
     }
 
@@ -125,7 +127,8 @@ public sealed class PremiumShopDelegator : Component
 
     private static void ReportFailure(PurchaseFailureReason reason)
     {
-        if (reason != PurchaseFailureReason.UserCancelled) ShowFailure("Purchase FAILED! reason={0}", reason.ToString());
+        if (reason == PurchaseFailureReason.UserCancelled) return;
+        ShowFailure("Purchase FAILED! reason={0}", reason.ToString());
     }
 
     private static void ShowFailure(string message, string reason)

@@ -7,7 +7,7 @@ internal static class Goods
     public static SceneObject Art(string name, float height, Color glow) =>
         Lit(Picture("Ui/Glow", glow.WithAlpha(0.55f)).Size(height * 1.25f), Drawing(name), height);
 
-    /// <summary>A picture from the shop's set in turning rays, for the moment of a reward. It is the last child.</summary>
+    /// <summary>A picture from the shop's set, as the last child, over turning rays: for a reward.</summary>
     public static SceneObject Showcase(string name, float height = 420) =>
         Lit(Rays(Theme.Gold, height * 1.5f), Drawing(name).Stretch(Space.L), height);
 

@@ -57,7 +57,8 @@ internal static class ShopCards
             Art(reward.Picture, 190, Theme.Gold),
             Pill(Quantity("Cash", out var cash, RewardTextSize), Quantity("Gem", out var gems, RewardTextSize))
                 .Spaced(Space.S).Padded(Space.XS, 0));
-        var card = Offer($"{reward.Type}", face, Claim, ButtonSkin.Gold, Caption(out var caption)).Out(out Button claim);
+        var card = Offer($"{reward.Type}", face, Claim, ButtonSkin.Gold, Caption(out var caption))
+            .Out(out Button claim);
         claim.Owner.Name = "ClaimButton";
         return card.With(new FreeRewardPanel
         {

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Scenes;
 
-/// <summary>What the shop offers, as written in its content file. A card's picture is named after its product.</summary>
+/// <summary>What the shop offers. A card's picture is named after its product.</summary>
 internal sealed record ShopContent(
     ShopContent.GemPack[] GemPacks,
     ShopContent.Bundle[] Bundles,

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Services;
 
-/// <summary>The platform's store. A purchase becomes a pending order, which the game confirms before it grants.</summary>
+/// <summary>The platform's store. A purchase becomes a pending order, which the game confirms and grants.</summary>
 public interface IAppStore
 {
     event Action<IReadOnlyList<StoreProduct>>? ProductsFetched;
