@@ -2,7 +2,8 @@ namespace Saltwake.Game.Tests.Meta;
 
 public sealed class CurrencyDisplayTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.InLobby(save => (save.userCash, save.userGems) = ("0", "0")).Seconds(1);
+    private readonly HeadlessGame game =
+        HeadlessGame.InLobby(save => (save.userCash, save.userGems) = ("0", "0")).Seconds(1);
 
     private static List<SceneObject> FlyingIcons =>
         [.. Scene.Active.Objects().Where(icon => icon is { Name: "Flying Icon", IsActive: true })];

@@ -50,7 +50,9 @@ public sealed class EndOfRunTests : IDisposable
         Assert.False(game.CanTap("HOME"));
 
         game.Tap(Vector2.One).Seconds(0.7f);
-        Assert.Equal(["750", "1:00:00", "10"], [game.TextOf("Cash Earned"), game.TextOf("Clock Stat"), game.TextOf("Damage Stat")]);
+        Assert.Equal(
+            ["750", "1:00:00", "10"],
+            [game.TextOf("Cash Earned"), game.TextOf("Clock Stat"), game.TextOf("Damage Stat")]);
         Assert.True(game.CanTap("HOME") && game.Shows("Game Over/HeatmapOverlay"));
         game.Seconds(6);
         Assert.Contains(HeatMapManager.Instance.HeatTexture!.Pixels, pixel => pixel != 0);
@@ -61,7 +63,8 @@ public sealed class EndOfRunTests : IDisposable
     [InlineData(75, "1:15")]
     [InlineData(-1, "0:00")]
     [InlineData(float.PositiveInfinity, "0:00")]
-    public void DurationsAreWholeSeconds(float seconds, string text) => Assert.Equal(text, EndScreen.FormatDuration(seconds));
+    public void DurationsAreWholeSeconds(float seconds, string text) =>
+        Assert.Equal(text, EndScreen.FormatDuration(seconds));
 
     [Fact]
     public void TheWayHomeSavesOnceAndFliesInEvenAHugeHaul()
@@ -101,7 +104,8 @@ public sealed class EndOfRunTests : IDisposable
     {
         EndReasons.Evacuated => game.Tap("EvacuateButton"),
         EndReasons.FleetDestroyed => game.Sink(PlayerFleetManager.Instance),
-        EndReasons.MissionFailed => game.Sink(PopUpMissionManager.Instance.cargoFleetTransform!.Owner.Require<EntityManager>()),
+        EndReasons.MissionFailed =>
+            game.Sink(PopUpMissionManager.Instance.cargoFleetTransform!.Owner.Require<EntityManager>()),
         _ => game.WinWave(),
     };
 }

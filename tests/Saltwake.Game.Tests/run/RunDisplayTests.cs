@@ -29,7 +29,7 @@ public sealed class RunDisplayTests : IDisposable
     [InlineData(MissionType.Battleship, "DESTROY THE BATTLESHIP", "Battleship", true)]
     [InlineData(MissionType.Fort, "DESTROY THE FORT", "Fort", false)]
     [InlineData(MissionType.ResupplyDock, "HEAL AND UPGRADE", "ResupplyDock", false)]
-    public void AMissionShowsItsPanelItsMarkAndPerhapsTheArrow(MissionType type, string title, string mark, bool hasArrow)
+    public void AMissionShowsItsPanelMarkAndAnyArrow(MissionType type, string title, string mark, bool hasArrow)
     {
         game.WithLevels(type).StartRun().SendEnemies(new Vector2(0, -300), EntityTypes.ShipTypes.Basic);
         game.Seconds(0.5f);

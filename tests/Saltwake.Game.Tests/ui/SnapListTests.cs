@@ -29,7 +29,8 @@ public sealed class SnapListTests : IDisposable
             mainItemTemplate = () => Cell(200),
             intermediateTemplate = () => Cell(100),
         });
-        Scene.Active.Add(RectTransform.Create("Canvas").With(new CanvasRoot { SortingOrder = 10_000 }).WithChildren(view));
+        Scene.Active.Add(
+            RectTransform.Create("Canvas").With(new CanvasRoot { SortingOrder = 10_000 }).WithChildren(view));
         populator.Populate();
     }
 

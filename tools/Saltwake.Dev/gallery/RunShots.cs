@@ -16,8 +16,10 @@ internal sealed class RunShots : IShotList
             new Shot($"run-mission-{type}".ToLowerInvariant(), game => OnMission(game, type).Seconds(4))),
         new("run-mission-won", WinMission),
         new("run-end-evacuated", game => Voyage(game).Tap("EvacuateButton").Seconds(10)),
-        new("run-end-victory", game => game.EnterLobby().WithLevels(null, null).StartRun().WinWave().WinWave().Seconds(10)),
-        new("run-end-fly-in", game => Voyage(game).Tap("EvacuateButton").Seconds(6).Tap("HOME").WaitForLobby().Seconds(0.7f)),
+        new("run-end-victory", game =>
+            game.EnterLobby().WithLevels(null, null).StartRun().WinWave().WinWave().Seconds(10)),
+        new("run-end-fly-in", game =>
+            Voyage(game).Tap("EvacuateButton").Seconds(6).Tap("HOME").WaitForLobby().Seconds(0.7f)),
     ];
 
     private static HeadlessGame Sail(HeadlessGame game, Vector2 direction, float seconds) =>
@@ -26,7 +28,8 @@ internal sealed class RunShots : IShotList
     private static HeadlessGame Deal(HeadlessGame game, UpgradeRarity rarity, bool reinforcements = true)
     {
         game.EnterLobby().StartRun().Seconds(1);
-        RunUpgradeManager.Instance.GenerateUpgradeChoices(rarity, reinforcements ? 1 : 3, reinforcements, rollRarity: false);
+        RunUpgradeManager.Instance.GenerateUpgradeChoices(
+            rarity, reinforcements ? 1 : 3, reinforcements, rollRarity: false);
         return game;
     }
 

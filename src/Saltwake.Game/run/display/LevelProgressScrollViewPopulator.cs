@@ -33,7 +33,7 @@ public sealed class LevelProgressScrollViewPopulator : AlternatingScrollViewPopu
         _ => GlobalContext.enemyColor,
     };
 
-    /// <summary>The item's first child is the placeholder that says where the mark goes; the mark takes its place.</summary>
+    /// <summary>The level's mark takes the place of the item's first child, a placeholder.</summary>
     protected override void ModifyMainItem(SceneObject mainItem, int itemIndex)
     {
         var entry = LevelConfigManager.Instance.GetLevelEntry(itemIndex);
@@ -44,7 +44,8 @@ public sealed class LevelProgressScrollViewPopulator : AlternatingScrollViewPopu
         var placeholder = mainItem.Children[0].Inactive().RectTransform;
         var icon = GetMinimapIconTemplate(itemIndex).Spawn(mainItem);
         var rect = icon.RectTransform;
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (placeholder.AnchorMin, placeholder.AnchorMax, placeholder.Pivot);
+        (rect.AnchorMin, rect.AnchorMax) = (placeholder.AnchorMin, placeholder.AnchorMax);
+        rect.Pivot = placeholder.Pivot;
         (rect.AnchoredPosition, rect.SizeDelta) = (placeholder.AnchoredPosition, placeholder.SizeDelta);
         icon.Require<Image>().Color = GetIconColor(entry);
         icon.SiblingIndex = 0;

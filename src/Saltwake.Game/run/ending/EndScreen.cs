@@ -40,14 +40,16 @@ public sealed class EndScreen : Component
         run = summary;
         sections = [title, yourShipsRecovered, yourJourney, home];
         foreach (var section in sections) section.LocalScale = Vector2.Zero;
-        foreach (var (row, name) in statTextPairs.Zip(StatNames)) row.label.Text = GlobalContext.GetLocalizedValue(name);
+        foreach (var (row, name) in statTextPairs.Zip(StatNames))
+            row.label.Text = GlobalContext.GetLocalizedValue(name);
         showOutcome(run.EndReason);
         ShowEarnings(0);
         ShowJourney(0);
         endAnimationRoutine = StartRoutine(Animate());
     }
 
-    protected override void OnFrame() => skipRequested |= endAnimationRoutine is { IsRunning: true } && Pointers.AnyPressed;
+    protected override void OnFrame() =>
+        skipRequested |= endAnimationRoutine is { IsRunning: true } && Pointers.AnyPressed;
 
     private IEnumerator<Wait> Animate()
     {
@@ -90,7 +92,8 @@ public sealed class EndScreen : Component
 
     private void ShowJourney(double fraction)
     {
-        string[] values = [FormatDuration(run.Seconds * (float)fraction), Share(run.Damage), Share(run.Kills), Share(run.Levels)];
+        string[] values =
+            [FormatDuration(run.Seconds * (float)fraction), Share(run.Damage), Share(run.Kills), Share(run.Levels)];
         foreach (var (row, value) in statTextPairs.Zip(values)) row.value.Text = value;
 
         string Share(long total) => GlobalContext.FormatPrice((long)Math.Round(total * fraction), 2);

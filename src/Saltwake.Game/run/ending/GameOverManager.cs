@@ -84,7 +84,8 @@ public sealed class GameOverManager : Component
     private static void RemovePlayerShips()
     {
         var fleet = PlayerFleetManager.Instance;
-        foreach (var ship in Enumerable.Reverse(fleet.entities).ToList()) fleet.DestroyEntity(ship.Owner, ship, false, false);
+        foreach (var ship in Enumerable.Reverse(fleet.entities).ToList())
+            fleet.DestroyEntity(ship.Owner, ship, shotByPlayer: false, forceSkipExplosion: false);
     }
 
     private IEnumerator<Wait> TurnSpinner()

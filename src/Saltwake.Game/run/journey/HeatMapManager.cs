@@ -42,11 +42,12 @@ public sealed class HeatMapManager : Component
 
     protected override void OnEnabled() => StartRoutine(Sample());
 
-    private static SceneObject CreateOverlay(Texture texture)
+    private static SceneObject CreateOverlay(Texture heatTexture)
     {
         var heatmapOverlay = RectTransform.Create("HeatmapOverlay");
         heatmapOverlay.RectTransform.Stretch();
-        return heatmapOverlay.With(new Image { Sprite = new Sprite("Heatmap", texture), Additive = true, RaycastTarget = false });
+        var heat = new Sprite("Heatmap", heatTexture);
+        return heatmapOverlay.With(new Image { Sprite = heat, Additive = true, RaycastTarget = false });
     }
 
     private IEnumerator<Wait> Sample()
@@ -62,12 +63,12 @@ public sealed class HeatMapManager : Component
         }
     }
 
-    private IEnumerator<Wait> Replay(Texture texture)
+    private IEnumerator<Wait> Replay(Texture heatTexture)
     {
         var replay = new JourneyReplay(grid, positionHistory);
         for (var step = 0; step < JourneyReplay.StepCount; step++)
         {
-            replay.DrawStep(step, texture);
+            replay.DrawStep(step, heatTexture);
             yield return ReplayStepWait;
         }
     }

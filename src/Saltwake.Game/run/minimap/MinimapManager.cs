@@ -23,7 +23,8 @@ public sealed class MinimapManager : Component
     public readonly List<Vector2> islandPositions = [];
 
     private readonly HashSet<SceneObject> islandIcons = [];
-    private Vector2 worldSize;
+    private float worldWidth;
+    private float worldHeight;
     private MapIconPool activeShipIcons = null!;
     private MapIconPool activePlayerFortIcons = null!;
     private MissionMarks missionMarks = null!;
@@ -31,7 +32,8 @@ public sealed class MinimapManager : Component
 
     public static MinimapManager Instance { get; private set; } = null!;
 
-    public Vector2 WorldToMapPosition(Vector2 worldPos) => (worldPos - worldCenterOffset) / worldSize * mapContainer.Size;
+    public Vector2 WorldToMapPosition(Vector2 worldPos) =>
+        (worldPos - worldCenterOffset) / new Vector2(worldWidth, worldHeight) * mapContainer.Size;
 
     /// <summary>Clears the map of everything but its islands, and lays the overlay under them.</summary>
     public void ReplaceMarksWith(SceneObject overlay)
@@ -45,7 +47,8 @@ public sealed class MinimapManager : Component
 
     protected override void OnStart()
     {
-        worldSize = GameCameraController.Instance.waterTransform.LocalScale + new Vector2(WorldMargin);
+        var water = GameCameraController.Instance.waterTransform.LocalScale;
+        (worldWidth, worldHeight) = (water.X + WorldMargin, water.Y + WorldMargin);
         activeShipIcons = new MapIconPool(this, shipIconTemplate);
         activePlayerFortIcons = new MapIconPool(this, fortIconTemplate);
         missionMarks = new MissionMarks(this);

@@ -20,7 +20,7 @@ public sealed class ObjectiveArrowController : Component
     private static Vector2 FleetPosition => PlayerFleetManager.Instance.Transform.Position;
 
     private static MissionType? ActiveMission =>
-        PopUpMissionManager.Instance is { missionCurrentlyActive: true, currentMission: { } mission } ? mission.Type : null;
+        PopUpMissionManager.Instance.missionCurrentlyActive ? PopUpMissionManager.Instance.currentMission?.Type : null;
 
     protected override void OnAfterFrame()
     {

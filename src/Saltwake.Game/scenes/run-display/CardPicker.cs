@@ -14,7 +14,8 @@ internal static class CardPicker
     public static void Build(MainInterface ui)
     {
         var cards = Enumerable.Range(0, CardCount).Select(index => Card().Named($"Card_{index}")).ToArray();
-        var darkness = Fill(Theme.Ink.WithAlpha(0.86f)).Named("Darkness").CatchesPresses().With(new CanvasGroup()).Inactive();
+        var darkness = Fill(Theme.Ink.WithAlpha(0.86f)).Named("Darkness").CatchesPresses()
+            .With(new CanvasGroup()).Inactive();
         var header = Column(Icon("Star", 168), Ribbon("UPGRADE YOUR FLEET"), Label("CHOOSE A CARD", color: Theme.Muted))
             .Named("Header").Width(720).FitHeight().CentredOn(Anchor.Center, 0, 440).With(new CanvasGroup()).Inactive();
         var panel = Row(cards).Named("Cards").Spaced(Space.M).FitContent().CentredOn(Anchor.Center, 0, -130).Inactive();
@@ -37,9 +38,11 @@ internal static class CardPicker
                 Picture("Ui/Shadow").Stretch(-Space.L).Lit(glow),
                 Picture("Ui/ButtonWhite").Named("Face").Stretch().Lit(shine).Out(out Image face),
                 Picture("Ui/Glow").Named("Back Light").Size(400).CentredOn(Anchor.Center, 0, ArtHeight).Lit(glow),
-                Picture("Ui/Glow").Named("Rays").Size(480).CentredOn(Anchor.Center, 0, ArtHeight).Lit(rays).Out(out Image beams),
+                Picture("Ui/Glow").Named("Rays").Size(480).CentredOn(Anchor.Center, 0, ArtHeight).Lit(rays)
+                    .Out(out Image beams),
                 Picture(out var icon).Named("Icon").Size(210).CentredOn(Anchor.Center, 0, ArtHeight),
-                Label(out var name, 40).Named("Name").Outlined().Size(CardSize.X - Space.L, 110).CentredOn(Anchor.Center, 0, -46),
+                Label(out var name, 40).Named("Name").Outlined()
+                    .Size(CardSize.X - Space.L, 110).CentredOn(Anchor.Center, 0, -46),
                 Details(out var viewport, out var description),
                 Cover().Out(out Image cover),
                 RarityBadge(out var notch).CentredOn(Anchor.Top))
@@ -79,17 +82,21 @@ internal static class CardPicker
 
     private static SceneObject Cover() =>
         Sheet("Cover",
-                Picture("Ui/Frame", Color.White.WithAlpha(0.25f)).Stretch(new Margins(Space.M, Space.L, Space.M, Space.L)),
+                Picture("Ui/Frame", Color.White.WithAlpha(0.25f))
+                    .Stretch(new Margins(Space.M, Space.L, Space.M, Space.L)),
                 Picture("Ui/Glow", Color.White.WithAlpha(0.45f)).Size(340),
                 Picture("Ui/Logo").Size(210))
             .Background("Ui/ButtonWhite").With(new CanvasGroup());
 
     private static SceneObject IconRows() =>
         Column([.. Enumerable.Range(0, IconRowCount).Select(_ => IconRow())])
-            .Named("Reinforcements").Spaced(Space.XS).Size(CardSize.X - Space.XL, 450).At(Anchor.Top, 0, -Space.XL + Space.S);
+            .Named("Reinforcements").Spaced(Space.XS).Size(CardSize.X - Space.XL, 450)
+            .At(Anchor.Top, 0, -Space.XL + Space.S);
 
     // Few ships are drawn large; more of them share the room.
     private static SceneObject IconRow() =>
-        Row([.. Enumerable.Range(0, RunUpgradeCardView.IconsPerRow).Select(index => Picture(out _).Grow().GrowHeight())])
+        Row([.. Enumerable.Range(0, RunUpgradeCardView.IconsPerRow).Select(_ => IconCell())])
             .Spaced(Space.XS).With(new LayoutElement { MinHeight = 0, PreferredHeight = 270, FlexibleHeight = 0 });
+
+    private static SceneObject IconCell() => Picture(out _).Grow().GrowHeight();
 }

@@ -13,7 +13,8 @@ internal static class EndScreenView
                 Column(Outcome(out var emblem), Ribbon("").Width(SectionWidth - 2 * Space.XL).Out(out Label headline))
                     .Named("Title").Spaced(0).Out(out SceneObject title),
                 Section("YOUR SHIPS RECOVERED",
-                        Row(Earning(SpriteKey.Cash, out var cash), Earning(SpriteKey.Gem, out var gems)).Spaced(Space.M))
+                        Row(Earning(SpriteKey.Cash, out var cash), Earning(SpriteKey.Gem, out var gems))
+                            .Spaced(Space.M))
                     .Out(out SceneObject earnings),
                 Section("YOUR JOURNEY", Row(
                         MapSlot(out var mapContainer),
@@ -24,7 +25,8 @@ internal static class EndScreenView
                             Stat("Flag", out stats[3])).Grow()).Spaced(Space.M))
                     .Out(out SceneObject journey),
                 Box("Home",
-                        PrimaryButton("HOME", () => GameOverManager.Instance.BackToHome()).Out(out SceneObject homeButton),
+                        PrimaryButton("HOME", () => GameOverManager.Instance.BackToHome())
+                            .Out(out SceneObject homeButton),
                         Spinner().Inactive().Out(out SceneObject spinner))
                     .Height(168).Out(out SceneObject home))
             .Named("Game Over").Spaced(Space.L).Stretch()
@@ -86,7 +88,8 @@ internal static class EndScreenView
                 Icon(icon, 76),
                 Column(
                         Label(out var name, TextSize.Caption, Theme.Muted).Aligned(TextAlignment.Left).OneLine(),
-                        Label(out var value, TextSize.Large).Named($"{icon} Stat").Aligned(TextAlignment.Left).OneLine())
+                        Label(out var value, TextSize.Large).Named($"{icon} Stat")
+                            .Aligned(TextAlignment.Left).OneLine())
                     .Spaced(-Space.XS).Grow())
             .Background("Ui/Well").Padded(Space.S, 0).Height((MinimapView.Side * MapScale - 3 * Space.S) / 4);
         texts = new StatTextPair(name, value);

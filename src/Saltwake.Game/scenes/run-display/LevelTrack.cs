@@ -16,7 +16,8 @@ internal sealed class LevelTrack
         var scaler = new ScrollViewScaleController { scrollRect = list, content = list.Content, adjacentItemCount = 0 };
         Transition = Box("Level Transition",
                 Picture("Ui/Glow", Theme.Blue.WithAlpha(0.7f)).Size(260, 200),
-                Box("Track", content).Stretch(new Margins(Space.S, 0, Space.S, Space.XS)).With(new RectMask(), list, scaler))
+                Box("Track", content).Stretch(new Margins(Space.S, 0, Space.S, Space.XS))
+                    .With(new RectMask(), list, scaler))
             .Background("Ui/Panel").Tune<Image>(image => image.BorderScale = 0.66f)
             .Size(560, 200).CentredOn(Anchor.Center, 0, 330).With(new CanvasGroup());
 

@@ -50,6 +50,7 @@ internal static class MinimapView
 
         return chart;
 
-        static SceneObject Line() => Box("Line").With(new Image { Color = Rim.WithAlpha(0.14f), RaycastTarget = false });
+        static SceneObject Line() =>
+            Box("Line").With(new Image { Color = Rim.WithAlpha(0.14f), RaycastTarget = false });
     }
 }

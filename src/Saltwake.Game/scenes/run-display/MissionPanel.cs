@@ -12,13 +12,14 @@ internal static class MissionPanel
     /// <summary>Adds both panels to the display. What it returns belongs on the mission manager's object.</summary>
     public static PopUpMissionUISubscriber Build(SceneObject display)
     {
+        var rewards = Row(Reward(SpriteKey.Cash, out var cash), Reward(SpriteKey.Gem, out var gems)).Spaced(Space.XL);
         var panel = Box("Mission Panel",
                 Picture("Ui/WhitePanel").Stretch().Out(out Image background).Rounded(),
                 Picture("Ui/Frame", Color.White.WithAlpha(0.55f)).Stretch().Rounded(),
                 Label("", 72).Named("Mission Title").Out(out Label title).Outlined().OneLine()
                     .Size(Size.X - 2 * Space.L, 100).CentredOn(Anchor.Center, 0, 112),
                 Detail(Bar(out var progress, Theme.Gold, 64), 10),
-                Detail(Row(Reward(SpriteKey.Cash, out var cash), Reward(SpriteKey.Gem, out var gems)).Spaced(Space.XL), -104))
+                Detail(rewards, -104))
             .Background("Ui/WhitePanel", Theme.Ink).Rounded()
             .Size(Size.X, Size.Y).CentredOn(Anchor.TopRight, RestingPlace.X, RestingPlace.Y)
             .With(new CanvasGroup()).Inactive();

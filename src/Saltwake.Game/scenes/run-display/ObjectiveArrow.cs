@@ -5,7 +5,8 @@ internal static class ObjectiveArrow
 {
     public static SceneObject Build()
     {
-        var arrow = new SpriteRenderer { Sprite = Resources.Sprite("Effects/ObjectiveArrow"), SortingOrder = Depth.Indicators };
+        var sprite = Resources.Sprite("Effects/ObjectiveArrow");
+        var arrow = new SpriteRenderer { Sprite = sprite, SortingOrder = Depth.Indicators };
         var distance = new WorldLabel { FontSize = 5.5f, OutlineWidth = 0.1f, SortingOrder = Depth.Indicators };
         return new SceneObject("Objective Arrow")
             .WithChildren(new SceneObject("Distance").With(distance))

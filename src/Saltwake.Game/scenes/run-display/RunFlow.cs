@@ -1,14 +1,15 @@
 namespace Saltwake.Game.Scenes;
 
-/// <summary>The managers that lead a run through its levels, cards and missions, and what the player sees of them.</summary>
+/// <summary>The managers that lead a run through its levels, cards and missions, and their display.</summary>
 internal static class RunFlow
 {
     public static void Build(Scene scene, MainInterface ui)
     {
         var track = new LevelTrack();
         var levelUpBar = LevelUpBar();
+        var evacuate = IconButton("Evacuate", () => GameOverManager.Instance.EndGame(), ButtonSkin.Red);
         ui.RunDisplay.WithChildren(
-            TopRow(track.Badge, levelUpBar, IconButton("Evacuate", () => GameOverManager.Instance.EndGame(), ButtonSkin.Red)),
+            TopRow(track.Badge, levelUpBar, evacuate),
             MinimapView.Build(scene),
             Earnings(),
             track.Transition);

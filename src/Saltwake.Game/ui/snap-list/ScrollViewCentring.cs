@@ -17,5 +17,5 @@ public static class ScrollViewCentring
     }
 
     public static Tween TweenHorizontalPosition(this ScrollView list, float position, float duration) => Tween.To(
-        list, () => list.HorizontalNormalizedPosition, to => list.HorizontalNormalizedPosition = to, position, duration);
+        list, () => list.HorizontalNormalizedPosition, x => list.HorizontalNormalizedPosition = x, position, duration);
 }

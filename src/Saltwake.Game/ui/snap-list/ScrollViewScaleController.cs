@@ -78,7 +78,8 @@ public sealed class ScrollViewScaleController : Component
 
     public void SetCenterItemImmediate(int mainItemIndex) => ApplyCenterItem(mainItemIndex, false, 0);
 
-    public void AnimateToCenterItem(int mainItemIndex, float duration) => ApplyCenterItem(mainItemIndex, true, duration);
+    public void AnimateToCenterItem(int mainItemIndex, float duration) =>
+        ApplyCenterItem(mainItemIndex, true, duration);
 
     protected override void OnEnabled()
     {
