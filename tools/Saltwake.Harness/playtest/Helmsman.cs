@@ -12,6 +12,7 @@ internal sealed class Helmsman
     private const float CheckSeconds = 4;
     private const float BackOutSeconds = 2.5f;
 
+    private List<Collider> hazards = [];
     private Vector2 lastCourse = Vector2.UnitY;
     private Vector2 lastChecked = new(float.MaxValue);
     private float nextCheck;
@@ -21,6 +22,9 @@ internal sealed class Helmsman
     {
         if (Time.Now >= nextCheck) CheckWay();
         if (Time.Now < backingOutUntil) return lastCourse;
+
+        // A goal on land is a fort or a dock, and the way to it is straight at its coast.
+        hazards = [.. Lookout.Islands.Where(island => !island.Contains(goal))];
 
         // The side that the fleet already leans to comes first, so that it does not dither before an island.
         var toGoal = (goal - Lookout.Fleet).ClampedToLength(LookAhead);
@@ -34,13 +38,14 @@ internal sealed class Helmsman
         return lastCourse = toGoal;
     }
 
-    private static bool IsClear(Vector2 leg)
+    private bool IsClear(Vector2 leg)
     {
         var from = Lookout.Fleet;
-        return Lookout.Sea.Contains(from + leg) && Lookout.Land.All(island =>
+        return Lookout.Sea.Contains(from + leg) && hazards.TrueForAll(island =>
         {
-            var share = Vector2.Dot(island.Center - from, leg) / leg.LengthSquared();
-            return share <= 0 || Vector2.Distance(from + leg * Math.Min(share, 1), island.Center) > island.Radius + Berth;
+            var share = Vector2.Dot(island.Transform.Position - from, leg) / leg.LengthSquared();
+            var nearest = from + leg * Math.Min(share, 1);
+            return share <= 0 || Vector2.Distance(nearest, island.ClosestPoint(nearest)) > Berth;
         });
     }
 

@@ -5,9 +5,6 @@ namespace Saltwake.Harness;
 /// </summary>
 internal sealed class Lookout
 {
-    // An island's picture includes its shallows; this much of it is land.
-    private const float LandShare = 0.62f;
-
     private readonly HashSet<CashPickUpMovement> lootSeen = [];
 
     public static Vector2 Fleet => PlayerFleetManager.Instance.Transform.Position;
@@ -24,8 +21,8 @@ internal sealed class Lookout
 
     public static MissionType? Mission => PopUpMissionManager.Instance.currentMission?.Type;
 
-    public static IEnumerable<(Vector2 Center, float Radius)> Land =>
-        MatchManager.Instance.placedPositions.Select(island => (island.Center, island.Radius * LandShare));
+    public static IEnumerable<Collider> Islands => GameCameraController.Instance.waterTransform.Owner.Children
+        .Where(child => child.Layer == GameLayers.Map).Select(island => island.Require<Collider>());
 
     /// <summary>The ships and forts of the other side that are on the screen. Aircraft cannot be chased.</summary>
     public static IEnumerable<DamageableEntity> Enemies => EntityManager.allManagers
