@@ -5,11 +5,12 @@ source "$(dirname "$0")/tools/build.sh"
 cd "$ROOT"
 
 # The tests of the real window need a virtual display, a way to click in it, and software OpenGL.
+# The save format is checked against OpenSSL.
 install_missing_packages() {
   command -v dpkg-query >/dev/null || return 0
 
   local missing=() sudo=()
-  for package in xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxext6; do
+  for package in xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxext6 openssl; do
     dpkg-query --show --showformat='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
   done
   ((${#missing[@]})) || return 0

@@ -64,6 +64,15 @@ public sealed class MilestoneTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void TheButtonIsLockedAtTheStartOfTheTutorial()
+    {
+        using var game = HeadlessGame.InLobby(save => save.finishedTutorial = false);
+
+        Assert.Equal("LOCKED", game.TextOf("MilestoneButton"));
+        Assert.False(game.CanTap("MilestoneButton"));
+    }
+
     private static HeadlessGame InLobby(int best, int[]? claimed = null) => new HeadlessGame()
         .WithRemoteConfig(("chapter_1_levels", Chapter))
         .EnterLobby(save => (save.bestLevelInChapter, save.claimedChapterMilestones) = (best, [.. claimed ?? []]));

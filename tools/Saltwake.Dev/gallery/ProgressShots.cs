@@ -8,6 +8,7 @@ internal sealed class ProgressShots : IShotList
 
     public IEnumerable<Shot> Shots =>
     [
+        new("progress-start-locked", game => game.EnterLobby(save => save.finishedTutorial = false).Seconds(1)),
         new("progress-start-new", game => game.EnterLobby().Seconds(1)),
         new("progress-start-underway", game => game.EnterLobby(Underway).Seconds(1)),
         new("progress-start-last-chapter-won", game => game.EnterLobby(Finished).Seconds(1)),
