@@ -11,6 +11,8 @@ internal static class AccountScreen
         var forceUpdate = ForcedUpdate();
         var signedOut = SignedOut(dialogs);
         var signedIn = SignedIn(dialogs, out var userName);
+        if (SaltwakeGame.Options.Service is null)
+            signedOut.AddChild(Caption("No server is set, so accounts and their saves stay on this computer."));
 
         ui.Settings.AccountPanel.WithChildren(signedOut, signedIn, Policies());
         ui.Overlays.WithChildren(

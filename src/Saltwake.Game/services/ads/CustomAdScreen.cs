@@ -1,0 +1,10 @@
+namespace Saltwake.Game.Services;
+
+/// <summary>Turns the spinner of the screen that stands in for an ad.</summary>
+public sealed class CustomAdScreen : Component
+{
+    public required SceneObject bufferCircle;
+    public float rotationSpeed = 200;
+
+    protected override void OnFrame() => bufferCircle.Transform.LocalRotation -= rotationSpeed * Time.Delta;
+}
