@@ -14,8 +14,9 @@ internal static class SaveParticipants
         scene.Add("Core Upgrades", CorePage.Build(ui));
         scene.Add("Chapters", Chapters());
         scene.Add(Challenges());
-        scene.Add(new ShopScreen(ui, wallet).Managers);
+        var shop = scene.Add(new ShopScreen(ui, wallet).Managers);
         scene.Add("Tutorial", Tutorial.Build(ui, progress.Challenges.Entry));
+        scene.Add("Ads", AdSlots.Build(ui, shop.GetInChildren<SupplyCrateDelegator>()!));
         scene.Add("Cloud", AccountScreen.Build(ui));
 
         // Last, so that whoever listens for a load has started before it begins.

@@ -84,7 +84,8 @@ internal sealed class CrateScreen
             Row(Well(Quantity("Cash", out cash, TextSize.Heading)).Grow(),
                 Well(Quantity("Gem", out gems, TextSize.Heading)).Grow()).Spaced(Space.M),
             Row(PrimaryButton("COLLECT", () => Delegator.CollectRewards()),
-                SecondaryButton("DOUBLE").Grow().Inactive().Out(out doubling)));
+                SecondaryButton("DOUBLE", () => AdDelegator.Instance.ShowCrateRewardedAd())
+                    .Grow().Inactive().Out(out doubling)));
 
     // The stages are equally high, so that the panel keeps its size from one to the next.
     private static SceneObject Stage(string name, params ReadOnlySpan<SceneObject> children) =>
