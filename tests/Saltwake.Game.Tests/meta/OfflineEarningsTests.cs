@@ -12,7 +12,11 @@ public sealed class OfflineEarningsTests
     [InlineData(24 * 60 + 12, 2000, "1d 12m")]
     public void TimeAwayPaysOnceUpToTheCap(int minutes, int cash, string? shownTime)
     {
-        using var game = HeadlessGame.InLobby(save => save.offlineTime -= minutes * 60).Seconds(0.5f);
+        using var game = HeadlessGame.InLobby(save =>
+        {
+            save.offlineTime -= minutes * TimeSpan.SecondsPerMinute;
+            save.coreUpgradeProgress = new() { ["CorePowder"] = new CoreUpgradeProgress { level = 1 } };
+        }).Seconds(0.5f);
 
         Assert.Equal(shownTime, game.Shows("Offline Earnings") ? game.TextOf("Offline Earnings/Clock") : null);
         if (shownTime is not null) game.Tap("COLLECT").Seconds(0.5f);

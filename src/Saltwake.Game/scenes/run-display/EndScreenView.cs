@@ -69,7 +69,7 @@ internal static class EndScreenView
 
     private static SceneObject Outcome(out Image emblem) =>
         Box("Emblem",
-                Picture("Ui/Glow", Theme.Gold).Size(640).Tune<Image>(rays => rays.Material = new RaysMaterial()),
+                Rays(Theme.Gold, 640),
                 Picture(out emblem).Size(220))
             .Height(240);
 
