@@ -1,6 +1,6 @@
 namespace Saltwake.Dev.Gallery;
 
-/// <summary>The lobby's frame, the settings and the loading screen.</summary>
+/// <summary>The lobby's frame, the settings, the loading screen and the tutorial.</summary>
 internal sealed class LobbyShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
@@ -16,9 +16,17 @@ internal sealed class LobbyShots : IShotList
         }),
         new("lobby-settings", game => Lobby(game).Tap("SettingsButton").Tap("SoundToggle").Seconds(1)),
         new("lobby-settings-languages", game => Lobby(game).Tap("SettingsButton").Tap("LanguageDropdown").Seconds(1)),
+        new("lobby-settings-in-run", game => Lobby(game).StartRun().Seconds(6).Tap("SettingsButton").Seconds(1)),
+        new("tutorial-first-lobby", game => AtTutorialStep(game, 0)),
+        new("tutorial-movement-prompt", game => AtTutorialStep(game, 0).StartRun().Seconds(1.3f)),
+        new("tutorial-second-lobby", game => AtTutorialStep(game, 2)),
+        new("tutorial-research", game => AtTutorialStep(game, 3)),
     ];
 
-    private static HeadlessGame Lobby(HeadlessGame game) => game.EnterLobby().Frames(2);
+    private static HeadlessGame Lobby(HeadlessGame game) => game.EnterLobby();
+
+    private static HeadlessGame AtTutorialStep(HeadlessGame game, int step) =>
+        game.EnterLobby(save => (save.finishedTutorial, save.tutorialScreenIndex) = (false, step)).Seconds(1);
 
     private static Vector2 OnPage(float across) => Screen.SafeArea.Min + Screen.SafeArea.Size * new Vector2(across, 0.85f);
 }

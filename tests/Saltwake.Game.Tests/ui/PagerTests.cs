@@ -1,0 +1,93 @@
+namespace Saltwake.Game.Tests.UI;
+
+public sealed class PagerTests : IDisposable
+{
+    private static readonly string[] Pages = ["Shop Page", "Locked Page", "Start Page", "Research Page", "Core Page"];
+
+    private readonly HeadlessGame game = HeadlessGame.InLobby();
+
+    private QoScrollSnapBehaviour Pager => game.Find("Pager").Require<QoScrollSnapBehaviour>();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("", -200, 0.1f, 3)]
+    [InlineData("", -40, 0.1f, 2)]
+    [InlineData("", -200, 1, 2)]
+    [InlineData("", -700, 1, 3)]
+    [InlineData("1", 200, 0.1f, 0)]
+    [InlineData("1", 700, 1, 0)]
+    [InlineData("013", -200, 0.1f, 4)]
+    [InlineData("013", 200, 0.1f, 2)]
+    [InlineData("34", -700, 1, 2)]
+    public void ADragEndsOnAnOpenPageWithoutPressingTheButtonUnderIt(string locked, float distance, float seconds, int page)
+    {
+        foreach (var digit in locked) Pager.SetLock(digit - '0', true);
+
+        game.Drag("PlayButton", new Vector2(distance, 0), seconds);
+
+        AssertSettlesOn(page);
+        Assert.False(MatchManager.Instance.gameStarted);
+    }
+
+    [Fact]
+    public void ALockedPageShowsALockLosesThePlayerAndOpensAgain()
+    {
+        var icon = game.Find("ResearchTab/Icon").Require<Image>();
+        var ownIcon = icon.Sprite;
+        game.Tap("ResearchTab");
+        AssertSettlesOn(3);
+
+        Pager.SetLock(3, true);
+        Assert.Same(Pager.lockedPageIcon, icon.Sprite);
+        game.Tap("ResearchTab");
+        AssertSettlesOn(4);
+
+        Pager.SetLock(3, false);
+        Assert.Same(ownIcon, icon.Sprite);
+        game.Tap("ResearchTab");
+        AssertSettlesOn(3);
+    }
+
+    [Fact]
+    public void AListOnAPageScrollsUpAndDownAndTurnsThePageSideways()
+    {
+        var list = game.Tap("ResearchTab").Seconds(1).Find("Research Page").GetInChildren<QoScrollRect>()!;
+        var middle = list.RectTransform.ScreenRect.Center;
+
+        game.Drag(middle, new Vector2(-30, 100));
+        AssertSettlesOn(3);
+        Assert.InRange(list.NormalizedPosition.Y, 0, 0.95f);
+
+        var scrolled = game.Seconds(3).Find("Research Page").GetInChildren<QoScrollRect>()!.NormalizedPosition;
+        game.Drag(middle, new Vector2(-100, 30), 0.1f);
+        AssertSettlesOn(4);
+        Assert.Equal(scrolled.Y, list.NormalizedPosition.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(300, 1000)]
+    [InlineData(1600, 700)]
+    [InlineData(333, 333)]
+    public void ResizingKeepsThePageEvenInMidGlide(int width, int height)
+    {
+        game.Tap("CoreTab");
+
+        Screen.Resize(width, height);
+
+        AssertSettlesOn(4);
+        game.Tap("StartTab").Tap("PlayButton");
+        Assert.Empty(game.Errors);
+    }
+
+    private void AssertSettlesOn(int page)
+    {
+        game.Seconds(1);
+        var (shown, tab) = (game.Find(Pages[page]).RectTransform.ScreenRect, game.Find("Tab Bar").Require<QoTabBar>());
+        Assert.Equal(page, Pager.CurrentPage);
+        Assert.Equal(Screen.SafeArea.X, shown.X, 1f);
+        Assert.Equal(Screen.SafeArea.Right, shown.Right, 1f);
+        Assert.Equal(tab.buttons[page].ScreenRect.X, tab.selector.ScreenRect.X, 1f);
+        Assert.Equal(tab.buttons[page].ScreenRect.Right, tab.selector.ScreenRect.Right, 1f);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Saltwake.Game.Tests.UI;
+
+public sealed class TutorialTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayerIsLedToTheOpenLobbyWhereverTheGameIsRestarted(bool restartAtEachStep)
+    {
+        using var game = new HeadlessGame().Launch().WaitForLobby();
+        Checkpoint(step: 0, openPages: [2]);
+        Assert.False(game.Shows("Tab Bar") || game.Shows("ChallengeButton"));
+
+        game.StartRun();
+        if (Checkpoint(step: 1, openPages: [2])) game.StartRun();
+        Assert.True(game.Seconds(3).Shows("TutorialJoystickHand"));
+        Assert.Empty(MatchManager.Instance.enemyFleets);
+        game.Steer(Vector2.UnitY).Frames(2).ReleaseStick();
+        Assert.False(game.Shows("TutorialJoystickHand") || game.Shows("Minimap"));
+
+        EndASideMission(game);
+        Assert.Equal(1, game.Save.tutorialScreenIndex);
+        PlayerMatchEconomy.Instance.ChangeContainerAmount(2);
+        game.Seconds(3).Tap("Card_0").Seconds(1);
+        if (Checkpoint(step: 2, openPages: [2])) game.StartRun();
+
+        EndASideMission(game);
+        Assert.True(game.Shows("Minimap"));
+        if (!Checkpoint(step: 3, openPages: [2, 3])) GoHome(game);
+        Assert.True(game.Seconds(1).Shows("Research Page"));
+
+        PlayerState.Instance.AddCash(500);
+        game.Tap("Branch_0/Node").Tap("Research Page/BuyButton").Seconds(1);
+        if (game.CanTap("CloseButton")) game.Tap("CloseButton");
+        game.Tap("StartTab").StartRun();
+        if (Checkpoint(step: 4, openPages: [2, 3])) game.StartRun();
+
+        GoHome(game);
+        Checkpoint(step: 5, openPages: [0, 2, 3, 4]);
+        Assert.True(game.Save.finishedTutorial);
+        Assert.True(game.Tap("ShopTab").Seconds(1).Shows("Shop Page"));
+        Assert.Empty(game.Errors);
+
+        bool Checkpoint(int step, int[] openPages)
+        {
+            if (restartAtEachStep) game.Restart();
+            Assert.Equal(step, game.Save.tutorialScreenIndex);
+            Assert.Equal(openPages, OpenPages(game));
+            return restartAtEachStep;
+        }
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void AnUnknownStepFinishesTheTutorial(int step)
+    {
+        using var game = HeadlessGame.InLobby(save => (save.finishedTutorial, save.tutorialScreenIndex) = (false, step));
+
+        Assert.Equal([0, 2, 3, 4], OpenPages(game));
+        Assert.True(game.Save.finishedTutorial);
+    }
+
+    [Fact]
+    public void ThePromptOutlastsATapThatSteersNowhere()
+    {
+        using var game = new HeadlessGame().Launch().WaitForLobby().StartRun().Seconds(1);
+
+        game.Tap(Screen.Size / 2).Frames(2);
+
+        Assert.True(game.Shows("TutorialJoystickHand") && JoystickMovement.Instance.joystickBG.IsActive);
+    }
+
+    private static IEnumerable<int> OpenPages(HeadlessGame game) =>
+        Enumerable.Range(0, 5).Where(game.Find("Pager").Require<QoScrollSnapBehaviour>().CanNavigateToPage);
+
+    private static void EndASideMission(HeadlessGame game)
+    {
+        PopUpMissionManager.Instance.SpawnRandomMission();
+        game.Frames(2);
+        PopUpMissionManager.Instance.MissionSuccess();
+        game.Frames(2);
+    }
+
+    private static void GoHome(HeadlessGame game)
+    {
+        var run = Scene.Active;
+        game.Tap("EvacuateButton").Until(() => game.CanTap("HOME")).Tap("HOME");
+        game.Until(() => Scene.Active != run).WaitForLobby();
+    }
+}
