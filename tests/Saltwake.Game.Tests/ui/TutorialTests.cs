@@ -29,8 +29,7 @@ public sealed class TutorialTests
         if (!Checkpoint(step: 3, openPages: [2, 3])) GoHome(game);
         Assert.True(game.Seconds(1).Shows("Research Page"));
 
-        PlayerState.Instance.AddCash(500);
-        game.Tap("Branch_0/Node").Tap("Research Page/BuyButton").Seconds(1);
+        game.Tap("Branch_0/Node").Tap("UpgradePopup/BuyButton").Seconds(1);
         if (game.CanTap("CloseButton")) game.Tap("CloseButton");
         game.Tap("StartTab").StartRun();
         if (Checkpoint(step: 4, openPages: [2, 3])) game.StartRun();

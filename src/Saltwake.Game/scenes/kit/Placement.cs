@@ -77,6 +77,14 @@ internal static class Placement
 
         public SceneObject AlongBottom(float height, float distance = 0) => piece.Span(Anchor.Bottom, height, distance);
 
+        /// <summary>Widens a spanning piece past the safe area, to the edges of the widest window.</summary>
+        public SceneObject FromEdgeToEdge()
+        {
+            const float Overhang = 16_000;
+            piece.RectTransform.SizeDelta += new Vector2(Overhang, 0);
+            return piece;
+        }
+
         public SceneObject Padded(Margins margins) => piece.Tune<LayoutGroup>(group => group.Padding = margins);
 
         public SceneObject Padded(float margin) => piece.Padded(new Margins(margin));

@@ -71,10 +71,10 @@ internal sealed class LobbyScreen
 
     private SceneObject TopBar() =>
         Row(
-                Picture("Ui/FadeDown", Theme.Ink.WithAlpha(0.5f)).AlongTop(Space.M, TopBarHeight),
-                Fill(Theme.LightNavy).AlongBottom(4),
+                Picture("Ui/FadeDown", Theme.Ink.WithAlpha(0.5f)).AlongTop(Space.M, TopBarHeight).FromEdgeToEdge(),
+                Fill(Theme.LightNavy).FromEdgeToEdge().CatchesPresses(),
+                Fill(Theme.Ink).AlongBottom(4).FromEdgeToEdge(),
                 LevelSlot,
                 WalletSlot)
-            .Named("Top Bar").AlongTop(TopBarHeight).Padded(new Margins(Space.M, 0, 152, 0))
-            .With(new Image { Color = Color.Hex(0x0F1E33) });
+            .Named("Top Bar").AlongTop(TopBarHeight).Padded(new Margins(Space.M, 0, TopBarHeight, 0));
 }

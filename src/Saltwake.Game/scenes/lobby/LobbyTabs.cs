@@ -21,7 +21,7 @@ internal sealed class LobbyTabs
         ];
 
         var selector = Picture("Ui/TabSelector").At(Anchor.Bottom);
-        Root = Row([Picture("Ui/TabBar").AlongBottom(Height).CatchesPresses(), selector, .. tabs])
+        Root = Row([Picture("Ui/TabBar").AlongBottom(Height).FromEdgeToEdge().CatchesPresses(), selector, .. tabs])
             .Named("Tab Bar").Spaced(0).AlongBottom(HeightWithSelector)
             .With(menu, new QoTabBar
             {
@@ -42,15 +42,20 @@ internal sealed class LobbyTabs
     private static SceneObject Tab(string icon, string titleKey, SceneObject notice, Action onClick)
     {
         const float Rise = HeightWithSelector - Height;
-        var picture = Icon(icon, 108).CentredOn(Anchor.Center, 0, -Rise / 2)
-            .WithChildren(notice.At(Anchor.TopRight, Space.M, Space.XS));
+        var noticeHolder = Sheet("Notice Holder", notice.At(Anchor.TopRight, Space.M, Space.XS));
+        var picture = Icon(icon, 108).CentredOn(Anchor.Center, 0, -Rise / 2).WithChildren(noticeHolder);
         var title = Label(titleKey, TextSize.Body - 4).Outlined().OneLine().Aligned(TextAlignment.Top).GrowHeight();
         var holder = Box("Icon Holder", picture).With(new LayoutElement { PreferredHeight = 120, FlexibleHeight = 1 });
 
         // Only the part on the bar takes presses: the strip above it belongs to the page.
         var tab = Column(Box("Face").AlongBottom(Height).CatchesPresses(), holder, title)
             .Named($"{icon}Tab").Spaced(0).Grow().GrowHeight()
-            .With(new QoTabBarItem { icon = picture.Require<Image>(), title = title.Require<Label>() });
+            .With(new QoTabBarItem
+            {
+                icon = picture.Require<Image>(),
+                title = title.Require<Label>(),
+                noticeHolder = noticeHolder,
+            });
         tab.Add(new Button()).Clicked += onClick;
         return tab;
     }

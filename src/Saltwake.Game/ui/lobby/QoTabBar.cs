@@ -28,7 +28,9 @@ public sealed class QoTabBar : CanvasComponent
     public void SetTabIconLocked(int pageIndex, bool locked)
     {
         if (pageIndex < 0 || pageIndex >= buttonsTabItem.Length) return;
-        buttonsTabItem[pageIndex].icon.Sprite = (locked ? scrollSnapRect.lockedPageIcon : null) ?? originalIcons[pageIndex];
+        var item = buttonsTabItem[pageIndex];
+        item.icon.Sprite = (locked ? scrollSnapRect.lockedPageIcon : null) ?? originalIcons[pageIndex];
+        item.noticeHolder.SetActive(!locked);
     }
 
     public void RefreshLockedIcons()

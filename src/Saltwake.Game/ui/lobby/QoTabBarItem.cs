@@ -6,6 +6,9 @@ public sealed class QoTabBarItem : Component
     public required Image icon;
     public required Label title;
 
+    /// <summary>Holds the notice badge, which would beckon in vain while the page is locked.</summary>
+    public required SceneObject noticeHolder;
+
     private ColumnLayout layoutGroup = null!;
     private LayoutElement layoutElement = null!;
     private LayoutElement textLayoutElement = null!;
