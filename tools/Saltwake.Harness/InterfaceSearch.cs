@@ -41,7 +41,8 @@ public static class InterfaceSearch
     /// <summary>What the screen and the masks above the object leave of its rectangle.</summary>
     internal static Rect VisibleRect(SceneObject owner) => Lineage(owner)
         .Where(link => link == owner || link.Get<RectMask>() is not null)
-        .Aggregate(Rect.Between(Vector2.Zero, Screen.Size), (left, link) => left.Intersect(link.RectTransform.ScreenRect));
+        .Aggregate(Rect.Between(Vector2.Zero, Screen.Size),
+            (left, link) => left.Intersect(link.RectTransform.ScreenRect));
 
     internal static IEnumerable<SceneObject> Lineage(SceneObject? owner)
     {

@@ -15,9 +15,6 @@ public static class CanvasExtensions
     public static Tween TweenAlpha(this Graphic target, float alpha, float duration) =>
         Tween.To(target, () => target.Alpha, value => target.Alpha = value, alpha, duration);
 
-    public static Tween TweenColor(this Graphic target, Color color, float duration) =>
-        Tween.To(target, () => target.Color, value => target.Color = value, color, duration);
-
     public static Tween TweenAnchoredPosition(this RectTransform target, Vector2 position, float duration) =>
         Tween.To(target, () => target.AnchoredPosition, value => target.AnchoredPosition = value, position, duration);
 

@@ -1,6 +1,8 @@
 namespace Saltwake.Game.Scenes;
 
-/// <summary>The emblem and the spinner that cover the screen, unchanged, from launch until the lobby is ready.</summary>
+/// <summary>
+/// The emblem and the spinner that cover the screen, unchanged, from launch until the lobby is ready.
+/// </summary>
 internal static class LoadingViews
 {
     public static SceneObject Splash(out SceneObject spinner) =>
@@ -13,7 +15,8 @@ internal static class LoadingViews
     /// <summary>The splash with a bar that counts the parts of the save as they load.</summary>
     public static SceneObject Overlay(SceneObject ui)
     {
-        var overlay = Splash(out var spinner).WithChildren(Bar(out var bar).Width(640).CentredOn(Anchor.Center, 0, -540));
+        var overlay = Splash(out var spinner)
+            .WithChildren(Bar(out var bar).Width(640).CentredOn(Anchor.Center, 0, -540));
         return Sheet("Loading Screen", overlay).With(
             new LoadingScreen { bufferCircle = spinner, progressBar = bar, loadingScreen = overlay, ui = ui });
     }

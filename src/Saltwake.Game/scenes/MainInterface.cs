@@ -6,11 +6,12 @@ internal sealed class MainInterface
     public MainInterface(Scene scene)
     {
         var settingsButton = IconButton("Settings", () => UIDelegation.Instance.RevealElement(Settings.Panel))
-            .CentredOn(Anchor.TopRight, -80, -LobbyScreen.TopBarHeight / 2);
+            .CentredOn(Anchor.TopRight, -80, -LobbyScreen.TopBarHeight / 2).With(new ButtonRaycastFilter());
         var darkness = Fill(Theme.Dimming).Named("Background Darkness").CatchesPresses()
             .With(new CanvasGroup { Alpha = 0 }).Inactive();
 
-        Root = Sheet("UI", Steering, Lobby.Root, RunDisplay, SafeSheet("Corner", settingsButton), darkness, Panels, Overlays);
+        Root = Sheet("UI",
+            Steering, Lobby.Root, RunDisplay, SafeSheet("Corner", settingsButton), darkness, Panels, Overlays);
         Root.Add(new UIDelegation
         {
             safeArea = Panels.Transform,

@@ -19,6 +19,7 @@ internal sealed class SettingsScreen
 
         var tabs = Row(Tab("GENERAL", "General", out var generalTab), Tab("ACCOUNT", "Account", out var accountTab));
         Panel = Surfaces.Panel("Settings", Heading("SETTINGS"), tabs, GeneralPanel, AccountPanel, CloseButton())
+            .With(new Outline { Color = Theme.Ink.WithAlpha(0.3f) })
             .Tune<UIPanelSettings>(settings => settings.freezeGame = true);
 
         Delegator = new SettingsDelegator

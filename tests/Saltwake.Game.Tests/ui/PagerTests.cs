@@ -20,7 +20,8 @@ public sealed class PagerTests : IDisposable
     [InlineData("013", -200, 0.1f, 4)]
     [InlineData("013", 200, 0.1f, 2)]
     [InlineData("34", -700, 1, 2)]
-    public void ADragEndsOnAnOpenPageWithoutPressingTheButtonUnderIt(string locked, float distance, float seconds, int page)
+    public void ADragEndsOnAnOpenPageWithoutPressingTheButtonUnderIt(
+        string locked, float distance, float seconds, int page)
     {
         foreach (var digit in locked) Pager.SetLock(digit - '0', true);
 

@@ -8,7 +8,8 @@ public sealed class SettingsTests
         using var game = HeadlessGame.InLobby();
         Assert.Equal((true, true, 60, false), Applied());
 
-        game.Tap("SettingsButton").Tap("MusicToggle").Tap("SoundToggle").Tap("SoundToggle").Tap("QualityDropdown").Tap("30 FPS");
+        game.Tap("SettingsButton").Tap("MusicToggle").Tap("SoundToggle").Tap("SoundToggle")
+            .Tap("QualityDropdown").Tap("30 FPS");
 
         Assert.Equal((false, true, 30, false), Applied());
         game.Restart();
@@ -17,7 +18,8 @@ public sealed class SettingsTests
         Assert.Equal("30 FPS", game.Tap("SettingsButton").TextOf("QualityDropdown"));
 
         static (bool, bool, int, bool) Applied() =>
-            (AudioDelegator.Instance.musicEnabled, AudioDelegator.Instance.soundFXEnabled, App.TargetFrameRate, App.VerticalSync);
+            (AudioDelegator.Instance.musicEnabled, AudioDelegator.Instance.soundFXEnabled,
+                App.TargetFrameRate, App.VerticalSync);
     }
 
     [Theory]

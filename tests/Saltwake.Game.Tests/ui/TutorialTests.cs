@@ -7,7 +7,7 @@ public sealed class TutorialTests
     [InlineData(true)]
     public void ANewPlayerIsLedToTheOpenLobbyWhereverTheGameIsRestarted(bool restartAtEachStep)
     {
-        using var game = new HeadlessGame().Launch().WaitForLobby();
+        using var game = HeadlessGame.InLobby(save => (save.finishedTutorial, save.askedForReview) = (false, true));
         Checkpoint(step: 0, openPages: [2]);
         Assert.False(game.Shows("Tab Bar") || game.Shows("ChallengeButton"));
 
@@ -21,7 +21,7 @@ public sealed class TutorialTests
         EndASideMission(game);
         Assert.Equal(1, game.Save.tutorialScreenIndex);
         PlayerMatchEconomy.Instance.ChangeContainerAmount(2);
-        game.Seconds(3).Tap("Card_0").Seconds(1);
+        game.TakeCard(0);
         if (Checkpoint(step: 2, openPages: [2])) game.StartRun();
 
         EndASideMission(game);
@@ -30,7 +30,7 @@ public sealed class TutorialTests
         Assert.True(game.Seconds(1).Shows("Research Page"));
 
         game.Tap("Branch_0/Node").Tap("UpgradePopup/BuyButton").Seconds(1);
-        if (game.CanTap("CloseButton")) game.Tap("CloseButton");
+        Assert.Equal(1, ResearchTreeDelegator.Instance.GetResearchTreeLevel(EntityTypes.ShipTypes.Basic));
         game.Tap("StartTab").StartRun();
         if (Checkpoint(step: 4, openPages: [2, 3])) game.StartRun();
 
@@ -54,7 +54,8 @@ public sealed class TutorialTests
     [InlineData(5)]
     public void AnUnknownStepFinishesTheTutorial(int step)
     {
-        using var game = HeadlessGame.InLobby(save => (save.finishedTutorial, save.tutorialScreenIndex) = (false, step));
+        using var game = HeadlessGame.InLobby(
+            save => (save.finishedTutorial, save.tutorialScreenIndex) = (false, step));
 
         Assert.Equal([0, 2, 3, 4], OpenPages(game));
         Assert.True(game.Save.finishedTutorial);

@@ -7,7 +7,8 @@ internal sealed class LobbyShots : IShotList
     [
         new("lobby-loading", game => game.Launch().Until(() => Scene.Active.Name == SceneNames.Loading)),
         new("lobby-start", game => Lobby(game).Seconds(1)),
-        new("lobby-locked-page", game => Lobby(game).Send(InputEvent.Down(OnPage(0.1f))).Send(InputEvent.Move(OnPage(0.9f)))),
+        new("lobby-locked-page", game =>
+            Lobby(game).Send(InputEvent.Down(OnPage(0.1f))).Send(InputEvent.Move(OnPage(0.9f)))),
         new("lobby-toast", game =>
         {
             Lobby(game);
@@ -28,5 +29,6 @@ internal sealed class LobbyShots : IShotList
     private static HeadlessGame AtTutorialStep(HeadlessGame game, int step) =>
         game.EnterLobby(save => (save.finishedTutorial, save.tutorialScreenIndex) = (false, step)).Seconds(1);
 
-    private static Vector2 OnPage(float across) => Screen.SafeArea.Min + Screen.SafeArea.Size * new Vector2(across, 0.85f);
+    private static Vector2 OnPage(float across) =>
+        Screen.SafeArea.Min + Screen.SafeArea.Size * new Vector2(across, 0.85f);
 }

@@ -14,7 +14,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Builds one row of the list, with a button, from its text and whether it is the chosen one.</summary>
     public required Func<string, bool, SceneObject> BuildOption { get; init; }
 
-    /// <summary>Builds the list around its rows. The list is given the control's width and decides its height.</summary>
+    /// <summary>
+    /// Builds the list around its rows. The list is given the control's width and decides its height.
+    /// </summary>
     public required Func<SceneObject[], SceneObject> BuildList { get; init; }
 
     public IReadOnlyList<string> Options

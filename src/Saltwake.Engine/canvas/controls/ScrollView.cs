@@ -123,7 +123,8 @@ public class ScrollView : CanvasComponent,
         SetOffset(axis, allowed);
     }
 
-    private float GetNormalized(Axis axis) => Travel(axis) > 0 ? Offset(axis) / Travel(axis) : Content.Pivot.Along(axis);
+    private float GetNormalized(Axis axis) =>
+        Travel(axis) > 0 ? Offset(axis) / Travel(axis) : Content.Pivot.Along(axis);
 
     private void SetNormalized(Axis axis, float position)
     {

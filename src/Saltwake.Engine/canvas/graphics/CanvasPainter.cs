@@ -1,6 +1,8 @@
 namespace Saltwake.Engine.Canvas;
 
-/// <summary>Walks the canvases and lets each graphic add its quads, placed, faded and cut as its parents demand.</summary>
+/// <summary>
+/// Walks the canvases and lets each graphic add its quads, placed, faded and cut as its parents demand.
+/// </summary>
 public sealed class CanvasPainter
 {
     private static readonly CanvasPainter Shared = new();
@@ -12,7 +14,9 @@ public sealed class CanvasPainter
     /// <summary>From the present graphic's own coordinates to the screen.</summary>
     public Matrix3x2 ToScreen { get; private set; }
 
-    /// <summary>What the present graphic's colours are multiplied by: its groups' alpha and its control's tint.</summary>
+    /// <summary>
+    /// What the present graphic's colours are multiplied by: its groups' alpha and its control's tint.
+    /// </summary>
     public Color Tint { get; private set; }
 
     /// <summary>The sprite's pixels, sharp enough for drawing it at that many times its own size.</summary>
@@ -21,10 +25,6 @@ public sealed class CanvasPainter
 
     public void Quad(TextureRegion region, Rect area, Color color, bool additive = false) =>
         List.Add(region, area, ToScreen, color * Tint, additive);
-
-    /// <summary>A corner for a shape that the graphic adds to <see cref="List"/> itself.</summary>
-    public Vertex Corner(Vector2 point, Vector2 uv, Color color, bool additive = false) =>
-        new(Vector2.Transform(point, ToScreen), (color * Tint).Pack(additive), uv);
 
     internal static void DrawAll(DrawList list)
     {

@@ -1,6 +1,8 @@
 namespace Saltwake.Engine.Canvas;
 
-/// <summary>Something drawn in its object's rectangle. Objects are drawn parents first, and siblings in order.</summary>
+/// <summary>
+/// Something drawn in its object's rectangle. Objects are drawn parents first, and siblings in order.
+/// </summary>
 public abstract class Graphic : CanvasComponent
 {
     public Color Color { get; set; } = Color.White;

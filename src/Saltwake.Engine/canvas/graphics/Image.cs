@@ -20,9 +20,6 @@ public sealed class Image : Graphic, ILayoutSize
     /// <summary>Scales the borders of a sliced sprite, and so its corners.</summary>
     public float BorderScale { get; set; } = 1;
 
-    /// <summary>The share of an unsliced sprite that shows, from the left.</summary>
-    public float FillAmount { get; set; } = 1;
-
     /// <summary>Adds its light to what lies behind instead of covering it.</summary>
     public bool Additive { get; set; }
 
@@ -59,9 +56,7 @@ public sealed class Image : Graphic, ILayoutSize
             area = Rect.Around(area.Center, size * MathF.Min(area.Width / size.X, area.Height / size.Y));
 
         var magnification = Sprite is null ? 1 : MathF.Max(area.Width / Sprite.Size.X, area.Height / Sprite.Size.Y);
-        var (region, share) = (painter.RegionOf(Sprite, magnification), Maths.Clamp01(FillAmount));
-        region = region with { Uv = region.Uv with { Width = region.Uv.Width * share } };
-        DrawPiece(painter, region, area with { Width = area.Width * share }, area, color);
+        DrawPiece(painter, painter.RegionOf(Sprite, magnification), area, area, color);
     }
 
     private void DrawSliced(CanvasPainter painter, Sprite sprite, Rect area, Color color)

@@ -1,4 +1,6 @@
 namespace Saltwake.Engine.Canvas;
 
-/// <summary>Cuts everything on and below its object to the object's rectangle, for the eye and for the pointer.</summary>
+/// <summary>
+/// Cuts everything on and below its object to the object's rectangle, for the eye and for the pointer.
+/// </summary>
 public sealed class RectMask : CanvasComponent;

@@ -18,7 +18,8 @@ public static class AxisExtensions
     public static Axis Across(this Axis axis) => axis == Axis.Horizontal ? Axis.Vertical : Axis.Horizontal;
 
     /// <summary>The margin at which a layout starts: the left or the top one.</summary>
-    public static float Leading(this Margins margins, Axis axis) => axis == Axis.Horizontal ? margins.Left : margins.Top;
+    public static float Leading(this Margins margins, Axis axis) =>
+        axis == Axis.Horizontal ? margins.Left : margins.Top;
 
     public static float Total(this Margins margins, Axis axis) =>
         axis == Axis.Horizontal ? margins.Left + margins.Right : margins.Top + margins.Bottom;

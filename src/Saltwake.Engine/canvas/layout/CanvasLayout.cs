@@ -1,6 +1,8 @@
 namespace Saltwake.Engine.Canvas;
 
-/// <summary>Works out the layouts that have changed: all widths first, and then the heights that follow from them.</summary>
+/// <summary>
+/// Works out the layouts that have changed: all widths first, and then the heights that follow from them.
+/// </summary>
 public static class CanvasLayout
 {
     private static readonly List<RectTransform> Dirty = [];
@@ -36,7 +38,9 @@ public static class CanvasLayout
         }
     }
 
-    /// <summary>The room an object asks for: its group's, or else its graphic's, as its layout element amends it.</summary>
+    /// <summary>
+    /// The room an object asks for: its group's, or else its graphic's, as its layout element amends it.
+    /// </summary>
     public static LayoutSize Measure(RectTransform rect, Axis axis)
     {
         var source = rect.Owner.GetEnabled<LayoutGroup>() ?? rect.Owner.GetEnabled<Graphic>() as ILayoutSize;

@@ -1,6 +1,6 @@
 namespace Saltwake.Engine.Canvas;
 
-// An event goes to the nearest object, from the graphic under the pointer upwards, that has an enabled handler for it.
+// An event goes to the nearest object, from the graphic under the pointer upwards, that has a running handler for it.
 
 /// <summary>Hears that a pointer was pressed on the object.</summary>
 public interface IPointerDownHandler

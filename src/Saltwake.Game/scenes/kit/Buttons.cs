@@ -32,7 +32,9 @@ internal static class Buttons
     public static SceneObject IconButton(string icon, Action? onClick = null, ButtonSkin skin = ButtonSkin.Blue) =>
         SkinnedButton(skin, onClick, Icon(icon, 68)).Named($"{icon}Button").Size(SquareSide);
 
-    /// <summary>Shows a price, and is enabled while the price given to its <see cref="ButtonAffordability"/> can be paid.</summary>
+    /// <summary>
+    /// Shows a price, and is enabled while the price given to its <see cref="ButtonAffordability"/> can be paid.
+    /// </summary>
     public static SceneObject PriceButton(CurrencyType currency, out Label price, Action? onClick = null) =>
         SkinnedButton(ButtonSkin.Green, onClick,
                 Icon(currency.ToString()),
@@ -53,7 +55,8 @@ internal static class Buttons
 
         var (button, image) = (piece.Require<Button>(), piece.Require<Image>());
         button.Colors = ColorBlock.Default with { Disabled = Color.White };
-        button.InteractableChanged += on => image.Sprite = Resources.Sprite(on ? $"Ui/Button{skin}" : "Ui/ButtonDisabled");
+        button.InteractableChanged += on =>
+            image.Sprite = Resources.Sprite(on ? $"Ui/Button{skin}" : "Ui/ButtonDisabled");
         return piece;
     }
 

@@ -6,6 +6,7 @@ internal static class Controls
     private const float BarInset = 5;
     private const float FieldHeight = 96;
     private const float KnobTravel = 32;
+    private const float KnobSeconds = 0.1f;
 
     /// <summary>A progress bar. Further children, such as a stretched label, lie over its fill.</summary>
     public static SceneObject Bar(out Slider slider, Color? color = null, float height = 40)
@@ -21,7 +22,8 @@ internal static class Controls
     {
         var knob = Picture("Ui/ToggleKnob").Size(80).CentredOn(Anchor.Center, -KnobTravel);
         var toggle = new Toggle();
-        toggle.ValueChanged += on => knob.RectTransform.TweenAnchoredPosition(new(on ? KnobTravel : -KnobTravel, 0), 0.1f).Unscaled();
+        toggle.ValueChanged += on =>
+            knob.RectTransform.TweenAnchoredPosition(new(on ? KnobTravel : -KnobTravel, 0), KnobSeconds).Unscaled();
         return Box(name, Picture("Ui/ToggleTrack").Size(140, 64).CentredOn(Anchor.Center), knob)
             .Size(150, FieldHeight).CatchesPresses().With(toggle);
     }

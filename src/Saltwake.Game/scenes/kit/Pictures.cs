@@ -13,7 +13,8 @@ internal static class Pictures
     public static SceneObject Picture(out Image image) =>
         Box("Picture").With(image = new Image { PreserveAspect = true, RaycastTarget = false });
 
-    public static SceneObject Fill(Color color) => Sheet("Fill").With(new Image { Color = color, RaycastTarget = false });
+    public static SceneObject Fill(Color color) =>
+        Sheet("Fill").With(new Image { Color = color, RaycastTarget = false });
 
     /// <summary>One of the icon family, such as "Settings".</summary>
     public static SceneObject Icon(string name, float size = IconSize) =>

@@ -26,7 +26,9 @@ internal static class Placement
             return piece;
         }
 
-        /// <summary>Takes a share of the width that the pieces beside it leave, whatever its own content wants.</summary>
+        /// <summary>
+        /// Takes a share of the width that the pieces beside it leave, whatever its own content wants.
+        /// </summary>
         public SceneObject Grow(float share = 1)
         {
             var element = piece.Element();
@@ -99,7 +101,8 @@ internal static class Placement
         private SceneObject Span(Vector2 edge, float height, float y)
         {
             var rect = piece.At(edge, 0, y).RectTransform;
-            (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (edge with { X = 0 }, edge with { X = 1 }, new(0, height));
+            (rect.AnchorMin, rect.AnchorMax) = (edge with { X = 0 }, edge with { X = 1 });
+            rect.SizeDelta = new Vector2(0, height);
             return piece;
         }
 

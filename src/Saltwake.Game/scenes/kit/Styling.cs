@@ -36,7 +36,9 @@ internal static class Styling
         public SceneObject Background(string sprite, Color? tint = null) => piece.With(
             new Image { Sprite = Resources.Sprite(sprite), Color = tint ?? Color.White, RaycastTarget = false });
 
-        /// <summary>Stops presses from reaching what lies behind. Pictures and labels otherwise let them through.</summary>
+        /// <summary>
+        /// Stops presses from reaching what lies behind. Pictures and labels otherwise let them through.
+        /// </summary>
         public SceneObject CatchesPresses()
         {
             (piece.Get<Graphic>() ?? piece.Add(new Image { Color = Color.Clear })).RaycastTarget = true;

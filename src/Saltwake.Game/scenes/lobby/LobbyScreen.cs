@@ -20,8 +20,16 @@ internal sealed class LobbyScreen
         (rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft, Anchor.Left);
 
         // The wheel belongs to the lists inside the pages, and a release glides straight to a page.
-        Scroll = new ScrollView { Content = rect, Horizontal = true, Vertical = false, Inertia = false, ScrollSensitivity = 0 };
-        var pager = Sheet("Pager", pages).CatchesPresses().With(new RectMask(), Scroll, Pager, new QoResponsiveScroll());
+        Scroll = new ScrollView
+        {
+            Content = rect,
+            Horizontal = true,
+            Vertical = false,
+            Inertia = false,
+            ScrollSensitivity = 0,
+        };
+        var pager = Sheet("Pager", pages).CatchesPresses()
+            .With(new RectMask(), Scroll, Pager, new QoResponsiveScroll());
         Tabs = new LobbyTabs(Pager);
 
         Root = Sheet("Lobby",

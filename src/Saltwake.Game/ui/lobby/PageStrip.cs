@@ -44,7 +44,8 @@ internal sealed class PageStrip(ScrollView view)
 
         items.Clear();
         _pagePositions.Clear();
-        items.AddRange(view.Content.Owner.Children.Select(page => page.Get<QoScrollSnapItem>() ?? page.Add(new QoScrollSnapItem())));
+        items.AddRange(view.Content.Owner.Children.Select(
+            page => page.Get<QoScrollSnapItem>() ?? page.Add(new QoScrollSnapItem())));
         if (Count == 0) return;
 
         if (forcedShare is { } share) items.ForEach(item => ForceLength(item.Owner, ViewLength * share.Along(Axis)));
@@ -54,7 +55,8 @@ internal sealed class PageStrip(ScrollView view)
 
         _pagePositions.AddRange(items.Select(item => PositionShowing(item.RectTransform, padding)));
         var difference = Count < 2 ? 0 : MathF.Abs(this[1] - this[0]);
-        for (var page = 0; page < Count; page++) items[page].Setup(new(this[page], difference, Axis == Axis.Horizontal));
+        for (var page = 0; page < Count; page++)
+            items[page].Setup(new(this[page], difference, Axis == Axis.Horizontal));
     }
 
     private void ForceLength(SceneObject page, float length)

@@ -1,6 +1,8 @@
 namespace Saltwake.Game.UI;
 
-/// <summary>Turns the scroll view on its object into a pager: a drag or a flick ends on a page that is not locked.</summary>
+/// <summary>
+/// Turns the scroll view on its object into a pager: a drag or a flick ends on a page that is not locked.
+/// </summary>
 public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, IEndDragHandler, IDragHandler
 {
     private const float ArrivalDistanceSquared = 10;

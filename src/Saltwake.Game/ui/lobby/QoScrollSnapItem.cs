@@ -15,7 +15,8 @@ public sealed class QoScrollSnapItem : CanvasComponent
 
     public void OnScrollHandler(Vector2 contentPosition)
     {
-        var distance = MathF.Abs((settings.IsHorisontal ? contentPosition.X : contentPosition.Y) - ItemAnchoredPosition);
+        var position = settings.IsHorisontal ? contentPosition.X : contentPosition.Y;
+        var distance = MathF.Abs(position - ItemAnchoredPosition);
         var pagesAway = settings.Difference > 0 ? Maths.Clamp01(distance / settings.Difference) : 0;
         fadingContent?.Alpha = float.Lerp(1, AlphaOnePageAway, pagesAway);
     }

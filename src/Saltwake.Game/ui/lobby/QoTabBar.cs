@@ -1,6 +1,8 @@
 namespace Saltwake.Game.UI;
 
-/// <summary>The tabs under the pager. They follow its scrolling, and show a lock for each of its locked pages.</summary>
+/// <summary>
+/// The tabs under the pager. They follow its scrolling, and show a lock for each of its locked pages.
+/// </summary>
 public sealed class QoTabBar : CanvasComponent
 {
     private const float SelectorDrop = 25;
@@ -12,6 +14,8 @@ public sealed class QoTabBar : CanvasComponent
     public int selectedBtnPaddingTop = -30;
     public float titlePreferedHeight = 15;
 
+    private readonly QoTabBarEffect effectOut = new(1, 0, 0, 0, 0);
+    private QoTabBarEffect effectIn;
     private QoTabBarItem[] buttonsTabItem = [];
     private Sprite?[] originalIcons = [];
     private Routine? _refreshRoutine;
@@ -48,6 +52,7 @@ public sealed class QoTabBar : CanvasComponent
 
     protected override void OnWake()
     {
+        effectIn = new QoTabBarEffect(selectedBtnFlexibleWidth, selectedBtnPaddingTop, titlePreferedHeight, 1, 1);
         buttonsTabItem = [.. buttons.Select(button => button.Owner.Require<QoTabBarItem>())];
         originalIcons = [.. buttonsTabItem.Select(item => item.icon.Sprite)];
     }
@@ -77,15 +82,21 @@ public sealed class QoTabBar : CanvasComponent
 
     private void OnScrollEnded(int page) => Show(page);
 
+    private int GetRequestedPage(bool preserve)
+    {
+        var page = preserve && scrollSnapRect.DidInit ? scrollSnapRect.CurrentPage : scrollSnapRect.startingPage;
+        return Math.Clamp(page, 0, buttons.Count - 1);
+    }
+
     private IEnumerator<Wait> Refresh(bool preserveCurrentPage)
     {
         yield return Wait.EndOfFrame;
-        var page = preserveCurrentPage && scrollSnapRect.DidInit ? scrollSnapRect.CurrentPage : scrollSnapRect.startingPage;
-        page = Math.Clamp(page, 0, buttons.Count - 1);
+        var page = GetRequestedPage(preserveCurrentPage);
         ResetTabItems(page);
 
         var selected = buttons[page];
-        (selector.AnchorMin, selector.AnchorMax, selector.Pivot) = (selected.AnchorMin, selected.AnchorMax, selected.Pivot);
+        (selector.AnchorMin, selector.AnchorMax) = (selected.AnchorMin, selected.AnchorMax);
+        selector.Pivot = selected.Pivot;
         selector.SizeDelta = new Vector2(selected.Size.X, RectTransform.Size.Y);
         selector.AnchoredPosition = new Vector2(SelectorPos(page), buttons[0].AnchoredPosition.Y - SelectorDrop);
         RefreshLockedIcons();
@@ -104,13 +115,8 @@ public sealed class QoTabBar : CanvasComponent
     {
         for (var page = 0; page < buttonsTabItem.Length; page++)
         {
-            var selected = Maths.Clamp01(1 - MathF.Abs(place - page));
-            buttonsTabItem[page].ApplyEffect(new QoTabBarEffect(
-                FlexibleWidth: float.Lerp(1, selectedBtnFlexibleWidth, selected),
-                PaddingTop: (int)(selectedBtnPaddingTop * selected),
-                TitlePreferedHeight: titlePreferedHeight * selected,
-                TitleFlexibleHeight: selected,
-                TitleAlpha: selected));
+            var nearness = Maths.Clamp01(1 - MathF.Abs(place - page));
+            buttonsTabItem[page].ApplyEffect(QoTabBarEffect.Lerp(effectOut, effectIn, nearness));
         }
 
         CanvasLayout.Rebuild(RectTransform);

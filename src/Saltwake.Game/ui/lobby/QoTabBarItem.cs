@@ -32,4 +32,12 @@ public sealed class QoTabBarItem : Component
 
 /// <summary>A tab's look, somewhere between unselected and selected.</summary>
 public readonly record struct QoTabBarEffect(
-    float FlexibleWidth, int PaddingTop, float TitlePreferedHeight, float TitleFlexibleHeight, float TitleAlpha);
+    float FlexibleWidth, int PaddingTop, float TitlePreferedHeight, float TitleFlexibleHeight, float TitleAlpha)
+{
+    public static QoTabBarEffect Lerp(QoTabBarEffect from, QoTabBarEffect to, float t) => new(
+        float.Lerp(from.FlexibleWidth, to.FlexibleWidth, t),
+        (int)float.Lerp(from.PaddingTop, to.PaddingTop, t),
+        float.Lerp(from.TitlePreferedHeight, to.TitlePreferedHeight, t),
+        float.Lerp(from.TitleFlexibleHeight, to.TitleFlexibleHeight, t),
+        float.Lerp(from.TitleAlpha, to.TitleAlpha, t));
+}

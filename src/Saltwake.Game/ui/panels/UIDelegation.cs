@@ -1,6 +1,8 @@
 namespace Saltwake.Game.UI;
 
-/// <summary>Opens and closes the panels, dims what lies behind them and raises error toasts, all on real time.</summary>
+/// <summary>
+/// Opens and closes the panels, dims what lies behind them and raises error toasts, all on real time.
+/// </summary>
 public sealed class UIDelegation : Component
 {
     public const float FADE_DURATION = 0.2f;
@@ -110,7 +112,8 @@ public sealed class UIDelegation : Component
     }
 
     public Tween ScaleOut(RectTransform rt) =>
-        Animate(rt, rt.TweenScale(rt.LocalScale * ClosedScale, FADE_DURATION)).OnComplete(() => rt.Owner.SetActive(false));
+        Animate(rt, rt.TweenScale(rt.LocalScale * ClosedScale, FADE_DURATION))
+            .OnComplete(() => rt.Owner.SetActive(false));
 
     public void FadeAndScaleIn(CanvasGroup canvasGroup, RectTransform rt, UIPanelSettings? uIPanelSettings)
     {
@@ -125,9 +128,12 @@ public sealed class UIDelegation : Component
         ScaleOut(rt);
     }
 
-    public Vector2 GetFullOpenScale(UIPanelSettings? uIPanelSettings) => uIPanelSettings?.recommendedScale ?? Vector2.One;
+    public Vector2 GetFullOpenScale(UIPanelSettings? uIPanelSettings) =>
+        uIPanelSettings?.recommendedScale ?? Vector2.One;
 
-    /// <summary>Raises a toast. The error is an English text, which is shown translated and reported as it is.</summary>
+    /// <summary>
+    /// Raises a toast. The error is an English text, which is shown translated and reported as it is.
+    /// </summary>
     public void ShowError(string error, params object[] args)
     {
         var toast = errorMessage.Spawn(Owner);

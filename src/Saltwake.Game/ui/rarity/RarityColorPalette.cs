@@ -19,4 +19,5 @@ public sealed class RarityColorPalette
 }
 
 /// <summary>One rarity's card, its badge, glow and rays, its title, and the seconds between two shines.</summary>
-public sealed record RarityColors(UpgradeRarity Rarity, Color Panel, Color RarityAccent, Color Text, float ShineDuration);
+public sealed record RarityColors(
+    UpgradeRarity Rarity, Color Panel, Color RarityAccent, Color Text, float ShineDuration);

@@ -1,6 +1,8 @@
 namespace Saltwake.Game.UI;
 
-/// <summary>Chooses the language before the first scene: the player's own choice, or the system's, or English.</summary>
+/// <summary>
+/// Chooses the language before the first scene: the player's own choice, or the system's, or English.
+/// </summary>
 public static class LocalizationStartupGuard
 {
     public static void SelectStartupLanguage()
@@ -17,5 +19,7 @@ public static class LocalizationStartupGuard
 
     // Filipino is only ever chosen by hand.
     private static string GetSystemLanguageCode() =>
-        LanguageCodes.Of(App.Host.SystemLanguage) is var code and not "fil" ? code : SettingsDelegator.DEFAULT_LANGUAGE_CODE;
+        LanguageCodes.Of(App.Host.SystemLanguage) is var code and not "fil"
+            ? code
+            : SettingsDelegator.DEFAULT_LANGUAGE_CODE;
 }

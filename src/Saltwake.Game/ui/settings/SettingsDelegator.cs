@@ -14,7 +14,8 @@ public sealed class SettingsDelegator : Component
     private static readonly Color SwitchOn = Color.FromBytes(57, 255, 20);
     private static readonly Color SwitchOff = Color.FromBytes(255, 78, 78);
     private static readonly (Color Face, Color Text) SelectedTab = (Color.FromBytes(255, 0, 0), Color.White);
-    private static readonly (Color Face, Color Text) OtherTab = (Color.FromBytes(255, 255, 255, 90), Color.FromBytes(50, 50, 50));
+    private static readonly (Color Face, Color Text) OtherTab =
+        (Color.FromBytes(255, 255, 255, 90), Color.FromBytes(50, 50, 50));
 
     public required SceneObject musicToggle;
     public required SceneObject soundFXToggle;
@@ -95,7 +96,8 @@ public sealed class SettingsDelegator : Component
     private static void ShowTab(SceneObject button, SceneObject panel, bool isSelected)
     {
         panel.SetActive(isSelected);
-        (button.Require<Image>().Color, button.Children[0].Require<Label>().Color) = isSelected ? SelectedTab : OtherTab;
+        (button.Require<Image>().Color, button.Children[0].Require<Label>().Color) =
+            isSelected ? SelectedTab : OtherTab;
     }
 
     private void Bind(SceneObject toggleObject, string key)

@@ -51,7 +51,8 @@ public sealed class TutorialManager : Component, IDataPersistence
     public bool ShouldShowFirstRunMovementPrompt() => IsAt(TutorialStep.FirstRunStarted);
 
     /// <summary>Shows how to steer, and ends when the player does.</summary>
-    public IEnumerator<Wait> RunFirstMovePrompt() => MovementPrompt.Run(JoystickMovement.Instance, movementPromptHandSprite);
+    public IEnumerator<Wait> RunFirstMovePrompt() =>
+        MovementPrompt.Run(JoystickMovement.Instance, movementPromptHandSprite);
 
     public void DoneTutorial()
     {

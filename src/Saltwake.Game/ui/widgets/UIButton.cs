@@ -45,7 +45,8 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     {
         while (Vector2.Distance(Transform.LocalScale, scale) > NearEnough)
         {
-            Transform.LocalScale = Vector2.Lerp(Transform.LocalScale, scale, Maths.Clamp01(Time.UnscaledDelta * shrinkSpeed));
+            var share = Maths.Clamp01(Time.UnscaledDelta * shrinkSpeed);
+            Transform.LocalScale = Vector2.Lerp(Transform.LocalScale, scale, share);
             yield return Wait.Frame;
         }
 
