@@ -68,10 +68,7 @@ internal static class EndScreenView
     }
 
     private static SceneObject Outcome(out Image emblem) =>
-        Box("Emblem",
-                Rays(Theme.Gold, 640),
-                Picture(out emblem).Size(220))
-            .Height(240);
+        Box("Emblem", Rays(Theme.Gold, 640), Picture(out emblem).Size(220)).Height(240);
 
     private static SceneObject Section(string heading, SceneObject content) =>
         Column(Label(heading, TextSize.Large).Outlined().OneLine(), content)
