@@ -18,7 +18,7 @@ public sealed class MatchTests
         game.Until(() => SteerUntil(!loot.IsCollectable, loot.Transform), withinSeconds: 20);
 
         Assert.Equal((1, 1, 1), (Match.enemiesDestroyedThisMatch, Match.wavesDefeatedThisMatch, game.Save.runsStarted));
-        game.Until(() => Match.enemyFleets.Count > 0);
+        game.ReleaseStick().TakeCard(0).Until(() => Match.enemyFleets.Count > 0);
         Assert.Empty(game.Errors);
 
         bool SteerUntil(bool done, Transform goal)
