@@ -35,7 +35,7 @@ public sealed class CoreUpgradesManager : Component, IDataPersistence
 
     protected override void OnDestroyed() => Localisation.Changed -= RefreshCards;
 
-    /// <summary>The effect's multiplier for the player's fleet, and 1 for all others, even the player's forts.</summary>
+    /// <summary>The effect's multiplier for the player's fleet, and 1 for all others, forts included.</summary>
     public static float GetPlayerFleetMultiplier(CoreUpgradeEffectType effectType, EntityManager? entityManager) =>
         entityManager.IsAlive() && entityManager == PlayerFleetManager.Instance && Instance.IsAlive()
             ? Instance.GetTotalMultiplier(effectType)
