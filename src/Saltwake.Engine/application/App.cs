@@ -39,7 +39,7 @@ public static class App
         Time.Begin(host.Clock);
         Chance.Begin(seed);
         Preferences.Begin(host.DataDirectory);
-        Localisation.Open(Path.Combine(Resources.Directory, "strings"));
+        Localisation.Begin();
         DevConsole.Begin();
         Pointers.Begin();
         CanvasInput.Begin();

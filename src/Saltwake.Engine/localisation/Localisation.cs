@@ -9,27 +9,21 @@ public static class Localisation
     public const string SourceLocale = "en";
 
     private static Dictionary<string, string> table = [];
-    private static string directory = "";
 
     /// <summary>Raised after another locale has been selected.</summary>
     public static event Action? Changed;
 
     /// <summary>The codes of the locales that have a table, in alphabetical order.</summary>
-    public static IReadOnlyList<string> AvailableLocales { get; private set; } = [];
+    public static IReadOnlyList<string> AvailableLocales { get; } =
+    [
+        .. new DirectoryInfo(Folder).GetFiles("*.json")
+            .Select(file => Path.GetFileNameWithoutExtension(file.Name))
+            .Order(StringComparer.Ordinal),
+    ];
 
     public static string SelectedLocale { get; private set; } = SourceLocale;
 
-    /// <summary>Starts afresh in the source locale, with one locale for each JSON file of the folder.</summary>
-    public static void Open(string tableDirectory)
-    {
-        directory = tableDirectory;
-        var files = Directory.Exists(directory) ? Directory.GetFiles(directory, "*.json") : [];
-        var codes = files.Select(file => Path.GetFileNameWithoutExtension(file));
-        AvailableLocales = [.. codes.Order(StringComparer.Ordinal)];
-        Changed = null;
-        SelectedLocale = SourceLocale;
-        table = IsAvailable(SourceLocale) ? ReadTable(SourceLocale) : [];
-    }
+    private static string Folder => Path.Combine(Resources.Directory, "strings");
 
     public static bool IsAvailable(string code) => AvailableLocales.Contains(code);
 
@@ -54,7 +48,7 @@ public static class Localisation
     {
         try
         {
-            var json = File.ReadAllText(Path.Combine(directory, code + ".json"));
+            var json = File.ReadAllText(Path.Combine(Folder, code + ".json"));
             return JsonConvert.DeserializeObject<Dictionary<string, string>>(json) ?? [];
         }
         catch (Exception error) when (error is IOException or JsonException)
@@ -62,5 +56,12 @@ public static class Localisation
             Log.Error($"Cannot read \"{TableName}\" for the locale \"{code}\": {error.Message}");
             return [];
         }
+    }
+
+    internal static void Begin()
+    {
+        Changed = null;
+        SelectedLocale = SourceLocale;
+        table = ReadTable(SourceLocale);
     }
 }

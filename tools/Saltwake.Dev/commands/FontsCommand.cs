@@ -26,7 +26,7 @@ internal static class FontsCommand
             return 1;
         }
 
-        FontSubsets.Write(Resources.Directory, source);
+        FontSubsets.Write(source);
         return 0;
     }
 }

@@ -19,11 +19,10 @@ internal static class FontSubsets
         ("NotoSansSymbols-Bold-Subset.otf", JapaneseFace, null, "✓ⓘ←↑→↓★☆●▲▶▼◀"),
     ];
 
-    public static void Write(string contentDirectory, string source)
+    public static void Write(string source)
     {
-        var fontDirectory = Path.Combine(contentDirectory, "fonts");
+        var fontDirectory = Path.Combine(Resources.Directory, "fonts");
         var entries = FontEntry.ReadList(fontDirectory).ToDictionary(entry => entry.File);
-        Localisation.Open(Path.Combine(contentDirectory, "strings"));
 
         foreach (var (file, face, language, always) in Subsets)
         {
