@@ -57,7 +57,7 @@ internal static class CommandLine
     {
         var command = new RootCommand("Saltwake: steer a fleet, sink the waves, grow stronger.")
         {
-            DataDirectory, Size, DeveloperConsole, PlainSave, Service, IntentAction, Scenario,
+            DataDirectory, Size, DeveloperConsole, PlainSave, Recording, Service, IntentAction, Scenario,
         };
         command.SetAction(given => play(RequestOf(given)));
 

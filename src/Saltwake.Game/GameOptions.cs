@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>Lets the backquote key open the developer console.</summary>
     public bool Console { get; init; }
 
+    /// <summary>Stages every run for filming.</summary>
+    public bool Recording { get; init; }
+
     /// <summary>Makes chance repeatable.</summary>
     public int? Seed { get; init; }
 
