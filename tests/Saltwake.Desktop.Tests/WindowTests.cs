@@ -17,6 +17,36 @@ public sealed class WindowTests : IDisposable
         display.Dispose();
     }
 
+    [Fact]
+    public void A_click_shorter_than_a_frame_starts_a_run()
+    {
+        var playButton = headless.EnterLobby().Seconds(1).Find("PlayButton").RectTransform.ScreenRect.Center;
+        App.Quit();
+        using var game = StartInLobby();
+
+        // The loading overlay takes the presses until it has faded.
+        game.WaitUntil(() =>
+        {
+            game.Click(playButton);
+            return EventNames().Contains("RUNSTART");
+        });
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal(1, headless.SaveFile.Load()!.RUNS);
+        Assert.DoesNotContain(game.ErrorLines, line => line.Contains("Error:"));
+    }
+
+    [Fact]
+    public void The_test_loop_plays_a_run_saves_and_quits()
+    {
+        using var game = Start("--intent-action com.google.intent.action.TEST_LOOP --scenario 1");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal(1, headless.SaveFile.Load()!.RUNS);
+        Assert.Contains("RUNSTART", EventNames());
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
@@ -75,6 +105,8 @@ public sealed class WindowTests : IDisposable
 
         Assert.Contains(game.ErrorLines, line => line.Contains("plays silently"));
     }
+
+    private IEnumerable<string> EventNames() => OnlineService.ReadEvents(Folder).Select(sent => sent.Name);
 
     private RealGame Start(string arguments, params string[] environment) =>
         new(Folder, $"--size {Screen.Width}x{Screen.Height} {arguments}", [$"DISPLAY={display.Name}", .. environment]);

@@ -5,7 +5,7 @@ namespace Saltwake.Harness;
 /// <summary>Starts runs, steers, and stages fights.</summary>
 public static class BattleActions
 {
-    private const float StickPull = 60;
+    public const float StickPull = 60;
 
     private static Vector2 ThumbRest => Screen.Size * new Vector2(0.5f, 0.25f);
 

@@ -16,7 +16,7 @@ internal static class Battle
         var light = scene.Add("Map Light", SeaWorld.Light());
         scene.Add(SeaWorld.Vignette());
         scene.Add(Camera(water.Transform));
-        scene.Add("Recording Manager", new RecordingManager());
+        RecordingStage.Build(scene, ui);
         scene.Add("Sprite Library", Icons());
         scene.Add("Entities", Entities());
         scene.Add("Effect Pool", new TempPoolManager { entries = PooledObjects.All() });

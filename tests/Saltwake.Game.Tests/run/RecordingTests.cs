@@ -1,0 +1,57 @@
+namespace Saltwake.Game.Tests;
+
+public sealed class RecordingTests : IDisposable
+{
+    private readonly HeadlessGame game = new HeadlessGame(new GameOptions { Seed = 1, Recording = true }).EnterLobby();
+
+    private static PlayerFleetManager Fleet => PlayerFleetManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_recorded_run_is_slow_uncluttered_and_cannot_end()
+    {
+        game.Tap("SettingsButton").Seconds(1).Tap("CloseButton").Seconds(1).StartRun().Seconds(2);
+
+        Assert.Equal((0.75f, 0.75f), (Time.Scale, AudioDelegator.Instance.oneShotSource.Pitch));
+        Assert.Equal("recording", LevelConfigManager.Instance.chapterToLoad);
+        Assert.Equal(RecordingManager.Instance.shipsToSpawn, Fleet.entityCount);
+        Assert.All(Fleet.entities, ship => Assert.False(ship.Indicators.level.IsActive));
+        Assert.True(game.Shows("Minimap"));
+        Assert.False(game.Shows("SettingsButton"));
+        Assert.True(Fleet.inBattle);
+
+        Sink(Fleet);
+        Assert.False(GameOverManager.Instance.gameOver);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_bars_follow_the_player_and_the_hostile_fleet_and_the_next_wave_still_comes()
+    {
+        game.StartRun().Until(() => Wave() is { entityCount: > 0 });
+        var wave = Wave()!;
+        Fleet.entities[0].SetHealth(1, false, false, null);
+
+        game.Tap("RecordButton");
+        wave.entities[0].SetHealth(wave.GetFleetMaxHealth() / 4, false, false, null);
+        game.Frames(1);
+
+        Assert.Same(wave, RecordingManager.Instance.enemyFleetManager);
+        Assert.Equal([1, 0.25f], BarValues());
+
+        Sink(wave);
+        game.Until(() => Wave() is { entityCount: > 0 });
+        Assert.Equal([1, 0], BarValues());
+    }
+
+    private static EnemyFleetManager? Wave() => Scene.Active.FindAll<EnemyFleetManager>().FirstOrDefault();
+
+    private static float[] BarValues() =>
+        [.. RecordingManager.Instance.recordingPanel.Children.Select(child => child.Get<Slider>()?.Value).OfType<float>()];
+
+    private static void Sink(FleetManager fleet)
+    {
+        foreach (var ship in fleet.entities.ToList()) ship.SetHealth(0, false, false, null);
+    }
+}
