@@ -40,6 +40,11 @@ internal static class CommandLine
         },
     };
 
+    private static readonly Option<bool> Recording = new("--recording")
+    {
+        Description = "Stage every run for filming",
+    };
+
     private static readonly Option<string> IntentAction = new("--intent-action")
     {
         Description = "The action that the game is launched with, as by a device test lab",

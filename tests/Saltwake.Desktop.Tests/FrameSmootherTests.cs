@@ -6,7 +6,7 @@ public sealed class FrameSmootherTests
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(120)]
-    public void Jitter_is_evened_out_and_no_time_is_lost_even_over_a_stall(int frameRate)
+    public void JitterIsEvenedOutAndNoTimeIsLostEvenOverAStall(int frameRate)
     {
         var smoother = new FrameSmoother();
         var period = 1f / frameRate;

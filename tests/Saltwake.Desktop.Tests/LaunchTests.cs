@@ -14,7 +14,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("", "SALTWAKE_SAVE_KEY=short", "16")]
     [InlineData("", "DISPLAY=", "needs a display")]
     [InlineData("", "DISPLAY=:4093", "needs a display")]
-    public void A_launch_that_cannot_work_ends_with_one_clear_line(string arguments, string variable, string reason)
+    public void ALaunchThatCannotWorkEndsWithOneClearLine(string arguments, string variable, string reason)
     {
         using var game = new RealGame(folder, arguments, variable);
 
@@ -26,7 +26,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("/bin/sh")]
     [InlineData("javascript:alert(1)")]
-    public void Only_web_addresses_are_opened(string address)
+    public void OnlyWebAddressesAreOpened(string address)
     {
         using var game = new HeadlessGame();
 

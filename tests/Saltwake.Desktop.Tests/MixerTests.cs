@@ -18,7 +18,7 @@ public sealed class MixerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_hundred_cannons_are_limited_without_clipping_and_a_single_one_is_untouched_afterwards()
+    public void AHundredCannonsAreLimitedWithoutClippingAndASingleOneIsUntouchedAfterwards()
     {
         for (var i = 0; i < 100; i++) source.PlayOneShot(cannon, 1);
         foreach (var voice in Voices.Playing) mixer.Add(voice);
@@ -33,7 +33,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Pitch_stretches_a_clip_and_stopping_silences_it()
+    public void PitchStretchesAClipAndStoppingSilencesIt()
     {
         source.Pitch = 0.5f;
         source.Play();

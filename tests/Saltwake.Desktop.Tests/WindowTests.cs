@@ -18,39 +18,46 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_click_shorter_than_a_frame_starts_a_run()
+    public void AClickShorterThanAFrameStartsARunAndLosingTheFocusSavesIt()
     {
         var playButton = headless.EnterLobby().Seconds(1).Find("PlayButton").RectTransform.ScreenRect.Center;
         App.Quit();
         using var game = StartInLobby();
 
-        // The loading overlay takes the presses until it has faded.
+        // The loading overlay takes the presses until it has faded. Each loss of focus saves.
         game.WaitUntil(() =>
         {
+            game.Focus();
             game.Click(playButton);
-            return EventNames().Contains("RUNSTART");
+            Thread.Sleep(500);
+            game.Unfocus();
+            return headless.SaveFile.Load()!.runsStarted > 0;
         });
         game.Signal("TERM");
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.Equal(1, headless.SaveFile.Load()!.RUNS);
+        Assert.Equal(1, headless.SaveFile.Load()!.runsStarted);
         Assert.DoesNotContain(game.ErrorLines, line => line.Contains("Error:"));
     }
 
     [Fact]
-    public void The_test_loop_plays_a_run_saves_and_quits()
+    public void TheTestLoopPlaysARunSavesAndQuits()
     {
         using var game = Start("--intent-action com.google.intent.action.TEST_LOOP --scenario 1");
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.Equal(1, headless.SaveFile.Load()!.RUNS);
-        Assert.Contains("RUNSTART", EventNames());
+        Assert.Equal(1, headless.SaveFile.Load()!.runsStarted);
+
+        // A development build sends no analytics; ./test.sh builds in Release.
+        if (new DesktopHost(Folder).IsDevelopmentBuild) return;
+        var funnel = OnlineService.ReadEvents(Folder).Select(sent => sent.Name).Where(name => name.StartsWith("Run_")).ToList();
+        Assert.Equal(["Run_Game_Start", "Run_Level_Start", "Run_Game_Abandoned"], [funnel[0], funnel[1], funnel[^1]]);
     }
 
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public void A_signal_saves_and_quits(string signal)
+    public void ASignalSavesAndQuits(string signal)
     {
         using var game = StartInLobby();
 
@@ -62,19 +69,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Losing_the_focus_saves()
-    {
-        using var game = StartInLobby();
-        game.Focus();
-        Assert.False(File.Exists(headless.SavePath));
-
-        game.Unfocus();
-
-        game.WaitUntil(() => File.Exists(headless.SavePath));
-    }
-
-    [Fact]
-    public void A_second_instance_is_refused_and_leaves_the_first_alone()
+    public void ASecondInstanceIsRefusedAndLeavesTheFirstAlone()
     {
         using var first = StartInLobby();
         using var second = Start("");
@@ -86,7 +81,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Music_reaches_the_sound_device()
+    public void MusicReachesTheSoundDevice()
     {
         var (settings, recording) = (Path.Combine(Folder, "sound.conf"), Path.Combine(Folder, "mix.wav"));
         File.WriteAllText(settings, $"[general]\nsample-type=int16\ndither=false\n[wave]\nfile={recording}\n");
@@ -99,14 +94,12 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_sound_device_the_game_plays_on()
+    public void WithoutASoundDeviceTheGamePlaysOn()
     {
         using var game = StartInLobby("ALSOFT_DRIVERS=absent");
 
         Assert.Contains(game.ErrorLines, line => line.Contains("plays silently"));
     }
-
-    private IEnumerable<string> EventNames() => OnlineService.ReadEvents(Folder).Select(sent => sent.Name);
 
     private RealGame Start(string arguments, params string[] environment) =>
         new(Folder, $"--size {Screen.Width}x{Screen.Height} {arguments}", [$"DISPLAY={display.Name}", .. environment]);

@@ -1,4 +1,4 @@
-namespace Saltwake.Engine.Tests;
+namespace Saltwake.Engine.Tests.Particles;
 
 public sealed class ParticleEmitterTests : IDisposable
 {
@@ -18,7 +18,7 @@ public sealed class ParticleEmitterTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
-    public void A_burst_takes_the_count_set_after_enabling_and_goes_off_again_on_reuse()
+    public void ABurstTakesTheCountSetAfterEnablingAndGoesOffAgainOnReuse()
     {
         var emitter = Scene.Active.Add("Blast", new ParticleEmitter { Style = Dots, Bursts = [20] });
         emitter.Bursts[0] = 6;
@@ -35,7 +35,7 @@ public sealed class ParticleEmitterTests : IDisposable
     }
 
     [Fact]
-    public void A_stream_keeps_its_rate_stands_still_with_game_time_and_dies_out_when_switched_off()
+    public void AStreamKeepsItsRateStandsStillWithGameTimeAndDiesOutWhenSwitchedOff()
     {
         var emitter = Scene.Active.Add("Smoke", new ParticleEmitter { Style = Dots, RateOverTime = 40 });
         engine.Seconds(3);
@@ -51,7 +51,7 @@ public sealed class ParticleEmitterTests : IDisposable
     }
 
     [Fact]
-    public void A_wake_needs_motion_and_a_jump_leaves_none()
+    public void AWakeNeedsMotionAndAJumpLeavesNone()
     {
         var emitter = Scene.Active.Add("Wake", new ParticleEmitter { Style = Dots with { FullRateSpeed = 20 }, RateOverTime = 600 });
         engine.Seconds(1);

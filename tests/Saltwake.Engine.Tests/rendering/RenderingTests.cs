@@ -1,4 +1,4 @@
-namespace Saltwake.Engine.Tests;
+namespace Saltwake.Engine.Tests.Rendering;
 
 public sealed class RenderingTests : IDisposable
 {
@@ -13,7 +13,7 @@ public sealed class RenderingTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
-    public void Every_drawing_of_the_content_can_be_rasterised_and_shows_something()
+    public void EveryDrawingOfTheContentCanBeRasterisedAndShowsSomething()
     {
         var paths = Directory.GetFiles(Resources.Directory, "*.svg", SearchOption.AllDirectories);
 
@@ -25,7 +25,7 @@ public sealed class RenderingTests : IDisposable
     [InlineData(2)]
     [InlineData(5)]
     [InlineData(27)]
-    public void A_sprite_is_rasterised_about_as_finely_as_it_is_drawn(float pixelsPerUnit)
+    public void ASpriteIsRasterisedAboutAsFinelyAsItIsDrawn(float pixelsPerUnit)
     {
         var sprite = Resources.Sprite("Entities/Friend/Basic");
 
@@ -35,7 +35,7 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_out_of_sight_is_neither_drawn_nor_rasterised()
+    public void ASpriteOutOfSightIsNeitherDrawnNorRasterised()
     {
         Scene.Active.Add("Sprite", new SpriteRenderer { Sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException()) });
         camera.Transform.Position = new Vector2(500, 0);
@@ -44,7 +44,7 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
-    public void Atlas_regions_keep_their_own_pixels_and_edges_across_pages()
+    public void AtlasRegionsKeepTheirOwnPixelsAndEdgesAcrossPages()
     {
         var regions = Enumerable.Range(1, 60).ToDictionary(
             color => (uint)color,
@@ -65,7 +65,7 @@ public sealed class RenderingTests : IDisposable
     [InlineData(0.5f)]
     [InlineData(0.875f)]
     [InlineData(1)]
-    public void A_radial_fill_covers_its_share_clockwise_from_the_top(float share)
+    public void ARadialFillCoversItsShareClockwiseFromTheTop(float share)
     {
         var material = new RadialFillMaterial();
         material.SetFloat("_FillAmount", share);

@@ -1,4 +1,4 @@
-namespace Saltwake.Game.Tests;
+namespace Saltwake.Game.Tests.Run;
 
 public sealed class RecordingTests : IDisposable
 {
@@ -9,7 +9,7 @@ public sealed class RecordingTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_recorded_run_is_slow_uncluttered_and_cannot_end()
+    public void ARecordedRunIsSlowUnclutteredAndCannotEnd()
     {
         game.Tap("SettingsButton").Seconds(1).Tap("CloseButton").Seconds(1).StartRun().Seconds(2);
 
@@ -27,7 +27,7 @@ public sealed class RecordingTests : IDisposable
     }
 
     [Fact]
-    public void The_bars_follow_the_player_and_the_hostile_fleet_and_the_next_wave_still_comes()
+    public void TheBarsFollowThePlayerAndTheHostileFleetAndTheNextWaveStillComes()
     {
         game.StartRun().Until(() => Wave() is { entityCount: > 0 });
         var wave = Wave()!;
