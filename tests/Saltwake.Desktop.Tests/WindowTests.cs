@@ -20,6 +20,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void AClickShorterThanAFrameStartsARunAndLosingTheFocusSavesIt()
     {
+        headless.Host.Clock.Now = DateTimeOffset.UtcNow;
         var playButton = headless.EnterLobby().Seconds(1).Find("PlayButton").RectTransform.ScreenRect.Center;
         App.Quit();
         using var game = StartInLobby();

@@ -9,4 +9,4 @@ var root = new RootCommand("Development commands for Saltwake. Besides these, \"
     PlaytestCommand.Create(),
     SoundsCommand.Create(),
 };
-return root.Parse(args).Invoke();
+return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -3,14 +3,15 @@ using static Saltwake.Game.Combat.EntityTypes;
 namespace Saltwake.Dev.Bench;
 
 /// <summary>
-/// An endless battle in the real scene: two mixed fleets that are kept at strength, the player's under way and with
+/// An endless battle in the real scene: two mixed fleets that are kept at strength, the player's charging and with
 /// every upgrade that reacts to events.
 /// </summary>
 internal sealed class StagedBattle
 {
     public const int UsualSide = 60;
 
-    private const float TurnDegreesPerSecond = 20;
+    // A level-up would stop the game for a card, and no frame brings in this many containers.
+    private const int ContainerDebt = 999;
 
     private static readonly Vector2 ReinforcementOffset = new(0, 110);
 
@@ -35,8 +36,7 @@ internal sealed class StagedBattle
 
     public void Advance(float seconds)
     {
-        // A level-up would stop the game for a card.
-        PlayerMatchEconomy.Instance.containers = 0;
+        PlayerMatchEconomy.Instance.containers = -ContainerDebt;
         enemies.spawnPoint = Vector2.Clamp(
             PlayerFleetManager.Instance.Transform.Position + ReinforcementOffset,
             GameCameraController.Instance.cameraBounds.Min / 2,
@@ -44,7 +44,8 @@ internal sealed class StagedBattle
         Replenish(PlayerFleetManager.Instance);
         Replenish(enemies);
 
-        App.Post(InputEvent.Move(thumb + Vector2.UnitY.Rotated(Time.Now * TurnDegreesPerSecond) * BattleActions.StickPull));
+        var towardsEnemies = (enemies.Transform.Position - PlayerFleetManager.Instance.Transform.Position).Normalized();
+        App.Post(InputEvent.Move(thumb + towardsEnemies * BattleActions.StickPull));
         App.RunFrame(seconds);
     }
 

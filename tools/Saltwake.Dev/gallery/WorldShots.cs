@@ -16,7 +16,8 @@ internal sealed class WorldShots : IShotList
     private static void Armada(HeadlessGame game)
     {
         var battle = new StagedBattle(game, StagedBattle.UsualSide);
-        while (Time.Now < 10) battle.Advance(HeadlessGame.FrameSeconds);
+        for (var frame = 0; frame < 500; frame++) battle.Advance(HeadlessGame.FrameSeconds);
+        PlayerMatchEconomy.Instance.ChangeContainerAmount(-PlayerMatchEconomy.Instance.containers);
     }
 
     private static void Recording(HeadlessGame game)

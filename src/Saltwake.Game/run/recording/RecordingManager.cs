@@ -10,6 +10,9 @@ public sealed class RecordingManager : Component
     private const float BarDistance = 750;
     private const float JoystickScale = 0.5f;
 
+    // Small enough to stay clear of the upper bar.
+    private const float MinimapScale = 0.56f;
+
     private static readonly Color SeaColor = Color.FromBytes(54, 255, 227);
     private static readonly Vector2 MinimapPosition = new(82, -79);
 
@@ -96,7 +99,7 @@ public sealed class RecordingManager : Component
 
         yield return Wait.Until(() => MatchManager.Instance.gameStarted);
 
-        // Closing any panel of the lobby has set the time scale back to 1.
+        // Closing a panel that froze the lobby sets the time scale back to 1.
         Time.Scale = timeScale;
         for (var i = 0; i < shipsToSpawn; i++) Fleet.AddRandomShip();
     }
@@ -128,12 +131,13 @@ public sealed class RecordingManager : Component
         {
             minimap.SetParent(recordingPanel);
             minimap.RectTransform.AnchoredPosition = MinimapPosition;
+            minimap.Transform.LocalScale = new Vector2(MinimapScale);
         }
 
         SceneObject?[] clutter =
         [
             debugConsoleObject, ui.gameUIPanel, ui.settingsButton, Scene.Active.Find("Vignette"),
-            .. ui.safeArea.Owner.Children,
+            PopUpMissionManager.Instance.Owner, .. ui.safeArea.Owner.Children,
         ];
         foreach (var piece in clutter) piece?.SetActive(false);
         JoystickMovement.Instance.joystickBG.Transform.LocalScale = new Vector2(JoystickScale);

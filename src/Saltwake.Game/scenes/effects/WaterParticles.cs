@@ -21,7 +21,7 @@ internal static class WaterParticles
             StartSize = 5,
             EndSize = 13,
             EndColor = Spray,
-            Opacity = 0.27f,
+            Opacity = 0.21f,
             FadeIn = 0.05f,
             Direction = 180,
             Spread = 50,
