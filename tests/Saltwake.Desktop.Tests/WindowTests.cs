@@ -51,8 +51,17 @@ public sealed class WindowTests : IDisposable
 
         // A development build sends no analytics; ./test.sh builds in Release.
         if (new DesktopHost(Folder).IsDevelopmentBuild) return;
-        var funnel = OnlineService.ReadEvents(Folder).Select(sent => sent.Name).Where(name => name.StartsWith("Run_")).ToList();
-        Assert.Equal(["Run_Game_Start", "Run_Level_Start", "Run_Game_Abandoned"], [funnel[0], funnel[1], funnel[^1]]);
+        var funnel = OnlineService.ReadEvents(Folder).FindAll(sent => sent.Name.StartsWith("Run_"));
+        Assert.Equal(
+            ["Run_Game_Start", "Run_Level_Start", "Run_Game_Abandoned"],
+            [funnel[0].Name, funnel[1].Name, funnel[^1].Name]);
+        string[] common =
+        [
+            "Chapter_Number", "Chapter_Number_Label", "Highest_Level_Reached", "Highest_Level_Reached_Label",
+            "Runs_Started", "Chapter_Runs_Started", "Tutorial_Step_Label", "Tutorial_Completed",
+            "Cash_Balance", "Gem_Balance",
+        ];
+        Assert.All(funnel, sent => Assert.Equal(common, sent.Parameters.TakeLast(10).Select(entry => entry.Key)));
     }
 
     [Theory]
