@@ -21,7 +21,17 @@ internal sealed class Photographer(Studio studio, string? language)
         studio.SavePicture(path);
         Console.WriteLine(path);
         foreach (var error in game.Errors.Distinct()) Console.Error.WriteLine($"  {shot.Name}: {error}");
+        ReportBadText(shot);
         return !game.Errors.Any();
+    }
+
+    private static void ReportBadText(Shot shot)
+    {
+        foreach (var label in Scene.Active.FindAll<Label>().Where(label => label is { IsRunning: true, Alpha: > 0 }))
+        {
+            var flaw = label.LacksGlyph ? "lacks a glyph" : label.Overflows ? "does not fit" : null;
+            if (flaw is not null) Console.Error.WriteLine($"  {shot.Name}: \"{label.Text}\" {flaw} ({label.Owner})");
+        }
     }
 
     /// <summary>Leaves the preferences as a player would who picked the language in an earlier launch.</summary>
