@@ -36,6 +36,11 @@ public static class PhysicsWorld
 
     internal static void Begin()
     {
+        // The sets are empty by now, but their free slots would order this scene's members by the last one's history.
+        Bodies.Clear();
+        StaticColliders.Clear();
+        Triggers.Clear();
+
         Matrix = new CollisionMatrix();
         Solver = new World(Vector2.Zero.ToSolver());
         Solver.ContactManager.BeginContact = News.NoteCollision;
