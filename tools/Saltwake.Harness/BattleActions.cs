@@ -13,14 +13,15 @@ public static class BattleActions
     public static HeadlessGame StartRun(this HeadlessGame game) =>
         game.Tap("PlayButton").Until(() => PlayerFleetManager.Instance.entityCount > 0);
 
-    /// <summary>Pulls the joystick that way, putting the pointer down first if it is up, and keeps holding it.</summary>
+    /// <summary>Pulls the joystick that way and holds it, putting the pointer down first if it is up.</summary>
     public static HeadlessGame Steer(this HeadlessGame game, Vector2 direction)
     {
         if (!Pointers.Mouse.IsHeld) game.Send(InputEvent.Down(ThumbRest));
         return game.Send(InputEvent.Move(ThumbRest + direction.Normalized() * StickPull));
     }
 
-    public static HeadlessGame ReleaseStick(this HeadlessGame game) => game.Send(InputEvent.Up(Pointers.Mouse.Position));
+    public static HeadlessGame ReleaseStick(this HeadlessGame game) =>
+        game.Send(InputEvent.Up(Pointers.Mouse.Position));
 
     /// <summary>Clears the islands away, so that a staged fight goes the same way on every map.</summary>
     public static HeadlessGame OnOpenSea(this HeadlessGame game)

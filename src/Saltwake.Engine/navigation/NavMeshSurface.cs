@@ -1,5 +1,6 @@
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Triangulate.Polygon;
+using NetTopologySuite.Triangulate.Tri;
 
 namespace Saltwake.Engine.Navigation;
 
@@ -18,15 +19,18 @@ public sealed class NavMeshSurface : Component
     public void Build()
     {
         Geometry open = ToPolygon([Area.Min, new(Area.Right, Area.Y), Area.Max, new(Area.X, Area.Top)]);
-        foreach (var obstacle in PhysicsWorld.StaticColliders.Where(collider => Obstacles.Contains(collider.Owner.Layer)))
-            open = open.Difference(ToPolygon(obstacle.WorldOutline()));
+        foreach (var collider in PhysicsWorld.StaticColliders)
+        {
+            if (Obstacles.Contains(collider.Owner.Layer)) open = open.Difference(ToPolygon(collider.WorldOutline()));
+        }
 
         Triangles = [.. new PolygonTriangulator(open).GetTriangles()
-            .Select(tri => (ToPoint(tri.GetCoordinate(0)), ToPoint(tri.GetCoordinate(1)), ToPoint(tri.GetCoordinate(2))))];
+            .Select(tri => (Corner(tri, 0), Corner(tri, 1), Corner(tri, 2)))];
     }
 
     private static Polygon ToPolygon(Vector2[] corners) =>
         new(new LinearRing([.. corners.Append(corners[0]).Select(corner => new Coordinate(corner.X, corner.Y))]));
 
-    private static Vector2 ToPoint(Coordinate coordinate) => new((float)coordinate.X, (float)coordinate.Y);
+    private static Vector2 Corner(Tri triangle, int index) =>
+        new((float)triangle.GetCoordinate(index).X, (float)triangle.GetCoordinate(index).Y);
 }

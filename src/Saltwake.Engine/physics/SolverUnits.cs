@@ -2,7 +2,7 @@ using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Saltwake.Engine.Physics;
 
-/// <summary>Converts at the solver's boundary. It caps travel at two of its units a step, so it gets a small world.</summary>
+/// <summary>The solver caps travel at two of its units a step, so it is handed a smaller world.</summary>
 internal static class SolverUnits
 {
     /// <summary>For lengths, velocities and forces.</summary>

@@ -28,7 +28,7 @@ public sealed class DamageTests : Skirmish
     {
         Begin(save => save.researchTreeUpgrades[ShipTypes.Sniper] = new BranchLevels { levels = [2, 2, 2] });
         var (sniper, basic, foe) = (Friend(ShipTypes.Sniper), Friend(x: 20), Foe(ShipTypes.Battle, y: 100));
-        var researched = ResearchTreeDelegator.CalculateTotalBonusPercent(ShipTypes.Sniper, ResearchStats.CritChance) / 100;
+        var researched = sniper.Research(ResearchStats.CritChance) - 1;
 
         Assert.True(researched > 0);
         Assert.Equal(researched, foe.GetCriticalHitChance(foe.EntityType, sniper), 4);
@@ -92,7 +92,8 @@ public sealed class DamageTests : Skirmish
         Fleet.AddShip(ShipTypes.Basic);
         while (!ship.InPlay) Fleet.AddShip(ShipTypes.Basic);
 
-        Assert.False(ship.isStunned || ship.IsInvincible || !ship.Targettable || ship.isNPC || ship.IsStillIn(firstLife));
+        Assert.False(ship.isStunned || ship.IsInvincible || !ship.Targettable || ship.isNPC);
+        Assert.False(ship.IsStillIn(firstLife));
         Assert.Equal((Color.White, ship.livery.Friend), (ship.spriteRenderer.Color, ship.spriteRenderer.Sprite));
         Assert.Equal((Vector2.Zero, 0f), (ship.rb.Velocity, Lost(ship)));
         Assert.Equal((0, 0), SmokeAndFires(ship));

@@ -6,7 +6,8 @@ public sealed class FleetTests : Skirmish
 {
     private static MatchManager Match => MatchManager.Instance;
 
-    private static List<EnemyFleetManager> Waves => Match.enemyFleets.ConvertAll(wave => wave.Require<EnemyFleetManager>());
+    private static List<EnemyFleetManager> Waves =>
+        Match.enemyFleets.ConvertAll(wave => wave.Require<EnemyFleetManager>());
 
     [Fact]
     public void ANewAllyJoinsTheWholeGroupButBringsNoneOfItsOwn()
@@ -77,7 +78,8 @@ public sealed class FleetTests : Skirmish
         Begin();
         LevelConfigManager.Instance.config!.VEHICLES = [ShipTypes.Basic, ShipTypes.Missile, ShipTypes.Torpedo];
         Match.timeSinceStart = matchSeconds;
-        var waves = Enumerable.Range(0, 30).Select(_ => WaveComposer.Compose(Game.SendEnemies(Vector2.Zero), 200)).ToList();
+        var waves = Enumerable.Range(0, 30)
+            .Select(_ => WaveComposer.Compose(Game.SendEnemies(Vector2.Zero), 200)).ToList();
 
         Assert.Equal(expected, waves.Any(wave => wave.Contains(ShipTypes.Missile)));
         Assert.All(waves, wave => Assert.InRange(wave.Count, 4, 11));

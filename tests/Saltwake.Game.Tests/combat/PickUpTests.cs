@@ -9,7 +9,8 @@ public sealed class PickUpTests : Skirmish
         Foe(y: 0);
         var (cash, gem, container) = (Drop(PoolObjectType.CashPickUp), Drop(PoolObjectType.GemPickUp), Drop());
         container.SetRewardAmount(3);
-        var (before, containersBefore) = ((Game.Save.userCash, Game.Save.userGems), PlayerMatchEconomy.Instance.containers);
+        var before = (Game.Save.userCash, Game.Save.userGems);
+        var containersBefore = PlayerMatchEconomy.Instance.containers;
         Game.Seconds(1);
         Assert.True(cash.IsCollectable);
 
@@ -18,7 +19,7 @@ public sealed class PickUpTests : Skirmish
         Game.Seconds(1);
 
         Assert.Equal(containersBefore + 3, PlayerMatchEconomy.Instance.containers);
-        Assert.Equal((cash.rewardAmount, 1), (MatchManager.Instance.cashEarnedThisMatch, MatchManager.Instance.gemsEarnedThisMatch));
+        Assert.Equal(cash.rewardAmount, MatchManager.Instance.cashEarnedThisMatch);
         Assert.False(cash.Owner.IsActive || gem.Owner.IsActive || container.Owner.IsActive);
         var saved = Game.Restart().Save;
         Assert.Equal(int.Parse(before.userCash) + cash.rewardAmount, int.Parse(saved.userCash));

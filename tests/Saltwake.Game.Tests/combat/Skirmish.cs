@@ -2,7 +2,7 @@ using static Saltwake.Game.Combat.EntityTypes;
 
 namespace Saltwake.Game.Tests.Combat;
 
-/// <summary>A test on the real scene's open sea, before the run and its waves, with ships that stay where they are put.</summary>
+/// <summary>A test on the real scene's open sea, before any wave, with ships that stay where they are put.</summary>
 public abstract class Skirmish : IDisposable
 {
     private const float DeadSlow = 1e-4f;

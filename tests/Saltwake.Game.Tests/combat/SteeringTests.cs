@@ -67,7 +67,8 @@ public sealed class SteeringTests : IDisposable
     [Fact]
     public void AShipSlidesAlongACoastWithoutLosingWayOrShaking()
     {
-        var coast = new SceneObject("Coast") { Layer = GameLayers.Map }.With(new BoxCollider { Size = new Vector2(800, 20) });
+        var coast = new SceneObject("Coast") { Layer = GameLayers.Map }
+            .With(new BoxCollider { Size = new Vector2(800, 20) });
         Scene.Active.Add(coast).Transform.Position = new Vector2(0, 60);
         game.Steer(new Vector2(1, 1)).Frames(5).ReleaseStick().Seconds(6);
 

@@ -38,7 +38,8 @@ public sealed class WeaponTests : Skirmish
     public void ATorpedoBurstsOnLandInItsWay()
     {
         Begin();
-        var reef = new SceneObject("Reef") { Layer = GameLayers.Map }.With(new BoxCollider { Size = new Vector2(2, 80) });
+        var reef = new SceneObject("Reef") { Layer = GameLayers.Map }
+            .With(new BoxCollider { Size = new Vector2(2, 80) });
         Scene.Active.Add(reef).Transform.Position = new Vector2(12, 0);
         Friend(ShipTypes.Torpedo, fires: true);
         var foe = Foe(x: 42, y: 0);
@@ -46,6 +47,20 @@ public sealed class WeaponTests : Skirmish
 
         Assert.InRange(Assert.Single(bursts).impactPosition.X, 9, 15);
         Assert.Equal(0, Lost(foe));
+    }
+
+    [Theory]
+    [InlineData(ShipTypes.Basic, true)]
+    [InlineData(ShipTypes.Torpedo, false)]
+    public void TorpedoesAloneCannotAimAtAircraft(ShipTypes type, bool findsTarget)
+    {
+        Begin();
+        var weapon = Friend(type).entityWeaponSystems[0];
+        Scene.Active.Add("Airbase", new AirbaseManager()).AddEntity(AircraftTypes.MissileBomber);
+        weapon.BaseRange = 100;
+        weapon.FindClosestEnemy();
+
+        Assert.Equal(findsTarget, weapon.closestEnemy is not null);
     }
 
     [Fact]

@@ -17,5 +17,7 @@ public sealed class PlaytestTests
 
     [Fact]
     public void ASeedRepeatsItsRun() =>
-        Assert.Equal(Playtest.FromFreshSave(7, chapter: 2, run: 1).ToJson(), Playtest.FromFreshSave(7, chapter: 2, run: 1).ToJson());
+        Assert.Equal(
+            Playtest.FromFreshSave(7, chapter: 2, run: 1).ToJson(),
+            Playtest.FromFreshSave(7, chapter: 2, run: 1).ToJson());
 }

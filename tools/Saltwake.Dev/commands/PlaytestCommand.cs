@@ -9,7 +9,7 @@ internal static class PlaytestCommand
     public static Command Create()
     {
         var runs = Counted("--runs", "How many runs to play", 10);
-        var seed = new Option<int>("--seed") { Description = "The same seed gives the same runs", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "A seed repeats its runs", DefaultValueFactory = _ => 1 };
         var chapter = Counted("--chapter", "The chapter to play", 1);
         var jobs = Counted("--jobs", "How many processes share the runs", Environment.ProcessorCount);
         var worker = new Option<int?>("--worker") { Hidden = true };
@@ -25,7 +25,8 @@ internal static class PlaytestCommand
         };
         command.SetAction(given =>
         {
-            var plan = new Plan(given.GetValue(runs), given.GetValue(seed), given.GetValue(chapter), given.GetValue(jobs));
+            var plan = new Plan(
+                given.GetValue(runs), given.GetValue(seed), given.GetValue(chapter), given.GetValue(jobs));
             return given.GetValue(worker) is { } index ? Play(plan, index) : Delegate(plan);
         });
         return command;
@@ -45,7 +46,8 @@ internal static class PlaytestCommand
     /// <summary>A process holds one game at a time, so the runs are dealt out to child processes in turn.</summary>
     private static int Delegate(Plan plan)
     {
-        var workers = Enumerable.Range(0, Math.Min(plan.Jobs, plan.Runs)).Select(index => StartWorker(plan, index)).ToList();
+        var workers = Enumerable.Range(0, Math.Min(plan.Jobs, plan.Runs))
+            .Select(index => StartWorker(plan, index)).ToList();
         for (var run = 0; run < plan.Runs; run++)
         {
             if (workers[run % plan.Jobs].StandardOutput.ReadLine() is { } line) Console.WriteLine(line);
@@ -58,7 +60,8 @@ internal static class PlaytestCommand
 
     private static Process StartWorker(Plan plan, int index)
     {
-        var arguments = $"playtest --runs {plan.Runs} --seed {plan.Seed} --chapter {plan.Chapter} --jobs {plan.Jobs} --worker {index}";
+        var (runs, seed, chapter, jobs) = plan;
+        var arguments = $"playtest --runs {runs} --seed {seed} --chapter {chapter} --jobs {jobs} --worker {index}";
         string[] line = [typeof(PlaytestCommand).Assembly.Location, .. arguments.Split(' ')];
         return Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true })!;
     }

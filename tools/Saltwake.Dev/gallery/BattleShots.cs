@@ -19,7 +19,8 @@ internal sealed class BattleShots : IShotList
         new("battle-hulls", LineUp),
     ];
 
-    private static HeadlessGame UnderWay(HeadlessGame game) => game.EnterLobby().StartRun().Reinforce(Squadron).Seconds(2);
+    private static HeadlessGame UnderWay(HeadlessGame game) =>
+        game.EnterLobby().StartRun().Reinforce(Squadron).Seconds(2);
 
     private static HeadlessGame Engage(HeadlessGame game)
     {

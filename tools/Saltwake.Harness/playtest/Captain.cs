@@ -20,25 +20,28 @@ internal sealed class Captain(Lookout lookout)
     public Vector2 ChooseGoal()
     {
         var mark = Nearest(Lookout.MissionMarks);
-        var threat = Nearest(Lookout.Enemies.Where(IsArmed).Select(enemy => enemy.Transform.Position));
+        var threat = NearestEnemy(armed: true);
         if (Lookout.Mission == MissionType.DestroyCargo && mark is { } convoy) return Raid(convoy);
         if (threat is { } enemy && Distance(enemy) < DangerRange) return Fight(enemy);
 
         var wave = Nearest(Lookout.Waves);
         var isHurried = Lookout.Mission == MissionType.ResupplyDock
             || (Lookout.Mission == MissionType.ProtectCargo && wave is not null);
-        if (Nearest(lookout.Loot) is { } loot && Distance(loot) < (isHurried ? HurriedLootDetour : LootDetour)) return loot;
+        var detour = isHurried ? HurriedLootDetour : LootDetour;
+        if (Nearest(lookout.Loot) is { } loot && Distance(loot) < detour) return loot;
 
         if (Lookout.Mission == MissionType.ProtectCargo && mark is { } ward)
             return wave is { } raiders && Vector2.Distance(raiders, ward) < EscortRange ? threat ?? raiders : ward;
         return threat ?? mark ?? wave ?? Lookout.Sea.Center;
     }
 
-    private static bool IsArmed(DamageableEntity enemy) => enemy.entityWeaponSystems.Count > 0;
+    private static Vector2? NearestEnemy(bool armed) => Nearest(Lookout.Enemies
+        .Where(enemy => enemy.entityWeaponSystems.Any() == armed).Select(enemy => enemy.Transform.Position));
 
     private static float Distance(Vector2 point) => Vector2.Distance(point, Fleet);
 
-    private static Vector2? Nearest(IEnumerable<Vector2> points) => points.Cast<Vector2?>().MinBy(point => Distance(point!.Value));
+    private static Vector2? Nearest(IEnumerable<Vector2> points) =>
+        points.Cast<Vector2?>().MinBy(point => Distance(point!.Value));
 
     /// <summary>Closes in to gun range and circles there; when hurt, keeps to the edge of it and backs off.</summary>
     private static Vector2 Fight(Vector2 enemy)
@@ -56,8 +59,9 @@ internal sealed class Captain(Lookout lookout)
     /// <summary>Heads the convoy off, and goes for the cargo ships once they are in sight.</summary>
     private static Vector2 Raid(Vector2 convoy)
     {
-        if (Nearest(Lookout.Enemies.Where(enemy => !IsArmed(enemy)).Select(enemy => enemy.Transform.Position)) is { } cargo)
-            return Fight(cargo);
-        return convoy + (Lookout.ConvoyDestination - convoy).ClampedToLength(Math.Min(Distance(convoy) / 3, LongestLead));
+        if (NearestEnemy(armed: false) is { } cargo) return Fight(cargo);
+
+        var lead = Math.Min(Distance(convoy) / 3, LongestLead);
+        return convoy + (Lookout.ConvoyDestination - convoy).ClampedToLength(lead);
     }
 }

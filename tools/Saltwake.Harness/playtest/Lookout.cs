@@ -31,7 +31,8 @@ internal sealed class Lookout
         .Where(enemy => IsInSight(enemy.Transform));
 
     /// <summary>The minimap's marks of enemy waves.</summary>
-    public static IEnumerable<Vector2> Waves => MatchManager.Instance.enemyFleets.Select(wave => wave.Transform.Position);
+    public static IEnumerable<Vector2> Waves =>
+        MatchManager.Instance.enemyFleets.Select(wave => wave.Transform.Position);
 
     /// <summary>The minimap's marks of the side mission.</summary>
     public static IEnumerable<Vector2> MissionMarks
@@ -50,7 +51,8 @@ internal sealed class Lookout
                 _ => null,
             };
             if (!group.IsAlive()) return [];
-            return group.Owner.Get<IslandEntityManager>()?.entities.Select(site => site.Transform.Position) ?? [group.Position];
+            return group.Owner.Get<IslandEntityManager>()?.entities.Select(site => site.Transform.Position)
+                ?? [group.Position];
         }
     }
 
@@ -61,7 +63,8 @@ internal sealed class Lookout
 
     public void Scan()
     {
-        lootSeen.UnionWith(TempPoolManager.returnQueue.Select(entry => entry.PickUp).Where(loot => IsInSight(loot.Transform)));
+        lootSeen.UnionWith(TempPoolManager.returnQueue.Select(entry => entry.PickUp)
+            .Where(loot => IsInSight(loot.Transform)));
         lootSeen.RemoveWhere(loot => !loot.IsCollectable);
     }
 

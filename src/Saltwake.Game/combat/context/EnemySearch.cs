@@ -16,8 +16,9 @@ internal static class EnemySearch
         {
             var distance = Vector2.DistanceSquared(collider.Transform.Position, origin);
             if (distance >= least) continue;
-            if (GlobalContext.FetchEntity(collider.Owner) is not { Targettable: true, EntityManagerObject: { } side } entity)
-                continue;
+
+            var entity = GlobalContext.FetchEntity(collider.Owner);
+            if (entity is not { Targettable: true, EntityManagerObject: { } side }) continue;
             if (side.isFriendlyToPlayer == scanner.isFriendlyToPlayer || exclude?.Invoke(entity) == true) continue;
 
             (nearest, least) = (collider.Transform, distance);

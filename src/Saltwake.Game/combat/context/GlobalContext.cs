@@ -35,7 +35,8 @@ public static class GlobalContext
 
     public static DamageableEntity? FetchEntity(SceneObject owner)
     {
-        if (!savedEntities.TryGetValue(owner.Id, out var entity)) SaveEntity(owner.Id, entity = owner.Get<DamageableEntity>());
+        if (!savedEntities.TryGetValue(owner.Id, out var entity))
+            SaveEntity(owner.Id, entity = owner.Get<DamageableEntity>());
         return entity;
     }
 

@@ -2,7 +2,7 @@ using static Saltwake.Game.Combat.EntityTypes;
 
 namespace Saltwake.Game.Combat;
 
-/// <summary>An enemy wave, or one group of a scattered wave. It chases the player, or the convoy in their care.</summary>
+/// <summary>An enemy wave or one group of it. It chases the player, or the convoy in their care.</summary>
 public sealed class EnemyFleetManager : NonPlayerFleetManager
 {
     private const int StaggeredCohort = 1;
@@ -18,7 +18,7 @@ public sealed class EnemyFleetManager : NonPlayerFleetManager
 
     protected override bool HasShipsToCome => shipsToCome.Count > 0;
 
-    /// <summary>Fills the fleet with ships that were chosen elsewhere, in place of composing a wave of its own.</summary>
+    /// <summary>Fills the fleet with ships chosen elsewhere, in place of composing a wave.</summary>
     public void InitializeFromWavePlan(
         Vector2 waveSpawnPoint, List<ShipTypes> shipsToSpawn, Dictionary<ShipTypes, int> waveEntityUpgrades)
     {
@@ -49,7 +49,8 @@ public sealed class EnemyFleetManager : NonPlayerFleetManager
 
     protected override void SelectTargetDestination()
     {
-        if (PopUpMissionManager.Instance is { missionCurrentlyActive: true, currentMission.Type: MissionType.ProtectCargo } missions)
+        var missions = PopUpMissionManager.Instance;
+        if (missions is { missionCurrentlyActive: true, currentMission.Type: MissionType.ProtectCargo })
             selectedTargetFleet = missions.cargoFleetTransform;
         if (!selectedTargetFleet.IsAlive()) selectedTargetFleet = PlayerMovement.Instance.Transform;
         targetDestination = selectedTargetFleet.Position;

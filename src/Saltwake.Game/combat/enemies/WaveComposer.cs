@@ -2,7 +2,7 @@ using static Saltwake.Game.Combat.EntityTypes;
 
 namespace Saltwake.Game.Combat;
 
-/// <summary>Spends an enemy wave's budget, which grows with the containers dropped so far, on ships and levels.</summary>
+/// <summary>Spends an enemy wave's budget, which grows with the containers dropped, on ships and levels.</summary>
 public static class WaveComposer
 {
     private const float BudgetPerContainer = 0.66f;

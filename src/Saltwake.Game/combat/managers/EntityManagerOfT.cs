@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Combat;
 
-/// <summary>A group of entities of one kind. It takes them from the pool, gives them back, and sits at their centre.</summary>
+/// <summary>A group of entities of one kind. It borrows them from the pool, and sits at their centre.</summary>
 public abstract class EntityManager<T, U> : EntityManager
     where T : struct, Enum
     where U : DamageableEntity<T>
@@ -28,7 +28,7 @@ public abstract class EntityManager<T, U> : EntityManager
 
     public abstract DamageableEntity AddEntity(Enum entityType);
 
-    /// <summary>Takes the entity out of the group and back to the pool. Nothing happens if it has left already.</summary>
+    /// <summary>Takes the entity out of the group and back to the pool, unless it has left already.</summary>
     public void DestroyEntity(SceneObject deadEntity, U entity, bool shotByPlayer, bool forceSkipExplosion)
     {
         if (!entities.Remove(entity)) return;
@@ -40,7 +40,7 @@ public abstract class EntityManager<T, U> : EntityManager
         OnEntityRemoved(entity, shotByPlayer);
     }
 
-    /// <summary>Takes an entity from the pool into this group. It is still inactive: see <see cref="Deploy"/>.</summary>
+    /// <summary>Takes an entity from the pool into this group. It stays inactive until it is deployed.</summary>
     protected U Enlist(T type)
     {
         var entity = GameEntitiesManager.Instance.GetEntity(type)?.Get<U>()

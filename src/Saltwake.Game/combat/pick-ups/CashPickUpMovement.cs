@@ -102,9 +102,12 @@ public sealed class CashPickUpMovement : Component
         (pickedUp, collectedAt) = (true, Transform.Position);
         pickupCollider?.Enabled = false;
         AudioDelegator.Instance.PlayItemPickUp();
-        if (currencyType == CurrencyType.Cash) MatchManager.Instance.AddCash(rewardAmount);
-        else if (currencyType == CurrencyType.Container) PlayerMatchEconomy.Instance.ChangeContainerAmount(rewardAmount);
-        else MatchManager.Instance.AddGems(rewardAmount);
+        if (currencyType == CurrencyType.Cash)
+            MatchManager.Instance.AddCash(rewardAmount);
+        else if (currencyType == CurrencyType.Container)
+            PlayerMatchEconomy.Instance.ChangeContainerAmount(rewardAmount);
+        else
+            MatchManager.Instance.AddGems(rewardAmount);
     }
 
     private float Advance(float seconds) => Maths.Clamp01((elapsed += seconds) / MOVE_DURATION);

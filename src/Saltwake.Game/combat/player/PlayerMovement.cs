@@ -71,7 +71,8 @@ public sealed class PlayerMovement : Component
         var speedMultiplier = nitroMultiplier * (1 + SpeedPerUpgrade * upgrades);
         var isInstant = nitroMultiplier > 1 && RemoteConfigDelegator.GetAccelerationNitroParam() == InstantBoostCohort;
         var ships = PlayerFleetManager.Instance.entities;
-        for (var i = physicsBodies.Count - 1; i >= 0; i--) Steer(ships[i].rb!, physicsBodies[i], speedMultiplier, isInstant);
+        for (var i = physicsBodies.Count - 1; i >= 0; i--)
+            Steer(ships[i].rb!, physicsBodies[i], speedMultiplier, isInstant);
     }
 
     private void Steer(Body body, Collider hull, float speedMultiplier, bool instantForwardSpeed)
@@ -85,7 +86,8 @@ public sealed class PlayerMovement : Component
         GlobalEntityValues.ApplyShipTurn(body, targetAngle, speedFactor);
         var desired = ObstacleSlide.DesiredVelocity(hull, body.Rotation, speed);
         GlobalEntityValues.ApplyShipVelocity(body, desired, speedFactor, speedMultiplier, instantForwardSpeed);
-        if (fromFleet.LengthSquared() > RoomSquaredPerShip * (physicsBodies.Count + 1)) body.AddForce(-Cohesion * fromFleet);
+        if (fromFleet.LengthSquared() > RoomSquaredPerShip * (physicsBodies.Count + 1))
+            body.AddForce(-Cohesion * fromFleet);
     }
 
     private IEnumerator<Wait> ManageNitro()

@@ -22,7 +22,8 @@ public sealed class GameEntitiesManager : Component
     /// <summary>An inactive object of the type, made on the spot if none is waiting.</summary>
     public SceneObject? GetEntity(Enum entityType)
     {
-        if (!entityPools.TryGetValue(entityType, out var pool)) Log.Error($"No pool found for entity type: {entityType}");
+        if (!entityPools.TryGetValue(entityType, out var pool))
+            Log.Error($"No pool found for entity type: {entityType}");
         return pool is { Count: > 0 } ? pool.Dequeue() : CreateEntity(entityType);
     }
 

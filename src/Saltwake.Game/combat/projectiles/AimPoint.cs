@@ -22,7 +22,7 @@ internal struct AimPoint
         lastPosition = aimPosition + targetOffset;
     }
 
-    /// <summary>None once the target has sunk: its pooled object may already sail again, even in the same fleet.</summary>
+    /// <summary>None once the target has sunk: its pooled object may sail again, even in the same fleet.</summary>
     public readonly DamageableEntity? LiveTarget => targetEntity.IsStillIn(targetLife) ? targetEntity : null;
 
     public void Track()

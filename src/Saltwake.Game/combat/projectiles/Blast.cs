@@ -10,7 +10,7 @@ internal readonly record struct Blast(DamageableEntity firingEntity, float blast
 
     public readonly EntityManager firingEntityManager = firingEntity.EntityManagerObject!;
 
-    /// <summary>Damages the shell's own target if that is near enough, or else the nearest enemy, and returns it.</summary>
+    /// <summary>Damages and returns the shell's own target if it is near enough, or else the nearest enemy.</summary>
     public DamageableEntity? StrikeOne(Vector2 position, DamageableEntity? target)
     {
         var reachSquared = blastRadius * blastRadius + TargetAllowance * TargetAllowance;

@@ -116,15 +116,19 @@ public class ProjectileController : Component
 
         blownUp = true;
         var position = Transform.Position;
-        if (projectileType != ProjectileType.HomingShell)
-            blast.StrikeAll(position);
-        else if (blast.StrikeOne(position, aim.LiveTarget) is { } struck && weaponSystem is not null)
-            DamageableEntity.RaiseOnTargetHit(new(blast.firingEntity, struck, blast.blastDamage, weaponSystem, position));
+        if (projectileType == ProjectileType.HomingShell) StrikeAsShell(position);
+        else blast.StrikeAll(position);
 
         OnProjectileHit?.Invoke(new(
             blast.firingEntity, blast.firingEntityManager, position, blast.blastDamage, blast.blastRadius,
             projectileType, chainCount, aim.targetEntity, chainHitTargets));
         ReturnToPool();
+    }
+
+    private void StrikeAsShell(Vector2 position)
+    {
+        if (blast.StrikeOne(position, aim.LiveTarget) is not { } struck || weaponSystem is null) return;
+        DamageableEntity.RaiseOnTargetHit(new(blast.firingEntity, struck, blast.blastDamage, weaponSystem, position));
     }
 
     private void TakeOff(Vector2 from, AimPoint at, float baseSpeed)

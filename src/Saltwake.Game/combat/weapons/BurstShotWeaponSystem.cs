@@ -17,7 +17,8 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
 
     public override void FireWeapon()
     {
-        if (closestEnemy is not null) BurstFire((int)MathF.Round(burstCount * entity.Research(ResearchStats.BurstCount)));
+        if (closestEnemy is not null)
+            BurstFire((int)MathF.Round(burstCount * entity.Research(ResearchStats.BurstCount)));
     }
 
     protected override void PlayReport() => AudioDelegator.Instance.PlaySimpleCannon();

@@ -63,8 +63,9 @@ public sealed class MatchManager : Component
         StartRoutine(ConductRun());
     }
 
-    /// <summary>One of the three spawn points nearest to the fleet for an ally, or furthest from it for an enemy.</summary>
-    public Vector2 GetSpawnPoint(Vector2 fleetPos, bool isAlly) => Arena.ChooseSpawnPoint(spawnPoints, fleetPos, isAlly);
+    /// <summary>One of the three spawn points nearest to the fleet for an ally, or furthest for an enemy.</summary>
+    public Vector2 GetSpawnPoint(Vector2 fleetPos, bool isAlly) =>
+        Arena.ChooseSpawnPoint(spawnPoints, fleetPos, isAlly);
 
     public Vector2 GetCargoSpawnPoint(bool friendlyCargo) =>
         GetSpawnPoint(PlayerFleetManager.Instance.Transform.Position, friendlyCargo);

@@ -26,5 +26,6 @@ internal static class EntityParts
     }
 
     /// <summary>Gives an armed entity the values that it keeps where a remote configuration leaves a gap.</summary>
-    public static void ApplyBuiltInStats(DamageableEntity entity) => BuiltInStats.Find(entity.EntityType)?.ApplyTo(entity);
+    public static void ApplyBuiltInStats(DamageableEntity entity) =>
+        BuiltInStats.Find(entity.EntityType)?.ApplyTo(entity);
 }

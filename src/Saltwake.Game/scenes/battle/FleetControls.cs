@@ -18,6 +18,7 @@ internal sealed class FleetControls
         var bars = Column(
             Row(Icon(SpriteKey.PostBattleHeal, 56), Bar(out Heal, height: 30)).Named("Heal Timer"),
             Row(Icon(SpriteKey.NitroStrength, 56), Bar(out Nitro, height: 44)).Named("Nitro"));
-        ui.RunDisplay.AddChild(bars.Named("Fleet Bars").Spaced(0).Width(BarsWidth).FitHeight().At(Anchor.Bottom, 0, Space.XL));
+        bars.Named("Fleet Bars").Spaced(0).Width(BarsWidth).FitHeight().At(Anchor.Bottom, 0, Space.XL);
+        ui.RunDisplay.AddChild(bars);
     }
 }

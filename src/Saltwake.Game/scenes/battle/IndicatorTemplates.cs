@@ -23,7 +23,12 @@ internal static class IndicatorTemplates
         // The fill hangs from its left end, so that it shrinks towards it.
         var halfWidth = new Vector2(fill.Sprite!.Size.X / 2, 0);
         var leftEnd = Placed("Fill Origin", -halfWidth).WithChildren(Placed("Fill", halfWidth).With(fill));
-        var slider = new WorldSpaceSlider { barFill = leftEnd.Transform, barText = number, backgroundRenderer = background };
+        var slider = new WorldSpaceSlider
+        {
+            barFill = leftEnd.Transform,
+            barText = number,
+            backgroundRenderer = background,
+        };
         return Placed("Health Bar", new Vector2(0, HealthBarHeight))
             .With(frame, background, number, slider)
             .WithChildren(leftEnd);
@@ -36,22 +41,29 @@ internal static class IndicatorTemplates
 
     private static SceneObject ReloadRing()
     {
-        var disc = Resources.Sprite("Effects/Disc");
-        var track = new SpriteRenderer { Sprite = disc, Color = Theme.Ink.WithAlpha(0.45f), SortingOrder = Depth.Indicators - 1 };
+        var track = Part("Disc", -1);
+        track.Color = Theme.Ink.WithAlpha(0.45f);
         var sweep = new SceneObject("Sweep").With(new SpriteRenderer
         {
-            Sprite = disc,
+            Sprite = track.Sprite,
             Color = Theme.Gold,
             Material = new RadialFillMaterial(),
             SortingOrder = Depth.Indicators,
         });
+        var slider = new WorldSpaceSlider
+        {
+            sliderMode = SliderMode.Radial,
+            barFill = sweep.Transform,
+            backgroundRenderer = track,
+        };
         return new SceneObject("Reload", new Transform { LocalScale = new Vector2(RingSize) })
-            .With(track, new WorldSpaceSlider { sliderMode = SliderMode.Radial, barFill = sweep.Transform, backgroundRenderer = track })
+            .With(track, slider)
             .WithChildren(sweep);
     }
 
     private static SpriteRenderer Part(string sprite, int height) =>
         new() { Sprite = Resources.Sprite($"Effects/{sprite}"), SortingOrder = Depth.Indicators + height };
 
-    private static SceneObject Placed(string name, Vector2 position) => new(name, new Transform { LocalPosition = position });
+    private static SceneObject Placed(string name, Vector2 position) =>
+        new(name, new Transform { LocalPosition = position });
 }

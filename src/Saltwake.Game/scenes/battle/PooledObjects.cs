@@ -3,18 +3,20 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The contents of the effect pool: projectiles, pick-ups and effects.</summary>
 internal static class PooledObjects
 {
-    private const float TorpedoFuseRadius = 1.2f;
+    private const float FuseRadius = 1.2f;
     private const float PickUpReach = 9;
     private const int MarkDepth = Depth.Indicators + 10;
+
+    private static readonly Vector2 AmountPlace = new(3.6f, -3.6f);
 
     public static IReadOnlyList<PoolObject> All()
     {
         var loot = Resources.Json<LootAmounts>("loot");
         return
         [
-            new(PoolObjectType.HomingShell, () => Projectile(ProjectileType.HomingShell, Effects.ShellTrail()), 40),
-            new(PoolObjectType.GuidedMissile, () => Projectile(ProjectileType.GuidedMissile, Effects.MissileTrail()), 12),
-            new(PoolObjectType.PrecisionBomb, () => Projectile(ProjectileType.PrecisionBomb, trail: null)),
+            new(PoolObjectType.HomingShell, Shell, 40),
+            new(PoolObjectType.GuidedMissile, Missile, 12),
+            new(PoolObjectType.PrecisionBomb, Bomb),
             new(PoolObjectType.GuidedTorpedo, Torpedo, 12),
             new(PoolObjectType.ContainerPickUp, () => PickUp(CurrencyType.Container, amount: 0), 20),
             new(PoolObjectType.CashPickUp, () => PickUp(CurrencyType.Cash, loot.Cash), 10),
@@ -27,14 +29,20 @@ internal static class PooledObjects
         ];
     }
 
-    private static SceneObject Projectile(ProjectileType type, SceneObject? trail) =>
-        Shot(new ProjectileController { projectileType = type, rb = new Body() }, trail, Depth.Projectiles);
+    private static SceneObject Shell() => Airborne(ProjectileType.HomingShell, Effects.ShellTrail());
+
+    private static SceneObject Missile() => Airborne(ProjectileType.GuidedMissile, Effects.MissileTrail());
+
+    private static SceneObject Bomb() => Airborne(ProjectileType.PrecisionBomb, trail: null);
 
     private static SceneObject Torpedo()
     {
-        var controller = new TorpedoProjectileController { projectileType = ProjectileType.GuidedTorpedo, rb = new Body() };
-        return Shot(controller, Effects.TorpedoTrail(), Depth.Torpedoes).With(new Trigger { Radius = TorpedoFuseRadius });
+        var controller = new TorpedoProjectileController { projectileType = ProjectileType.GuidedTorpedo, rb = new() };
+        return Shot(controller, Effects.TorpedoTrail(), Depth.Torpedoes).With(new Trigger { Radius = FuseRadius });
     }
+
+    private static SceneObject Airborne(ProjectileType type, SceneObject? trail) =>
+        Shot(new ProjectileController { projectileType = type, rb = new() }, trail, Depth.Projectiles);
 
     private static SceneObject Shot(ProjectileController controller, SceneObject? trail, int depth)
     {
@@ -51,13 +59,16 @@ internal static class PooledObjects
     {
         var picture = new SpriteRenderer { Sprite = Resources.Sprite($"PickUps/{type}"), SortingOrder = Depth.PickUps };
         var number = IndicatorTemplates.Lettering(4.6f, Depth.PickUps + 1);
+        var movement = new CashPickUpMovement
+        {
+            currencyType = type,
+            spriteRenderer = picture,
+            text = number,
+            rewardAmount = amount,
+        };
         return new SceneObject(type.ToString()) { Layer = GameLayers.PickUp }
-            .With(
-                picture,
-                Effects.Shadow(picture, height: 1),
-                new Trigger { Radius = PickUpReach },
-                new CashPickUpMovement { currencyType = type, spriteRenderer = picture, text = number, rewardAmount = amount })
-            .WithChildren(new SceneObject("Amount", new Transform { LocalPosition = new Vector2(3.6f, -3.6f) }).With(number));
+            .With(picture, Effects.Shadow(picture, height: 1), new Trigger { Radius = PickUpReach }, movement)
+            .WithChildren(new SceneObject("Amount", new Transform { LocalPosition = AmountPlace }).With(number));
     }
 
     private static SceneObject CriticalHitMark()
@@ -65,8 +76,8 @@ internal static class PooledObjects
         var star = new SpriteRenderer { Sprite = Resources.Sprite("Effects/CriticalHit"), SortingOrder = MarkDepth };
         var text = IndicatorTemplates.Lettering(6, MarkDepth + 1);
         text.Text = "!";
-        return new SceneObject("Critical Hit")
-            .With(star, text, new CashPickUpMovement { currencyType = CurrencyType.CritHit, spriteRenderer = star, text = text });
+        var rise = new CashPickUpMovement { currencyType = CurrencyType.CritHit, spriteRenderer = star, text = text };
+        return new SceneObject("Critical Hit").With(star, text, rise);
     }
 
     private sealed record LootAmounts(int Cash, int Gems);

@@ -40,11 +40,12 @@ internal static class ShipTemplates
     private static SceneObject Build(ShipTypes type, Livery livery, Arms? arms, float mass, float speed)
     {
         var isSubmerged = type == ShipTypes.Submarine;
+        var depth = isSubmerged ? Depth.Submarines : Depth.Hulls;
         var ship = new Ships
         {
             SpecificType = type,
             livery = livery,
-            spriteRenderer = new() { Sprite = livery.Friend, SortingOrder = isSubmerged ? Depth.Submarines : Depth.Hulls },
+            spriteRenderer = new() { Sprite = livery.Friend, SortingOrder = depth },
             rb = new Body { Mass = mass, Inertia = UsualInertia * MathF.Sqrt(mass) },
             col = new CapsuleCollider { Size = livery.Friend.Size - SpriteMargin },
             navMeshAgent = new NavMeshAgent { Speed = speed },
