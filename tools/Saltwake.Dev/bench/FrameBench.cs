@@ -3,8 +3,8 @@ namespace Saltwake.Dev.Bench;
 /// <summary>Whole frames of the battle in a window: the rules, the sound, the quads and their drawing.</summary>
 internal static class FrameBench
 {
-    private const int WarmUpFrames = 900;
-    private const int Frames = 1200;
+    private const int WarmUpFrames = 600;
+    private const int Frames = 900;
 
     public static IEnumerable<Figure> Run(Studio studio, double bareWindowMegabytes)
     {

@@ -5,7 +5,7 @@ internal static class ReloadBench
 {
     private const int EarlyRuns = 5;
     private const int Runs = 50;
-    private const float RunSeconds = 20;
+    private const float RunSeconds = 15;
 
     public static IEnumerable<Figure> Run(Studio studio, double launchMilliseconds)
     {

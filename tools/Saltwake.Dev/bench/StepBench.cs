@@ -3,8 +3,8 @@ namespace Saltwake.Dev.Bench;
 /// <summary>What the rules cost, without drawing: a physics step together with one frame's updates.</summary>
 internal static class StepBench
 {
-    private const int WarmUpSteps = 1500;
-    private const int Rounds = 30;
+    private const int WarmUpSteps = 750;
+    private const int Rounds = 15;
     private const int StepsPerRound = 50;
 
     public static IEnumerable<Figure> Run()

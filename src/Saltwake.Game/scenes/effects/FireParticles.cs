@@ -15,8 +15,8 @@ internal static class FireParticles
             Sprite = Resources.Sprite("Effects/Flash"),
             Lifetime = 0.14f,
             Capacity = 1,
-            StartSize = 14,
-            EndSize = 22,
+            StartSize = 11,
+            EndSize = 17,
             EndColor = Flame,
             FadeOut = 0.6f,
             Variation = 0,
@@ -114,7 +114,7 @@ internal static class FireParticles
         {
             Sprite = Resources.Sprite("Effects/Dot"),
             Lifetime = 0.16f,
-            Capacity = 20,
+            Capacity = 12,
             StartSize = 2,
             EndSize = 0.6f,
             Stretch = 3,
@@ -123,7 +123,7 @@ internal static class FireParticles
             Facing = ParticleFacing.Emitter,
             Variation = 0,
         },
-        RateOverTime = 120,
+        RateOverTime = 70,
         StartColor = WhiteHot,
         SortingOrder = Depth.Trails,
     };

@@ -13,16 +13,16 @@ internal static class SmokeParticles
         Style = new ParticleStyle
         {
             Sprite = Resources.Sprite("Effects/Smoke"),
-            Lifetime = 0.6f,
-            Capacity = 80,
-            StartSize = 2.2f,
+            Lifetime = 0.5f,
+            Capacity = 46,
+            StartSize = 2.8f,
             EndSize = 5.5f,
             EndColor = Ash,
             Opacity = 0.6f,
             Wind = Breeze,
             Spin = 90,
         },
-        RateOverTime = 130,
+        RateOverTime = 90,
         StartSpeed = 2,
         SortingOrder = Depth.Trails,
     };
