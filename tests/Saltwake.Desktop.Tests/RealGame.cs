@@ -18,10 +18,13 @@ internal sealed class RealGame : IDisposable
     public RealGame(string dataDirectory, string arguments, params string[] environment)
     {
         var executable = Path.Combine(AppContext.BaseDirectory, "Saltwake.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{executable}\" --data-dir \"{dataDirectory}\" {arguments}")
+
+        // As a script's background job, which is the hardest case for signals.
+        var script = $"trap '' INT; exec dotnet '{executable}' --data-dir '{dataDirectory}' {arguments}";
+        var start = new ProcessStartInfo("bash", ["-c", script])
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["ALSOFT_DRIVERS"] = "null", ["LANG"] = "en_US.UTF-8" },
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["ALSOFT_DRIVERS"] = "null", ["LC_ALL"] = "C" },
         };
         foreach (var pair in environment.Select(variable => variable.Split('=', 2))) start.Environment[pair[0]] = pair[1];
 
