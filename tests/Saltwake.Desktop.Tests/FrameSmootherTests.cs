@@ -10,7 +10,8 @@ public sealed class FrameSmootherTests
     {
         var smoother = new FrameSmoother();
         var period = 1f / frameRate;
-        float[] measured = [.. Enumerable.Range(0, 600).Select(i => i == 200 ? 0.5f : period * (i % 2 == 0 ? 1.1f : 0.9f))];
+        float[] measured =
+            [.. Enumerable.Range(0, 600).Select(i => i == 200 ? 0.5f : period * (i % 2 == 0 ? 1.1f : 0.9f))];
 
         var smoothed = Array.ConvertAll(measured, smoother.Smooth);
 

@@ -26,7 +26,8 @@ internal sealed class RealGame : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["ALSOFT_DRIVERS"] = "null", ["LC_ALL"] = "C" },
         };
-        foreach (var pair in environment.Select(variable => variable.Split('=', 2))) start.Environment[pair[0]] = pair[1];
+        foreach (var pair in environment.Select(variable => variable.Split('=', 2)))
+            start.Environment[pair[0]] = pair[1];
 
         display = start.Environment["DISPLAY"]!;
         process = Process.Start(start)!;

@@ -100,7 +100,8 @@ public sealed class WindowTests : IDisposable
         game.WaitUntil(() => File.Exists(recording) && HoldsSound(File.ReadAllBytes(recording)));
 
         static bool HoldsSound(ReadOnlySpan<byte> wave) =>
-            wave.Length > 128 && MemoryMarshal.Cast<byte, short>(wave[128..]).ContainsAnyExceptInRange((short)-300, (short)300);
+            wave.Length > 128 && MemoryMarshal.Cast<byte, short>(wave[128..])
+                .ContainsAnyExceptInRange((short)-300, (short)300);
     }
 
     [Fact]

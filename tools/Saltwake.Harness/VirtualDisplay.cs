@@ -10,7 +10,8 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         // Xvfb picks a free number, and prints it when it is ready.
-        server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp -noreset")
+        const string arguments = "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp -noreset";
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

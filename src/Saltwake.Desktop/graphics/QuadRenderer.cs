@@ -65,7 +65,8 @@ internal sealed class QuadRenderer(GraphicsDevice device) : IDisposable
         vertices = new DynamicVertexBuffer(device, Layout, staging.Length, BufferUsage.WriteOnly);
 
         var order = new int[quads * QuadCorners.Length];
-        for (var i = 0; i < order.Length; i++) order[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];
+        for (var i = 0; i < order.Length; i++)
+            order[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];
         indices = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, order.Length, BufferUsage.WriteOnly);
         indices.SetData(order);
     }
@@ -88,6 +89,7 @@ internal sealed class QuadRenderer(GraphicsDevice device) : IDisposable
     private Xna.Rectangle ScissorOf(Rect clip)
     {
         var (min, max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
-        return new Xna.Rectangle((int)min.X, device.Viewport.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        return new Xna.Rectangle(
+            (int)min.X, device.Viewport.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 }

@@ -3,7 +3,9 @@ using Texture2D = Microsoft.Xna.Framework.Graphics.Texture2D;
 
 namespace Saltwake.Desktop;
 
-/// <summary>Keeps the graphics card's copies of the engine's textures up to date, and drops those that go unused.</summary>
+/// <summary>
+/// Keeps the graphics card's copies of the engine's textures up to date, and drops those that go unused.
+/// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     private const int FramesBetweenSweeps = 600;

@@ -59,7 +59,8 @@ internal sealed class Mixer(float ceiling)
         {
             var frame = (int)cursor;
             gain += Math.Clamp(wantedGain - gain, -GainStep, GainStep);
-            sum[i] += gain * float.Lerp(samples[frame * channels], samples[(frame + 1) * channels], (float)(cursor - frame));
+            sum[i] += gain * float.Lerp(
+                samples[frame * channels], samples[(frame + 1) * channels], (float)(cursor - frame));
         }
 
         return new Track(voice, cursor, gain, HasEnded: cursor >= lastFrame || (voice.IsStopped && gain == 0));

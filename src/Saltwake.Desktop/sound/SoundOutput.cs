@@ -24,7 +24,8 @@ internal sealed class SoundOutput : IDisposable
         for (var i = 0; i < voices.Count; i++)
         {
             var voice = voices[i];
-            if (!heardBefore.Contains(voice)) (voice.Clip.Length > LongestEffectSeconds ? music : effects).Mixer.Add(voice);
+            if (!heardBefore.Contains(voice))
+                (voice.Clip.Length > LongestEffectSeconds ? music : effects).Mixer.Add(voice);
         }
 
         heardBefore.Clear();
@@ -45,7 +46,8 @@ internal sealed class SoundOutput : IDisposable
     {
         try
         {
-            return (new SoundStream(new Mixer(EffectsCeiling), EffectsLead), new SoundStream(new Mixer(MusicCeiling), MusicLead));
+            return (new SoundStream(new Mixer(EffectsCeiling), EffectsLead),
+                new SoundStream(new Mixer(MusicCeiling), MusicLead));
         }
         catch (NoAudioHardwareException)
         {

@@ -21,7 +21,8 @@ internal sealed class DesktopHost : IHost
     }
 
     public static string DefaultDataDirectory => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Saltwake");
 
     public string DataDirectory { get; }

@@ -1,6 +1,8 @@
 namespace Saltwake.Desktop;
 
-/// <summary>Keeps a second copy of the game away from a data folder, where the two would overwrite each other.</summary>
+/// <summary>
+/// Keeps a second copy of the game away from a data folder, where the two would overwrite each other.
+/// </summary>
 internal static class InstanceLock
 {
     private const string FileName = "instance.lock";

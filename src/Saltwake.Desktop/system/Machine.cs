@@ -16,7 +16,8 @@ internal static class Machine
         {
             Model = ReadModel() is { Length: > 0 } model ? model : unknown.Model,
             OperatingSystem = RuntimeInformation.OSDescription,
-            GraphicsDevice = GraphicsAdapter.DefaultAdapter.Description is { Length: > 0 } card ? card : unknown.GraphicsDevice,
+            GraphicsDevice =
+                GraphicsAdapter.DefaultAdapter.Description is { Length: > 0 } card ? card : unknown.GraphicsDevice,
             SystemMemoryMegabytes = Sdl.GetSystemMegabytes(),
         };
     }

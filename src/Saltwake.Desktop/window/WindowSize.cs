@@ -16,7 +16,8 @@ internal readonly record struct WindowSize(int Width, int Height)
     private static WindowSize? Parse(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var first, var second] && IsSide(first, out var width) && IsSide(second, out var height))
+        if (text.Split('x', 'X') is [var first, var second]
+            && IsSide(first, out var width) && IsSide(second, out var height))
             return new WindowSize(width, height);
 
         argument.AddError($"--size takes WxH with sides from {ShortestSide} to {LongestSide}, not '{text}'.");

@@ -4,7 +4,8 @@ namespace Saltwake.Engine.Particles;
 /// A particle as it was born. How it looks later follows from its age, so nothing is simulated between pictures.
 /// </summary>
 internal readonly record struct Particle(
-    double Birth, float Lifetime, Vector2 Origin, Vector2 Velocity, float Scale, float Rotation, float Spin, Color Color)
+    double Birth, float Lifetime, Vector2 Origin, Vector2 Velocity, float Scale, float Rotation, float Spin,
+    Color Color)
 {
     private static readonly Rect UnitSquare = Rect.Around(Vector2.Zero, Vector2.One);
 

@@ -1,7 +1,8 @@
 namespace Saltwake.Engine.Particles;
 
 /// <summary>
-/// Leaves particles in the world, on game time. Enabling it starts it afresh; out of the camera's sight it emits nothing.
+/// Leaves particles in the world, on game time. Enabling it starts it afresh; out of the camera's sight it emits
+/// nothing.
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
@@ -30,7 +31,9 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Particles a second.</summary>
     public float RateOverTime { get; set; }
 
-    /// <summary>How many particles each burst holds. They go off at the end of the frame that enables the emitter.</summary>
+    /// <summary>
+    /// How many particles each burst holds. They go off at the end of the frame that enables the emitter.
+    /// </summary>
     public int[] Bursts { get; init; } = [];
 
     public float StartSpeed { get; set; }
@@ -82,7 +85,9 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    /// <summary>Spreads the frame's particles over its path, so that a fast emitter draws a line and not clumps.</summary>
+    /// <summary>
+    /// Spreads the frame's particles over its path, so that a fast emitter draws a line and not clumps.
+    /// </summary>
     private void EmitAlong(Vector2 from, Vector2 to)
     {
         var moved = Vector2.Distance(from, to);

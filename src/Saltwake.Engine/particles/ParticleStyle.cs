@@ -58,7 +58,9 @@ public sealed record ParticleStyle
     /// <summary>The share by which a particle's size, speed and lifetime may each fall short.</summary>
     public float Variation { get; init; } = 0.3f;
 
-    /// <summary>When above 0, the emission thins out as the emitter moves slower than this, and stops at rest.</summary>
+    /// <summary>
+    /// When above 0, the emission thins out as the emitter moves slower than this, and stops at rest.
+    /// </summary>
     public float FullRateSpeed { get; init; }
 }
 

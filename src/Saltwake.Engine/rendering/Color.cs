@@ -27,7 +27,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public uint Pack(bool additive = false)
     {
         var alpha = Maths.Clamp01(A);
-        return ToByte(R * alpha) | ToByte(G * alpha) << 8 | ToByte(B * alpha) << 16 | (additive ? 0 : ToByte(alpha) << 24);
+        return ToByte(R * alpha) | ToByte(G * alpha) << 8 | ToByte(B * alpha) << 16
+            | (additive ? 0 : ToByte(alpha) << 24);
     }
 
     private static uint ToByte(float channel) => (uint)(Maths.Clamp01(channel) * 255 + 0.5f);

@@ -31,7 +31,9 @@ public sealed class DrawList
             AddQuad(sprite.RegionFor(area, toScreen), area, toScreen, color.Pack(additive));
     }
 
-    /// <summary>Adds <paramref name="area"/>, which <paramref name="toScreen"/> places, unless it is out of sight.</summary>
+    /// <summary>
+    /// Adds <paramref name="area"/>, which <paramref name="toScreen"/> places, unless it is out of sight.
+    /// </summary>
     public void Add(TextureRegion region, Rect area, in Matrix3x2 toScreen, Color color, bool additive = false)
     {
         if (color.A > 0 && Shows(area, toScreen)) AddQuad(region, area, toScreen, color.Pack(additive));

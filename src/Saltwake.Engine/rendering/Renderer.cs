@@ -39,5 +39,6 @@ public abstract class Renderer : Component
         foreach (var renderer in Listed) renderer.Draw(picture, worldToScreen);
     }
 
-    internal static void DropDisabled() => Listed.RemoveAll(static renderer => !(renderer.isListed = renderer.IsRunning));
+    internal static void DropDisabled() =>
+        Listed.RemoveAll(static renderer => !(renderer.isListed = renderer.IsRunning));
 }

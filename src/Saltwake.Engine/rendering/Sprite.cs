@@ -1,11 +1,13 @@
 namespace Saltwake.Engine.Rendering;
 
-/// <summary>A picture with a natural size, centred on its pivot. Its pixels are made when they are first needed.</summary>
+/// <summary>
+/// A picture with a natural size, centred on its pivot. Its pixels are made when they are first needed.
+/// </summary>
 public sealed class Sprite(string name, Vector2 size, Func<float, TextureRegion> regionFor)
 {
     /// <summary>Shows a whole texture, one unit to the pixel.</summary>
     public Sprite(string name, Texture texture)
-        : this(name, new Vector2(texture.Width, texture.Height), _ => new TextureRegion(texture, new Rect(0, 0, 1, 1))) { }
+        : this(name, new(texture.Width, texture.Height), _ => new TextureRegion(texture, new Rect(0, 0, 1, 1))) { }
 
     public string Name => name;
 

@@ -1,6 +1,8 @@
 namespace Saltwake.Engine.Rendering;
 
-/// <summary>Pixels that the host uploads when they have changed: packed as <see cref="Color.Pack"/>, top row first.</summary>
+/// <summary>
+/// Pixels that the host uploads when they have changed: packed as <see cref="Color.Pack"/>, top row first.
+/// </summary>
 public sealed class Texture(int width, int height)
 {
     private (int First, int End) changedRows = (height, 0);

@@ -53,7 +53,8 @@ public sealed class ParticleEmitterTests : IDisposable
     [Fact]
     public void AWakeNeedsMotionAndAJumpLeavesNone()
     {
-        var emitter = Scene.Active.Add("Wake", new ParticleEmitter { Style = Dots with { FullRateSpeed = 20 }, RateOverTime = 600 });
+        var emitter = Scene.Active.Add(
+            "Wake", new ParticleEmitter { Style = Dots with { FullRateSpeed = 20 }, RateOverTime = 600 });
         engine.Seconds(1);
         emitter.Transform.Position = new Vector2(0, 80);
         engine.Frames(1);

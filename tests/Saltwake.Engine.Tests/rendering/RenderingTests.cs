@@ -37,7 +37,8 @@ public sealed class RenderingTests : IDisposable
     [Fact]
     public void ASpriteOutOfSightIsNeitherDrawnNorRasterised()
     {
-        Scene.Active.Add("Sprite", new SpriteRenderer { Sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException()) });
+        Scene.Active.Add(
+            "Sprite", new SpriteRenderer { Sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException()) });
         camera.Transform.Position = new Vector2(500, 0);
 
         Assert.Equal(0, App.Draw().QuadCount);
@@ -48,7 +49,8 @@ public sealed class RenderingTests : IDisposable
     {
         var regions = Enumerable.Range(1, 60).ToDictionary(
             color => (uint)color,
-            color => Atlas.Add(10 * color, 600 - 7 * color, Enumerable.Repeat((uint)color, 10 * color * (600 - 7 * color)).ToArray()));
+            color => Atlas.Add(
+                10 * color, 600 - 7 * color, Enumerable.Repeat((uint)color, 10 * color * (600 - 7 * color)).ToArray()));
 
         Assert.True(regions.Values.DistinctBy(region => region.Texture).Count() > 1);
         foreach (var (color, (texture, uv)) in regions)
@@ -72,9 +74,11 @@ public sealed class RenderingTests : IDisposable
         var square = new Sprite("", new Vector2(10), _ => Atlas.White);
         Scene.Active.Add("Bar", new SpriteRenderer { Sprite = square, Material = material });
 
-        var corners = App.Draw().Vertices.ToArray().Select(vertex => (vertex.Position - Screen.Size / 2) / PixelsPerUnit).ToList();
+        var corners = App.Draw().Vertices.ToArray()
+            .Select(vertex => (vertex.Position - Screen.Size / 2) / PixelsPerUnit).ToList();
 
-        Assert.Equal(100 * share, corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2), 0.01f);
+        Assert.Equal(
+            100 * share, corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2), 0.01f);
         if (share <= 0.5f) Assert.All(corners, corner => Assert.True(corner.X > -0.01f));
     }
 }

@@ -48,7 +48,8 @@ public sealed class RecordingTests : IDisposable
     private static EnemyFleetManager? Wave() => Scene.Active.FindAll<EnemyFleetManager>().FirstOrDefault();
 
     private static float[] BarValues() =>
-        [.. RecordingManager.Instance.recordingPanel.Children.Select(child => child.Get<Slider>()?.Value).OfType<float>()];
+        [.. RecordingManager.Instance.recordingPanel.Children
+            .Select(child => child.Get<Slider>()?.Value).OfType<float>()];
 
     private static void Sink(FleetManager fleet)
     {

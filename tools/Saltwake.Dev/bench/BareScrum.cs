@@ -6,7 +6,9 @@ using Vector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Saltwake.Dev.Bench;
 
-/// <summary>The floor for the game's step: hulls that press towards one point, in the solver alone and at its scale.</summary>
+/// <summary>
+/// The floor for the game's step: hulls that press towards one point, in the solver alone and at its scale.
+/// </summary>
 internal sealed class BareScrum
 {
     private const float Spacing = 2.2f;

@@ -37,7 +37,8 @@ internal sealed class BareSprites(Studio studio) : IDisposable
         var (bottomLeft, topRight, topLeft) = (corners[0], corners[2], corners[3]);
         var texels = new Vector2(texture.Width, texture.Height);
         var sourceSize = Vector2.Max(Vector2.Abs(corners[1].Uv - topLeft.Uv) * texels, Vector2.One);
-        var source = new Xna.Rectangle(((Xna.Vector2)(topLeft.Uv * texels)).ToPoint(), ((Xna.Vector2)sourceSize).ToPoint());
+        var source = new Xna.Rectangle(
+            ((Xna.Vector2)(topLeft.Uv * texels)).ToPoint(), ((Xna.Vector2)sourceSize).ToPoint());
 
         var across = topRight.Position - topLeft.Position;
         var size = new Vector2(across.Length(), Vector2.Distance(topLeft.Position, bottomLeft.Position));
@@ -51,5 +52,6 @@ internal sealed class BareSprites(Studio studio) : IDisposable
     }
 
     private readonly record struct Quad(
-        Texture2D Texture, Xna.Vector2 Position, Xna.Rectangle Source, Xna.Color Color, float Rotation, Xna.Vector2 Scale);
+        Texture2D Texture, Xna.Vector2 Position, Xna.Rectangle Source, Xna.Color Color, float Rotation,
+        Xna.Vector2 Scale);
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Saltwake.Dev.Bench;
 
-/// <summary>Starts the real executable and a bare window in turn, and times each until it says that it is ready.</summary>
+/// <summary>
+/// Starts the real executable and a bare window in turn, and times each until it says that it is ready.
+/// </summary>
 internal sealed class LaunchBench
 {
     private const int Launches = 5;
@@ -18,12 +20,14 @@ internal sealed class LaunchBench
         using var returningPlayer = HeadlessGame.InLobby();
         App.Quit();
 
-        string[] gameArguments = ["--data-dir", returningPlayer.Host.DataDirectory, "--size", $"{size.Width}x{size.Height}"];
+        string[] gameArguments =
+            ["--data-dir", returningPlayer.Host.DataDirectory, "--size", $"{size.Width}x{size.Height}"];
         for (var i = 0; i < Launches; i++)
         {
             Launch(game, typeof(GameWindow), gameArguments, GameWindow.ReadyMessage);
             BareWindowMegabytes = Launch(
-                bare, typeof(BareWindow.BareWindow), [$"{size.Width}", $"{size.Height}"], BareWindow.BareWindow.ReadyMessage);
+                bare, typeof(BareWindow.BareWindow), [$"{size.Width}", $"{size.Height}"],
+                BareWindow.BareWindow.ReadyMessage);
         }
     }
 
@@ -37,7 +41,8 @@ internal sealed class LaunchBench
     private static double Launch(Samples samples, Type program, string[] arguments, string readyMessage)
     {
         using var process = new Process();
-        process.StartInfo = new ProcessStartInfo("dotnet", [program.Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        process.StartInfo =
+            new ProcessStartInfo("dotnet", [program.Assembly.Location, .. arguments]) { RedirectStandardError = true };
         samples.Time(() =>
         {
             process.Start();

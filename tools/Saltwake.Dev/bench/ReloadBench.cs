@@ -1,6 +1,8 @@
 namespace Saltwake.Dev.Bench;
 
-/// <summary>Short runs one after another: how long the way home takes, and whether a run leaves anything behind.</summary>
+/// <summary>
+/// Short runs one after another: how long the way home takes, and whether a run leaves anything behind.
+/// </summary>
 internal static class ReloadBench
 {
     private const int EarlyRuns = 5;

@@ -52,7 +52,8 @@ internal sealed class StagedBattle
     /// <summary>Throws unless what was measured was a battle from start to end.</summary>
     public void Verify()
     {
-        if (game.Errors.FirstOrDefault() is { } error) throw new InvalidOperationException($"The battle logged: {error}");
+        if (game.Errors.FirstOrDefault() is { } error)
+            throw new InvalidOperationException($"The battle logged: {error}");
         if (Time.Scale != 1 || !enemies.IsAlive() || MatchManager.Instance.enemiesDestroyedThisMatch < shipsPerSide)
             throw new InvalidOperationException("The battle came to a halt.");
     }

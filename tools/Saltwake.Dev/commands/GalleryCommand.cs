@@ -11,7 +11,8 @@ internal static class GalleryCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go" };
-        var only = new Option<string>("--only") { Description = "Take the shots whose names start so", HelpName = "PREFIX" };
+        var only =
+            new Option<string>("--only") { Description = "Take the shots whose names start so", HelpName = "PREFIX" };
         var language = new Option<string>("--language") { Description = "A locale, such as fr", HelpName = "CODE" };
         var size = WindowSize.Option("The pictures' size in pixels");
 
@@ -31,7 +32,8 @@ internal static class GalleryCommand
     {
         var shots = Shot.All().Where(shot => shot.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
         if (shots.Count == 0) return Refuse($"No shot's name starts with '{prefix}'.");
-        if (language is not null && !Localisation.IsAvailable(language)) return Refuse($"There is no locale '{language}'.");
+        if (language is not null && !Localisation.IsAvailable(language))
+            return Refuse($"There is no locale '{language}'.");
 
         folder.Create();
         using var studio = new Studio(size);

@@ -3,7 +3,9 @@ namespace Saltwake.Dev.Gallery;
 /// <summary>Stages shots, each in a game of its own, and saves their pictures.</summary>
 internal sealed class Photographer(Studio studio, string? language)
 {
-    /// <summary>False when the staging failed or the game logged an error; the picture then shows how far it came.</summary>
+    /// <summary>
+    /// False when the staging failed or the game logged an error; the picture then shows how far it came.
+    /// </summary>
     public bool Take(Shot shot, string path)
     {
         using var game = new HeadlessGame();

@@ -23,7 +23,8 @@ internal sealed class WorldShots : IShotList
     private static void Recording(HeadlessGame game)
     {
         game.Options = game.Options with { Recording = true };
-        game.EnterLobby().StartRun().Until(() => PlayerFleetManager.Instance.battleModeRoutine is not null, withinSeconds: 90);
+        game.EnterLobby().StartRun()
+            .Until(() => PlayerFleetManager.Instance.battleModeRoutine is not null, withinSeconds: 90);
         game.Tap("RecordButton").Seconds(2.5f);
     }
 }

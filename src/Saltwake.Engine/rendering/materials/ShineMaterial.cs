@@ -1,6 +1,8 @@
 namespace Saltwake.Engine.Rendering;
 
-/// <summary>Draws the sprite, and sweeps a slanted gleam across it every "_ShineDuration" seconds, or never at 0.</summary>
+/// <summary>
+/// Draws the sprite, and sweeps a slanted gleam across it every "_ShineDuration" seconds, or never at 0.
+/// </summary>
 public sealed class ShineMaterial : Material
 {
     private const float SweepSeconds = 0.7f;

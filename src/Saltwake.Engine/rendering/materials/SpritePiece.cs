@@ -18,7 +18,9 @@ public readonly record struct SpritePiece(TextureRegion Region, Rect Area, Rect 
         new Edge(Whole.Center, Vector2.UnitX.Rotated(-from), fromColor),
         new Edge(Whole.Center, -Vector2.UnitX.Rotated(-to), toColor));
 
-    /// <summary>Draws the part that is inside both edges, blending from the colour of one to that of the other.</summary>
+    /// <summary>
+    /// Draws the part that is inside both edges, blending from the colour of one to that of the other.
+    /// </summary>
     internal void DrawBetween(DrawList picture, in Edge first, in Edge second, bool additive = false)
     {
         Span<Vector2> cutOnce = stackalloc Vector2[MostCorners];

@@ -18,7 +18,9 @@ public static class Atlas
     /// <summary>For shapes of plain colour.</summary>
     public static TextureRegion White => white ??= Add(1, 1, [uint.MaxValue]);
 
-    /// <summary>Stores pixels, packed as <see cref="Color.Pack"/> and top row first, for the life of the process.</summary>
+    /// <summary>
+    /// Stores pixels, packed as <see cref="Color.Pack"/> and top row first, for the life of the process.
+    /// </summary>
     public static TextureRegion Add(int width, int height, ReadOnlySpan<uint> pixels)
     {
         if (Math.Max(width, height) > LargestShared) return OnOwnTexture(width, height, pixels);

@@ -5,7 +5,9 @@ using Svg.Skia;
 
 namespace Saltwake.Engine.Rendering;
 
-/// <summary>An SVG drawing. Opening it reads the root element only; the rest is parsed when pixels are wanted.</summary>
+/// <summary>
+/// An SVG drawing. Opening it reads the root element only; the rest is parsed when pixels are wanted.
+/// </summary>
 public sealed class SvgFile
 {
     private readonly Lazy<SKPicture> picture;
@@ -32,7 +34,9 @@ public sealed class SvgFile
 
     public Margins Border { get; }
 
-    /// <summary>Does the slow part of the first <see cref="Rasterise"/> ahead of time. Any thread may call it.</summary>
+    /// <summary>
+    /// Does the slow part of the first <see cref="Rasterise"/> ahead of time. Any thread may call it.
+    /// </summary>
     public void Parse() => _ = picture.Value;
 
     /// <summary>Pixels packed as <see cref="Color.Pack"/>, top row first.</summary>

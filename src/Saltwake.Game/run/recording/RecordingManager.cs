@@ -60,8 +60,10 @@ public sealed class RecordingManager : Component
         if (greenMaxHp == 0) return;
 
         greenSlider?.Show(Fleet.GetFleetCurrentHealth(), greenMaxHp);
-        if (redMaxHp > 0 && enemyFleetManager.IsAlive()) redSlider?.Show(enemyFleetManager.GetFleetCurrentHealth(), redMaxHp);
-        else redSlider?.Show(0, redMaxHp = 1);
+        if (redMaxHp > 0 && enemyFleetManager.IsAlive())
+            redSlider?.Show(enemyFleetManager.GetFleetCurrentHealth(), redMaxHp);
+        else
+            redSlider?.Show(0, redMaxHp = 1);
     }
 
     protected override void OnWake()

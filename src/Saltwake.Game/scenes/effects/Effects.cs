@@ -1,6 +1,8 @@
 namespace Saltwake.Game.Scenes;
 
-/// <summary>The effects of a battle, as dormant objects. The emitter on an effect's root is the one that lasts longest.</summary>
+/// <summary>
+/// The effects of a battle, as dormant objects. The emitter on an effect's root is the one that lasts longest.
+/// </summary>
 internal static class Effects
 {
     // The wake's particles are tuned for a hull of this width, and scaled for the others.
@@ -10,11 +12,14 @@ internal static class Effects
 
     private static readonly Vector2 AwayFromSun = new(0.7f, -1);
 
-    /// <summary>A child for a hull of that size: churned water behind the stern and a spreading wave from the bow.</summary>
+    /// <summary>
+    /// A child for a hull of that size: churned water behind the stern and a spreading wave from the bow.
+    /// </summary>
     public static SceneObject Wake(Vector2 hullSize)
     {
         var scale = hullSize.X / UsualHullWidth;
-        var stern = new Transform { LocalPosition = new Vector2(0, -0.4f * hullSize.Y), LocalScale = new Vector2(scale) };
+        var stern =
+            new Transform { LocalPosition = new Vector2(0, -0.4f * hullSize.Y), LocalScale = new Vector2(scale) };
         var bow = new Transform { LocalPosition = new Vector2(0, 0.72f * hullSize.Y / scale) };
         return new SceneObject("Wake", stern).With(WaterParticles.Churn())
             .WithChildren(new SceneObject("Bow Wave", bow).With(WaterParticles.BowWave()));
@@ -44,7 +49,9 @@ internal static class Effects
 
     public static SceneObject LevelSparkle() => Layered("Level Sparkle", FireParticles.Glitter());
 
-    /// <summary>The flash of a gun, which its weapon switches on and off. Its object's up is the line of fire.</summary>
+    /// <summary>
+    /// The flash of a gun, which its weapon switches on and off. Its object's up is the line of fire.
+    /// </summary>
     public static SpriteRenderer MuzzleFlash() => new()
     {
         Sprite = Resources.Sprite("Effects/MuzzleFlash"),

@@ -17,8 +17,15 @@ internal static class SeaBarrier
         Vector2[] corners = [new(-half, -half), new(half, -half), new(half, half), new(-half, half)];
         return new SceneObject("Barrier", new Transform { LocalScale = new Vector2(1 / side) })
             .With(
-                new LineRenderer { Points = corners, Loop = true, Width = RopeWidth, Color = RopeColor, SortingOrder = Depth.Barrier },
-                new Buoys { Sprite = Resources.Sprite("Sea/Buoy"), Corners = corners, SortingOrder = Depth.Barrier + 1 })
+                new LineRenderer
+                {
+                    Points = corners,
+                    Loop = true,
+                    Width = RopeWidth,
+                    Color = RopeColor,
+                    SortingOrder = Depth.Barrier,
+                },
+                new Buoys { Sprite = Resources.Sprite("Sea/Buoy"), Corners = corners, SortingOrder = Depth.Barrier })
             .WithChildren(Wall(side, 0), Wall(side, 90), Wall(side, 180), Wall(side, 270));
     }
 

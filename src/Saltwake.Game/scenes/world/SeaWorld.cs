@@ -23,7 +23,9 @@ internal static class SeaWorld
         SortingOrder = Depth.Daylight,
     });
 
-    /// <summary>Its scale is the sea's size, its own sprite the deeps and banks, and its first child the water's colour.</summary>
+    /// <summary>
+    /// Its scale is the sea's size, its own sprite the deeps and banks, and its first child the water's colour.
+    /// </summary>
     public static SceneObject Water() => new SceneObject("Water", new Transform { LocalScale = new Vector2(Side) })
         .With(new SpriteRenderer { Sprite = Resources.Sprite("Sea/Depths"), SortingOrder = Depth.Water + 1 })
         .WithChildren(
@@ -36,13 +38,14 @@ internal static class SeaWorld
     public static Template[] Islands() =>
         Array.ConvertAll(Resources.Json<IslandShape[]>("islands"), shape => new Template(() => Island(shape)));
 
-    private static SceneObject Crests(string name, float opacity, Vector2 drift) => new SceneObject(name).With(new WaveCrests
-    {
-        Tile = Resources.Sprite($"Sea/{name}"),
-        Color = Color.White.WithAlpha(opacity),
-        Drift = drift,
-        SortingOrder = Depth.Crests,
-    });
+    private static SceneObject Crests(string name, float opacity, Vector2 drift) => new SceneObject(name).With(
+        new WaveCrests
+        {
+            Tile = Resources.Sprite($"Sea/{name}"),
+            Color = Color.White.WithAlpha(opacity),
+            Drift = drift,
+            SortingOrder = Depth.Crests,
+        });
 
     private static SceneObject Island(IslandShape shape) => new SceneObject("Island") { Layer = GameLayers.Map }.With(
         new SpriteRenderer { Sprite = Resources.Sprite(shape.Sprite), SortingOrder = Depth.Islands },

@@ -17,7 +17,8 @@ internal sealed class WaveCrests : Renderer
         var view = Camera.Main!.View;
         var sway = new Vector2(-Drift.Y, Drift.X) * MathF.Sin(MathF.Tau * Time.Now / SwaySeconds);
         var tilesAway = (view.Min - Drift * Time.Now - sway) / Tile.Size;
-        var first = view.Min - (tilesAway - new Vector2(MathF.Floor(tilesAway.X), MathF.Floor(tilesAway.Y))) * Tile.Size;
+        var first =
+            view.Min - (tilesAway - new Vector2(MathF.Floor(tilesAway.X), MathF.Floor(tilesAway.Y))) * Tile.Size;
 
         for (var y = first.Y; y < view.Top; y += Tile.Size.Y)
         {
