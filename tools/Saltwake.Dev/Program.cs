@@ -4,8 +4,10 @@ using Saltwake.Dev.Commands;
 var root = new RootCommand("Development commands for Saltwake. Besides these, \"serve\" runs the online service.")
 {
     BenchCommand.Create(),
+    DamageCommand.Create(),
     FontsCommand.Create(),
     GalleryCommand.Create(),
+    MonkeyCommand.Create(),
     PlaytestCommand.Create(),
     SoundsCommand.Create(),
 };

@@ -28,6 +28,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Holds each frame back until the online service has answered, so that a seed repeats a game.</summary>
     public bool WaitsForService { get; set; } = true;
 
+    /// <summary>The length of all frames so far, over every launch.</summary>
+    public double SecondsPlayed { get; private set; }
+
     /// <summary>Every line logged so far.</summary>
     public IReadOnlyList<LogEntry> Logged => log;
 
@@ -91,13 +94,14 @@ public sealed class HeadlessGame : IDisposable
         return Launch().WaitForLobby();
     }
 
-    public HeadlessGame Frames(int count)
+    public HeadlessGame Frames(int count, float secondsEach = FrameSeconds)
     {
         for (var i = 0; i < count; i++)
         {
             if (WaitsForService) ServicesDelegator.Client.WaitForCalls();
-            Host.Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
-            App.RunFrame(FrameSeconds);
+            Host.Clock.Now += TimeSpan.FromSeconds(secondsEach);
+            SecondsPlayed += secondsEach;
+            App.RunFrame(secondsEach);
         }
 
         return this;

@@ -65,7 +65,7 @@ public static class MouseActions
     }
 
     /// <summary>Why a click on the object would not count, or null.</summary>
-    private static string? Obstacle(SceneObject target)
+    internal static string? Obstacle(SceneObject target)
     {
         if (!InterfaceSearch.IsShown(target)) return "is hidden";
         if (InterfaceSearch.VisibleRect(target) is not { Width: >= 1, Height: >= 1 }) return "is out of view";
@@ -79,5 +79,5 @@ public static class MouseActions
     private static SceneObject? ControlOf(SceneObject? part) =>
         InterfaceSearch.Lineage(part).FirstOrDefault(link => link.Get<Selectable>() is not null);
 
-    private static Vector2 CenterOf(SceneObject target) => InterfaceSearch.VisibleRect(target).Center;
+    internal static Vector2 CenterOf(SceneObject target) => InterfaceSearch.VisibleRect(target).Center;
 }

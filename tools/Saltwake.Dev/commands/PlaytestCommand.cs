@@ -8,10 +8,10 @@ internal static class PlaytestCommand
 {
     public static Command Create()
     {
-        var runs = Counted("--runs", "How many runs to play", 10);
+        var runs = Options.Counted("--runs", "How many runs to play", 10);
         var seed = new Option<int>("--seed") { Description = "A seed repeats its runs", DefaultValueFactory = _ => 1 };
-        var chapter = Counted("--chapter", "The chapter to play", 1);
-        var jobs = Counted("--jobs", "How many processes share the runs", Environment.ProcessorCount);
+        var chapter = Options.Counted("--chapter", "The chapter to play", 1);
+        var jobs = Options.Counted("--jobs", "How many processes share the runs", Environment.ProcessorCount);
         var worker = new Option<int?>("--worker") { Hidden = true };
         chapter.Validators.Add(given =>
         {
@@ -30,17 +30,6 @@ internal static class PlaytestCommand
             return given.GetValue(worker) is { } index ? Play(plan, index) : Delegate(plan);
         });
         return command;
-    }
-
-    private static Option<int> Counted(string name, string description, int usual)
-    {
-        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => usual };
-        option.Validators.Add(given =>
-        {
-            if (given.Tokens is [var token] && !(int.TryParse(token.Value, out var count) && count > 0))
-                given.AddError($"{name} takes a number of 1 or more.");
-        });
-        return option;
     }
 
     /// <summary>A process holds one game at a time, so the runs are dealt out to child processes in turn.</summary>

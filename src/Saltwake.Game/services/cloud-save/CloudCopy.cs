@@ -7,6 +7,7 @@ namespace Saltwake.Game.Services;
 public static class CloudCopy
 {
     public const string Field = "gameSave";
+    public const string TakenOverMessage = "The cloud copy replaces the local save";
 
     // A record takes a few kilobytes, while a crafted stream of that size can unpack to gigabytes.
     private const int MaxJsonBytes = 4 * 1024 * 1024;

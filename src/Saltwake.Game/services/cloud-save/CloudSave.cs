@@ -83,6 +83,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         {
             if (!Adopt(candidate, copy)) return true;
 
+            Log.Info(CloudCopy.TakenOverMessage);
             TakeoverFailed = !saves.DirectlyWriteSave();
             if (!TakeoverFailed) KnownCopies.KeepOnly(copy);
             SceneLoader.Load(SceneNames.Loading);

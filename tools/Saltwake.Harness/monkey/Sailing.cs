@@ -1,0 +1,24 @@
+using Saltwake.Game;
+
+namespace Saltwake.Harness;
+
+/// <summary>A stretch of sensible play in the midst of nonsense.</summary>
+internal static class Sailing
+{
+    private const float ReactionSeconds = 0.25f;
+
+    public static bool IsAtSea(this HeadlessGame game) =>
+        SaltwakeGame.IsLoaded && MatchManager.Instance.gameStarted && PlayerFleetManager.Instance.entityCount > 0;
+
+    /// <summary>Keeps hold of the stick, and stops early when the run ends or slows down for the cards.</summary>
+    public static void SailFor(this HeadlessGame game, float seconds)
+    {
+        var (lookout, helmsman) = (new Lookout(), new Helmsman());
+        var captain = new Captain(lookout);
+        for (var until = game.SecondsPlayed + seconds; game.SecondsPlayed < until && game.IsAtSea() && Time.Scale == 1;)
+        {
+            lookout.Scan();
+            game.Steer(helmsman.CourseTo(captain.ChooseGoal())).Seconds(ReactionSeconds);
+        }
+    }
+}
