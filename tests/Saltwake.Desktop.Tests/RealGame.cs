@@ -73,9 +73,14 @@ internal sealed class RealGame : IDisposable
         return process.ExitCode;
     }
 
+    public void WaitForLobby() => WaitUntil(() => errorLines.Any(line => line.Contains(GameWindow.ReadyMessage)));
+
+    /// <summary>Ends the process on the spot, with no word of warning.</summary>
+    public void Kill() => process.Kill();
+
     public void Dispose()
     {
-        process.Kill();
+        Kill();
         process.WaitForExit();
         process.Dispose();
     }

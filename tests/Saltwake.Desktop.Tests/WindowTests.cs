@@ -118,7 +118,7 @@ public sealed class WindowTests : IDisposable
     private RealGame StartInLobby(params string[] environment)
     {
         var game = Start("", environment);
-        game.WaitUntil(() => game.ErrorLines.Any(line => line.Contains(GameWindow.ReadyMessage)));
+        game.WaitForLobby();
         return game;
     }
 }

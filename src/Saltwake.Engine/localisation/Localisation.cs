@@ -35,7 +35,12 @@ public static class Localisation
 
         table = ReadTable(code);
         SelectedLocale = code;
-        Changed?.Invoke();
+        foreach (var listener in Delegate.EnumerateInvocationList(Changed))
+        {
+            // A screen that answers by rebuilding itself destroys labels whose turn is still to come.
+            if (listener.Target is not IDestructible { IsDestroyed: true }) listener();
+        }
+
         return true;
     }
 

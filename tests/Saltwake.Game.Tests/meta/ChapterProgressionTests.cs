@@ -25,6 +25,18 @@ public sealed class ChapterProgressionTests
         Assert.False(game.Shows("Chapter Complete") || game.Shows(ComingSoon));
     }
 
+    [Theory]
+    [InlineData(-7, "1", 1)]
+    [InlineData(99, "5", 99)]
+    public void TheNearestChapterStandsInForAnUnknownOne(int saved, string played, int savedAgain)
+    {
+        using var game = HeadlessGame.InLobby(save => save.currentChapter = saved);
+
+        Assert.Equal(played, game.TextOf("ChapterNumber"));
+        Assert.Equal(savedAgain, game.StartRun().Save.currentChapter);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void TheLastChapterStaysWonWithItsCashAndPromisesMore()
     {

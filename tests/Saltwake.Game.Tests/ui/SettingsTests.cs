@@ -60,6 +60,17 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void ALabelThatAChangeOfLanguageDestroysIsNotAskedToFollowIt()
+    {
+        using var game = HeadlessGame.InLobby();
+        var doomed = game.Find("PlayButton").AddChild(RectTransform.Create("Doomed").With(new Label()));
+        Localisation.Changed += doomed.Parent!.DestroyChildren;
+        doomed.Add(new LocalizedLabel { compose = () => "" });
+
+        Assert.True(Localisation.Select("ja"));
+    }
+
+    [Fact]
     public void AClickBesideAnOpenDropdownClosesOnlyTheList()
     {
         using var game = HeadlessGame.InLobby().Tap("SettingsButton").Tap("QualityDropdown");

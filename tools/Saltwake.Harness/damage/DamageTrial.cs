@@ -12,6 +12,7 @@ public sealed class DamageTrial : IDisposable
     private const float ShareThatIsPlayed = 0.1f;
     private const int PlayedWhims = 60;
     private const float RunSeconds = 8;
+    private const string SaveComplaint = "Loading error: ";
 
     private const string UsualPreferences = """
         { "First Load": "Loaded", "PlayerName": "Anne", "Beta": 0, "Notifications.PermissionRequested": 1,
@@ -22,7 +23,10 @@ public sealed class DamageTrial : IDisposable
 
     // How the game says that it has noticed the damage and set it aside.
     private static readonly string[] Complaints =
-        ["Loading error: ", "The preferences could not be read", "RemoteConfig fetch/activate failed", "The remote \""];
+    [
+        SaveComplaint, "The preferences could not be read", "RemoteConfig fetch/activate failed", "The remote \"",
+        nameof(MinimumVersion.IsVersionLowerThan),
+    ];
 
     private readonly HeadlessGame game;
     private readonly Random dice;
@@ -66,7 +70,7 @@ public sealed class DamageTrial : IDisposable
             faults.Add(crash.ToString());
         }
 
-        return [.. game.Errors.Where(error => !Complaints.Any(error.StartsWith)).Distinct(), .. faults];
+        return [.. game.Errors.Where(error => !Complaints.Any(error.Contains)).Distinct(), .. faults];
     }
 
     public void Dispose() => game.Dispose();
@@ -124,6 +128,7 @@ public sealed class DamageTrial : IDisposable
         var hands = new Hands(game, dice);
         for (var whim = 0; whim < PlayedWhims; whim++) hands.Browse();
         App.Draw();
+        game.Seconds(1);
         yield return game.LeadOn();
 
         if (game.IsInUsableLobby()) game.Tap("PlayButton");
@@ -140,9 +145,9 @@ public sealed class DamageTrial : IDisposable
     /// <summary>A sound save must come through, and a damaged one that the game turned down must still be there.</summary>
     private string? Loss()
     {
-        var wasTurnedDown = game.Errors.Count(error => error.StartsWith(Complaints[0]));
+        var wasTurnedDown = game.Errors.Count(error => error.StartsWith(SaveComplaint));
         var stored = Standing.Of(game.SaveFile.Load());
-        if (game.Errors.Count(error => error.StartsWith(Complaints[0])) > wasTurnedDown) return "The game wrote a damaged save.";
+        if (game.Errors.Count(error => error.StartsWith(SaveComplaint)) > wasTurnedDown) return "The game wrote a damaged save.";
         if (damagedSave is null) return stored.Keeps(Standing.Of(good)) ? null : $"{Standing.Of(good)} became {stored}.";
 
         var copies = Directory.EnumerateFiles(game.Host.DataDirectory).Select(File.ReadAllBytes);

@@ -8,6 +8,7 @@ namespace Saltwake.Harness;
 internal sealed class Vandal(Random dice)
 {
     private const int Multitude = 3000;
+    private const int LongestMultiplied = 10_000;
 
     private static readonly string[] Numbers =
     [
@@ -75,7 +76,7 @@ internal sealed class Vandal(Random dice)
 
     private void Spoil(JToken value)
     {
-        if (value is JArray { Count: > 0 and < Multitude } list && dice.Rolls(0.3f))
+        if (value is JArray { Count: > 0 } list && list.ToString().Length < LongestMultiplied && dice.Rolls(0.3f))
         {
             Noted(value.Path, "multiplied");
             for (var copy = 0; list.Count < Multitude; copy++) list.Add(list[copy].DeepClone());

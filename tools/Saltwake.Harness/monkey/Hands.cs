@@ -5,6 +5,9 @@ internal sealed class Hands(HeadlessGame game, Random dice)
 {
     private const int Fingers = 3;
 
+    // Without it, no run would last to a side mission.
+    private const int Stubbornness = 30;
+
     private static readonly string[] Emails = [AccountActions.Email, "bonny@example.com"];
 
     private static readonly string[] OddTexts =
@@ -100,7 +103,8 @@ internal sealed class Hands(HeadlessGame game, Random dice)
         return picked.Point;
     }
 
-    private double Familiarity(Control control) => Math.Sqrt(1 + presses.GetValueOrDefault(control.Path));
+    private double Familiarity(Control control) =>
+        Math.Sqrt(1 + presses.GetValueOrDefault(control.Path)) * (control.Owner.Name == "EvacuateButton" ? Stubbornness : 1);
 
     // A held mouse also reports places outside the window.
     private Vector2 Anywhere() => dice.Rolls(0.9f)

@@ -59,7 +59,6 @@ public sealed class Monkey
     private void TakeTurn()
     {
         if (game.SecondsPlayed >= nextCheck) Attempt(CheckWayOn);
-        // Left to its whims it would evacuate within seconds, and never see a card or a side mission.
         else if (game.IsAtSea() && game.CanTap("EvacuateButton") && dice.Rolls(0.6f)) Attempt(Sail);
         else Attempt(dice.Pick(whims));
         Attempt(() => game.Frames(dice.Rolls(0.5f) ? dice.Next(4) : dice.Next(24)), isWhim: false);

@@ -70,7 +70,8 @@ public sealed class ChapterProgressionManager : Component, IDataPersistence
 
     public async Task LoadDataAsync(GameData data)
     {
-        currentChapter = data.currentChapter;
+        // Without levels there is nothing to play, so the nearest chapter stands in for one that this version lacks.
+        currentChapter = Math.Clamp(data.currentChapter, chapters[0].chapterNumber, chapters[^1].chapterNumber);
         bestLevelInChapter = data.bestLevelInChapter;
         claimedChapterMilestones = [.. data.claimedChapterMilestones];
         previousChapterClaimedMilestones = [.. data.previousChapterClaimedMilestones];
@@ -91,7 +92,8 @@ public sealed class ChapterProgressionManager : Component, IDataPersistence
 
     public void SaveData(ref GameData data)
     {
-        data.currentChapter = currentChapter;
+        // A later chapter is kept for the version that has it.
+        data.currentChapter = Math.Max(data.currentChapter, currentChapter);
         data.bestLevelInChapter = bestLevelInChapter;
         data.claimedChapterMilestones = [.. claimedChapterMilestones];
         data.previousChapterClaimedMilestones = [.. previousChapterClaimedMilestones];

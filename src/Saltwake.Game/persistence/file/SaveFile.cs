@@ -65,7 +65,12 @@ internal sealed class SaveFile(string path)
 
         // Every scene reads the file anew, and one copy of the same damage is enough.
         if (File.Exists(path) && File.ReadAllBytes(path) is var damaged && !HasCopyOf(damaged))
-            WriteThrough(FreePath(owedCopyPath), damaged);
+        {
+            // By way of the temporary file, so that a full disk leaves no stump that passes for a copy.
+            WriteThrough(TemporaryPath, damaged);
+            File.Move(TemporaryPath, FreePath(owedCopyPath));
+        }
+
         owedCopyPath = null;
     }
 

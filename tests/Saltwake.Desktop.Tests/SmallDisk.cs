@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Saltwake.Desktop.Tests;
+
+/// <summary>A small file system of its own over a folder, which can be filled up or made read-only.</summary>
+internal sealed class SmallDisk : IDisposable
+{
+    private readonly string folder;
+
+    public SmallDisk(string folder) => Assert.True(TryMount(this.folder = folder));
+
+    /// <summary>Mounting takes Linux and an administrator.</summary>
+    public static bool IsPossible { get; } = OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess && Probe();
+
+    private string Ballast => Path.Combine(folder, "ballast");
+
+    public void Fill() => Assert.False(Run("cp", "/dev/zero", Ballast));
+
+    public void MakeRoom() => File.Delete(Ballast);
+
+    public void Protect() => Assert.True(Run("mount", "-o", "remount,ro", folder));
+
+    public void Dispose() => Run("umount", "--lazy", folder);
+
+    private static bool TryMount(string folder) => Run("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", folder);
+
+    private static bool Probe()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var isMounted = TryMount(folder.FullName) && Run("umount", folder.FullName);
+        folder.Delete();
+        return isMounted;
+    }
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+}
+
+/// <summary>A theory that is skipped where no <see cref="SmallDisk"/> can be made.</summary>
+internal sealed class SmallDiskTheoryAttribute : TheoryAttribute
+{
+    public SmallDiskTheoryAttribute() => Skip = SmallDisk.IsPossible ? null : "Needs the right to mount a file system.";
+}
