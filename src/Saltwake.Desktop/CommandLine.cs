@@ -81,6 +81,7 @@ internal static class CommandLine
         {
             Console = given.GetValue(DeveloperConsole),
             PlainSave = given.GetValue(PlainSave),
+            Recording = given.GetValue(Recording),
             Service = given.GetValue(Service),
             Platform = new PlatformServices
             {

@@ -6,6 +6,28 @@ public sealed class LaunchTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    [Fact]
+    public void EveryOptionReachesTheGame()
+    {
+        const string Arguments = "--data-dir here --size 300x500 --console --plain-save --recording "
+            + "--service https://example.com --intent-action ACT --scenario 7";
+        LaunchRequest? request = null;
+
+        CommandLine.Run(Arguments.Split(' '), asked =>
+        {
+            request = asked;
+            return 0;
+        });
+
+        Assert.True(request is
+        {
+            DataDirectory: "here",
+            WindowSize: (300, 500),
+            Options: { Console: true, PlainSave: true, Recording: true, Service.Host: "example.com" },
+            Options.Platform.Intent: ("ACT", 7),
+        });
+    }
+
     [Theory]
     [InlineData("--fullscreen", "DISPLAY=", "--fullscreen")]
     [InlineData("--size 540", "DISPLAY=", "WxH")]

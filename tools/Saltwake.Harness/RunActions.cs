@@ -1,35 +1,26 @@
 namespace Saltwake.Harness;
 
-/// <summary>Stages a chapter, wins its levels and takes its cards.</summary>
+/// <summary>Wins a run's levels and takes its cards.</summary>
 public static class RunActions
 {
     private static RunUpgradeUISubscriber Picker => Scene.Active.FindAll<RunUpgradeUISubscriber>().Single();
 
-    /// <summary>Replaces the chapter's levels. Null stands for an enemy wave.</summary>
-    public static HeadlessGame WithLevels(this HeadlessGame game, params MissionType?[] levels)
-    {
-        LevelConfigManager.Instance.config!.levels = [.. levels.Select(mission => new LevelEntry
-        {
-            type = mission is null ? LevelEntry.EnemyType : LevelEntry.PopUpType,
-            levelData = new LevelData { budgetMult = 1, missionType = $"{mission}", entityCount = 2, escortCount = 2 },
-        })];
-        return game;
-    }
-
-    /// <summary>Sinks every enemy wave as it appears, without loot, until the level is won.</summary>
+    /// <summary>Waits for the next enemy wave, and sinks it without loot.</summary>
     public static HeadlessGame WinWave(this HeadlessGame game)
     {
-        var level = LevelConfigManager.Instance.currentLevelIndex;
-        return game.Until(() =>
+        var waves = MatchManager.Instance.enemyFleets;
+        return game.Until(() => waves.Count > 0).Until(() =>
         {
-            foreach (var fleet in MatchManager.Instance.enemyFleets.ToList()) game.Sink(fleet.Require<EntityManager>());
-            return LevelConfigManager.Instance.currentLevelIndex != level;
+            foreach (var wave in waves.ToList()) game.Sink(wave.Require<EntityManager>());
+            return waves.Count == 0;
         });
     }
 
-    public static HeadlessGame Sink(this HeadlessGame game, EntityManager group)
+    /// <summary>Sinks every entity of the group. Only what the player shot counts as a kill and drops loot.</summary>
+    public static HeadlessGame Sink(this HeadlessGame game, EntityManager group, bool shotByPlayer = false)
     {
-        foreach (var entity in group.GetEntities().ToList()) entity.SetHealth(0, false, true, null);
+        foreach (var entity in group.GetEntities().ToList())
+            entity.SetHealth(0, shotByPlayer, onScreen: false, attacker: null);
         return game;
     }
 

@@ -36,10 +36,4 @@ public static class StagedRuns
         for (var i = 0; i < levels; i++) RunUpgradeManager.Instance.ApplyUpgradeChoice(card);
         return game;
     }
-
-    /// <summary>Sinks every entity of the group where it is, as if the player had or had not shot it.</summary>
-    public static void Sink(this EntityManager group, bool shotByPlayer = true)
-    {
-        foreach (var entity in group.GetEntities().ToList()) entity.SetHealth(0, shotByPlayer, onScreen: false, attacker: null);
-    }
 }

@@ -1,8 +1,10 @@
+using static Saltwake.Harness.StagedRuns;
+
 namespace Saltwake.Game.Tests.Run;
 
 public sealed class EndOfRunTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.InLobby();
+    private readonly HeadlessGame game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -13,10 +15,10 @@ public sealed class EndOfRunTests : IDisposable
     [InlineData("chapter_completed", "CHAPTER COMPLETE!")]
     public void ARunEndsOnceForItsFirstReasonAndPaysExperience(string reason, string headline)
     {
-        game.WithLevels(reason == EndReasons.MissionFailed ? MissionType.ProtectCargo : (MissionType?)null);
+        game.PlayLevels(reason == EndReasons.MissionFailed ? SideMission(MissionType.ProtectCargo) : Wave());
         var endings = 0;
         GameOverManager.Instance.OnGameOver += () => endings++;
-        game.StartRun().Seconds(2);
+        game.Seconds(2);
 
         EndFor(reason);
         game.Seconds(6);
@@ -34,7 +36,7 @@ public sealed class EndOfRunTests : IDisposable
     [Fact]
     public void EvacuatingAtOnceLeavesNoShipsToSailOn()
     {
-        game.Tap("PlayButton").Tap("EvacuateButton").Seconds(6);
+        game.EnterLobby().Tap("PlayButton").Tap("EvacuateButton").Seconds(6);
         Assert.Empty(PlayerFleetManager.Instance.entities);
         Assert.Empty(game.Errors);
     }
@@ -42,7 +44,7 @@ public sealed class EndOfRunTests : IDisposable
     [Fact]
     public void ATapSkipsToTheExactFiguresAndTheHeatMap()
     {
-        game.StartRun().Seconds(3);
+        game.EnterLobby().StartRun().Seconds(3);
         MatchManager.Instance.AddCash(750);
         (MatchManager.Instance.timeSinceStart, MatchManager.Instance.damageDealtThisMatch) = (3600.5f, 10.5f);
         game.Tap("EvacuateButton").Seconds(0.9f);
@@ -70,7 +72,7 @@ public sealed class EndOfRunTests : IDisposable
     public void TheWayHomeSavesOnceAndFliesInEvenAHugeHaul()
     {
         const long haul = 3_000_000_000;
-        game.StartRun();
+        game.EnterLobby().StartRun();
         var cashBefore = PlayerState.Instance.userCash;
         MatchManager.Instance.AddCash(haul);
         MatchManager.Instance.AddGems(3);
@@ -93,7 +95,7 @@ public sealed class EndOfRunTests : IDisposable
     [InlineData(1)]
     public void AnEndUnderTheSettingsClosesThemAndLetsTimeRun(float secondsOpen)
     {
-        game.StartRun().Tap("SettingsButton").Seconds(secondsOpen);
+        game.EnterLobby().StartRun().Tap("SettingsButton").Seconds(secondsOpen);
         game.Sink(PlayerFleetManager.Instance).Seconds(6);
         Assert.Equal(1, Time.Scale);
         Assert.False(UIDelegation.Instance.IsFreezingPanelOpen);

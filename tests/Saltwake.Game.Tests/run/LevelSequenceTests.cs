@@ -36,9 +36,9 @@ public sealed class LevelSequenceTests : IDisposable
         game.PlayLevels(Wave(), Wave());
         Assert.NotEmpty(Levels.config!.chapterMilestones);
 
-        WinWave();
+        game.WinWave();
         Assert.Equal((1, false), (Levels.currentLevelIndex, GameOverManager.Instance.gameOver));
-        WinWave();
+        game.WinWave();
         Assert.Equal((2, true), (Levels.currentLevelIndex, GameOverManager.Instance.gameOver));
         Assert.Empty(game.Errors);
     }
@@ -52,16 +52,10 @@ public sealed class LevelSequenceTests : IDisposable
     {
         game.PlayLevels(Wave(), Wave(), Wave());
         DevConsole.Execute($"skipToLevel {number}");
-        WinWave();
+        game.WinWave();
 
         Assert.Equal(nextIndex, Levels.currentLevelIndex);
         game.Until(() => MatchManager.Instance.enemyFleets.Count > 0);
         Assert.Empty(game.Errors);
-    }
-
-    private void WinWave()
-    {
-        game.Until(() => MatchManager.Instance.enemyFleets.Count > 0).Frames(2);
-        MatchManager.Instance.enemyFleets[0].Require<EntityManager>().Sink();
     }
 }

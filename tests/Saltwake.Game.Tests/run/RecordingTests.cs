@@ -21,7 +21,7 @@ public sealed class RecordingTests : IDisposable
         Assert.False(game.Shows("SettingsButton"));
         Assert.True(Fleet.inBattle);
 
-        Sink(Fleet);
+        game.Sink(Fleet);
         Assert.False(GameOverManager.Instance.gameOver);
         Assert.Empty(game.Errors);
     }
@@ -40,7 +40,7 @@ public sealed class RecordingTests : IDisposable
         Assert.Same(wave, RecordingManager.Instance.enemyFleetManager);
         Assert.Equal([1, 0.25f], BarValues());
 
-        Sink(wave);
+        game.Sink(wave);
         game.Until(() => Wave() is { entityCount: > 0 });
         Assert.Equal([1, 0], BarValues());
     }
@@ -50,9 +50,4 @@ public sealed class RecordingTests : IDisposable
     private static float[] BarValues() =>
         [.. RecordingManager.Instance.recordingPanel.Children
             .Select(child => child.Get<Slider>()?.Value).OfType<float>()];
-
-    private static void Sink(FleetManager fleet)
-    {
-        foreach (var ship in fleet.entities.ToList()) ship.SetHealth(0, false, false, null);
-    }
 }

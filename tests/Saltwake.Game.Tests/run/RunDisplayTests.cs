@@ -1,15 +1,17 @@
+using static Saltwake.Harness.StagedRuns;
+
 namespace Saltwake.Game.Tests.Run;
 
 public sealed class RunDisplayTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.InLobby();
+    private readonly HeadlessGame game = new();
 
     public void Dispose() => game.Dispose();
 
     [Fact]
     public void TheNextLevelWaitsForTheTrackWhichWaitsForAFrozenGame()
     {
-        game.WithLevels(null, MissionType.Fort, null).StartRun().WinWave().Seconds(1);
+        game.PlayLevels(Wave(), SideMission(MissionType.Fort), Wave()).WinWave().Seconds(1);
         Assert.Equal(["1", "/3"], [game.TextOf("Current Level"), game.TextOf("Level Count")]);
 
         game.Seconds(0.5f).Tap("SettingsButton").Seconds(5);
@@ -31,7 +33,7 @@ public sealed class RunDisplayTests : IDisposable
     [InlineData(MissionType.ResupplyDock, "HEAL AND UPGRADE", "ResupplyDock", false)]
     public void AMissionShowsItsPanelMarkAndAnyArrow(MissionType type, string title, string mark, bool hasArrow)
     {
-        game.WithLevels(type).StartRun().SendEnemies(new Vector2(0, -300), EntityTypes.ShipTypes.Basic);
+        game.PlayLevels(SideMission(type)).SendEnemies(new Vector2(0, -300), EntityTypes.ShipTypes.Basic);
         game.Seconds(0.5f);
         Assert.True(game.Shows(title) && game.Shows($"Minimap/{mark}"));
         Assert.Equal(hasArrow, Arrow.arrowRenderer.Enabled);
@@ -41,7 +43,7 @@ public sealed class RunDisplayTests : IDisposable
     [Fact]
     public void AMissionWonDuringItsAnnouncementGivesWayToTheNext()
     {
-        game.WithLevels(MissionType.Submarine, MissionType.Battleship).StartRun().Seconds(0.3f);
+        game.PlayLevels(SideMission(MissionType.Submarine), SideMission(MissionType.Battleship)).Seconds(0.3f);
         game.Sink(PopUpMissionManager.Instance.submarineFleetTransform!.Owner.Require<EntityManager>()).Seconds(1);
         Assert.False(game.Find("✓").Require<Label>().LacksGlyph);
         Assert.False(game.Shows("Mission Panel") || game.Shows("Minimap/Submarine"));
@@ -58,7 +60,7 @@ public sealed class RunDisplayTests : IDisposable
     [InlineData(200, 1)]
     public void TheArrowFadesInWithTheDistanceOfTheNearestWave(float distance, float alpha)
     {
-        game.OnOpenSea().StartRun().Seconds(1);
+        game.EnterLobby().OnOpenSea().StartRun().Seconds(1);
         Time.Scale = 0;
         game.Frames(1).SendEnemies(new Vector2(-distance, 0), EntityTypes.ShipTypes.Basic).Enabled = false;
         game.Frames(1);

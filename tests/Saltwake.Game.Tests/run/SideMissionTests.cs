@@ -33,7 +33,7 @@ public sealed class SideMissionTests : IDisposable
         var mission = Missions.currentMission!;
         var group = EntityManager.allManagers.Single(other => other is not AirbaseManager && !other.isFriendlyToPlayer);
         Assert.Equal(Math.Max(count, 1), group.entityCount);
-        group.Sink();
+        game.Sink(group, shotByPlayer: true);
 
         Assert.Equal([true], outcomes);
         Assert.Equal(1, LevelConfigManager.Instance.currentLevelIndex);
@@ -51,7 +51,8 @@ public sealed class SideMissionTests : IDisposable
         Assert.Equal(success, Fleet.IsFriendlyTo(Convoy));
 
         var speed = Convoy.entityGroupSpeed;
-        foreach (var wave in MatchManager.Instance.enemyFleets.ToList()) wave.Require<EntityManager>().Sink();
+        foreach (var wave in MatchManager.Instance.enemyFleets.ToList())
+            game.Sink(wave.Require<EntityManager>(), shotByPlayer: true);
         Assert.Equal(success ? 3 * speed : speed, Convoy.entityGroupSpeed);
 
         Fleet.entities[0].entityWeaponSystems[0].StopFiring();
@@ -68,7 +69,7 @@ public sealed class SideMissionTests : IDisposable
         var wave = MatchManager.Instance.enemyFleets[0].Require<EnemyFleetManager>();
         Assert.True(Vector2.Distance(Convoy.Transform.Position, wave.targetDestination) < 5);
 
-        Convoy.Sink(shotByPlayer: false);
+        game.Sink(Convoy);
         Assert.Equal([false], outcomes);
         Assert.True(GameOverManager.Instance.gameOver);
     }
@@ -93,7 +94,7 @@ public sealed class SideMissionTests : IDisposable
         Play(SideMission(MissionType.Fort));
         var forts = Missions.fortIslandTransform!.Owner.Require<IslandEntityManager>();
         var site = forts.entities[0].Transform.Position;
-        forts.Sink();
+        game.Sink(forts, shotByPlayer: true);
 
         var captured = Assert.Single(Fleet.GetIslandEntities());
         Assert.Equal((site, true), (captured.Transform.Position, captured.IsOnPlayersSide));
@@ -113,7 +114,7 @@ public sealed class SideMissionTests : IDisposable
         Assert.Equal((1, 2), (shots, airbase.entityCount));
         game.Until(() => bomber.spriteRenderer.Enabled);
 
-        airbase.Owner.Require<CarrierFleetManager>().Sink();
+        game.Sink(airbase.Owner.Require<CarrierFleetManager>(), shotByPlayer: true);
         Assert.False(bomber.Owner.IsActive);
     }
 

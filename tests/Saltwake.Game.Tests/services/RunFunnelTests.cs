@@ -2,25 +2,18 @@ namespace Saltwake.Game.Tests;
 
 public class RunFunnelTests
 {
-    private const string OneWave = """
-        {"VEHICLES": ["Basic"], "STARTER_SHIPS": ["Basic", "Basic"],
-         "levels": [{"level": 1, "type": "Enemy", "levelData": {"budgetMult": 1}}]}
-        """;
-
     [Fact]
     public void AWonChapterTellsItsWholeStoryUnderOneId()
     {
-        using var game = new HeadlessGame().WithRemoteConfig(("chapter_1_levels", OneWave)).EnterLobby().StartRun();
-        game.Until(() => Enemies().Count > 0).Seconds(1);
-
-        foreach (var enemy in Enemies()) enemy.SetHealth(0, shotByPlayer: true, onScreen: true, attacker: null);
+        using var game = new HeadlessGame().PlayLevels(StagedRuns.Wave()).Reinforce(EntityTypes.ShipTypes.Sniper);
+        game.Until(() => Waves.Count > 0).Seconds(1).Sink(Waves[0].Require<EntityManager>(), shotByPlayer: true);
         game.Until(() => GameOverManager.Instance.gameOver);
 
         var funnel = Funnel(game);
         Assert.Equal(
             "Run_Game_Start Run_Level_Start Run_Level_End Run_Level_End Chapter_Completed Run_Game_End", Names(funnel));
         Assert.Single(funnel.DistinctBy(sent => sent.Parameters["Run_UUID"]));
-        Assert.Equal([1L, "Enemy", 2L], Values(funnel[1], "Level_Number", "Level_Type", "Start_Ship_Count"));
+        Assert.Equal([1L, "Enemy", 1L], Values(funnel[1], "Level_Number", "Level_Type", "Start_Ship_Count"));
         Assert.Equal([1L, 1L], Values(funnel[2], "Level_Number", "Survived"));
         Assert.Equal([2L, 0L], Values(funnel[3], "Level_Number", "Survived"));
         Assert.Equal(
@@ -34,7 +27,7 @@ public class RunFunnelTests
     {
         using var game = HeadlessGame.InLobby();
         StepAway();
-        game.StartRun().Until(() => Enemies().Count > 0);
+        game.StartRun().Until(() => Waves.Count > 0);
 
         StepAway();
         StepAway();
@@ -68,8 +61,7 @@ public class RunFunnelTests
         if (quits) Assert.Equal(runs, game.Events("Run_Game_Start").Count(start => start["Is_Tutorial_Run"] is 1L));
     }
 
-    private static List<Ships> Enemies() =>
-        [.. Scene.Active.FindAll<Ships>().Where(ship => ship.InPlay && !ship.IsOnPlayersSide)];
+    private static List<SceneObject> Waves => MatchManager.Instance.enemyFleets;
 
     private static List<AnalyticsEvent> Funnel(HeadlessGame game) =>
         game.Events().FindAll(sent => sent.Parameters.Any(parameter => parameter.Key == "Run_UUID"));

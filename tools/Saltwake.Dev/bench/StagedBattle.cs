@@ -58,19 +58,16 @@ internal sealed class StagedBattle
             throw new InvalidOperationException("The battle came to a halt.");
     }
 
-    private static void TakeEventUpgrades()
+    private void TakeEventUpgrades()
     {
-        var upgrades = RunUpgradeManager.Instance;
         foreach (var (type, info) in RunUpgradeRegistry.WeaponUpgrades)
         {
-            if (info.activationType == UpgradeActivationType.Event)
-                upgrades.ApplyUpgradeChoice(new RunUpgradeChoice { isWeaponUpgrade = true, weaponUpgradeType = type });
+            if (info.activationType == UpgradeActivationType.Event) game.Take(type);
         }
 
         foreach (var (type, info) in RunUpgradeRegistry.FleetUpgrades)
         {
-            if (info.activationType == UpgradeActivationType.Event)
-                upgrades.ApplyUpgradeChoice(new RunUpgradeChoice { fleetUpgradeType = type });
+            if (info.activationType == UpgradeActivationType.Event) game.Take(type);
         }
     }
 

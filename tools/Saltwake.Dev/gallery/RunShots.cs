@@ -1,3 +1,5 @@
+using static Saltwake.Harness.StagedRuns;
+
 namespace Saltwake.Dev.Gallery;
 
 /// <summary>The in-run display, the card picker, the side missions and the end of a run.</summary>
@@ -17,7 +19,7 @@ internal sealed class RunShots : IShotList
         new("run-mission-won", WinMission),
         new("run-end-evacuated", game => Voyage(game).Tap("EvacuateButton").Seconds(10)),
         new("run-end-victory", game =>
-            game.EnterLobby().WithLevels(null, null).StartRun().WinWave().WinWave().Seconds(10)),
+            game.PlayLevels(Wave(), Wave()).WinWave().WinWave().Seconds(10)),
         new("run-end-fly-in", game =>
             Voyage(game).Tap("EvacuateButton").Seconds(6).Tap("HOME").WaitForLobby().Seconds(0.7f)),
     ];
@@ -34,7 +36,7 @@ internal sealed class RunShots : IShotList
     }
 
     private static HeadlessGame OnMission(HeadlessGame game, MissionType type) =>
-        game.EnterLobby().WithLevels(type, null).StartRun();
+        game.PlayLevels(SideMission(type, count: 2, escorts: 2), Wave()).Reinforce(EntityTypes.ShipTypes.Basic);
 
     private static void WinMission(HeadlessGame game) =>
         OnMission(game, MissionType.Fort).Seconds(4)
@@ -44,7 +46,7 @@ internal sealed class RunShots : IShotList
     /// <summary>A loop round the sea with some earnings, and a mission that can wait.</summary>
     private static HeadlessGame Voyage(HeadlessGame game)
     {
-        game.EnterLobby().WithLevels(null, MissionType.Fort).StartRun().WinWave().Seconds(3);
+        game.PlayLevels(Wave(), SideMission(MissionType.Fort)).WinWave().Seconds(3);
         MatchManager.Instance.AddCash(1840);
         MatchManager.Instance.AddGems(23);
         foreach (var entity in Scene.Active.FindAll<DamageableEntity>()) entity.IsInvincible = true;
