@@ -8,8 +8,8 @@ internal static class CurrencyDisplays
     public static void Build(MainInterface ui)
     {
         ui.Lobby.WalletSlot.Spaced(Space.M).WithChildren(
-            Counter(CurrencyType.Cash, SpriteKey.Cash).Tinted(Theme.LightNavy),
-            Counter(CurrencyType.Gem, SpriteKey.Gem).Tinted(Theme.LightNavy));
+            Counter(CurrencyType.Cash, SpriteKey.Cash),
+            Counter(CurrencyType.Gem, SpriteKey.Gem));
         ui.Overlays.AddChild(Sheet("Currency Fly Effect")).Add(new CurrencyFlyEffect
         {
             coinSprite = Resources.Sprite("Icons/Cash"),

@@ -39,9 +39,12 @@ public class RemoteConfigTests
 
         game.Until(() => Time.UnscaledNow > 2.9f);
         Assert.False(DataPersistenceManager.Instance.gameLoaded);
+        Assert.InRange(LoadingScreen.Instance.progressBar.NormalizedValue, 0.1f, 0.99f);
+        Assert.False(game.CanTap("PlayButton"));
 
         game.Seconds(0.3f);
         Assert.True(DataPersistenceManager.Instance.gameLoaded);
+        Assert.True(game.CanTap("PlayButton"));
         Assert.False(FetchSucceeded());
         server.Dispose();
     }

@@ -71,6 +71,16 @@ public sealed class TutorialTests
         Assert.True(game.Shows("TutorialJoystickHand") && JoystickMovement.Instance.joystickBG.IsActive);
     }
 
+    [Fact]
+    public void TheFirstSideMissionCanBeFoundWithoutTheMinimap()
+    {
+        using var game = HeadlessGame.InLobby();
+        var first = LevelConfigManager.Instance.config!.levels.First(level => !level.IsEnemyWave).levelData;
+
+        // No arrow points to these two.
+        Assert.True(first.TryGetMissionType(out var type) && type is not (MissionType.Fort or MissionType.ResupplyDock));
+    }
+
     private static IEnumerable<int> OpenPages(HeadlessGame game) =>
         Enumerable.Range(0, 5).Where(game.Find("Pager").Require<QoScrollSnapBehaviour>().CanNavigateToPage);
 

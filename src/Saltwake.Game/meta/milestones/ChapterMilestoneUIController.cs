@@ -121,7 +121,7 @@ public sealed class ChapterMilestoneUIController : Component
             ? GlobalContext.GetLocalizedValue("REACH {0}-{1}", Chapter, next.milestoneLevel)
             : GlobalContext.GetLocalizedValue("LOCKED");
         ShowRewards(next, rewardIconTemplate, rewardIconContainer);
-        noticeIcon.SetActive(Milestones.Any(MilestoneProgress.CanClaim));
+        noticeIcon.SetActive(menuButton.Interactable && Milestones.Any(MilestoneProgress.CanClaim));
     }
 
     private static void ShowRewards(ChapterMilestone milestone, Template template, SceneObject container)
