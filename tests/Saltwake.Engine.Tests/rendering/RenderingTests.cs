@@ -37,8 +37,8 @@ public sealed class RenderingTests : IDisposable
     [Fact]
     public void ASpriteOutOfSightIsNeitherDrawnNorRasterised()
     {
-        Scene.Active.Add(
-            "Sprite", new SpriteRenderer { Sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException()) });
+        var sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException());
+        Scene.Active.Add("Sprite", new SpriteRenderer { Sprite = sprite });
         camera.Transform.Position = new Vector2(500, 0);
 
         Assert.Equal(0, App.Draw().QuadCount);
@@ -77,8 +77,8 @@ public sealed class RenderingTests : IDisposable
         var corners = App.Draw().Vertices.ToArray()
             .Select(vertex => (vertex.Position - Screen.Size / 2) / PixelsPerUnit).ToList();
 
-        Assert.Equal(
-            100 * share, corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2), 0.01f);
+        var area = corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2);
+        Assert.Equal(100 * share, area, tolerance: 0.01f);
         if (share <= 0.5f) Assert.All(corners, corner => Assert.True(corner.X > -0.01f));
     }
 }
