@@ -15,7 +15,7 @@ internal sealed class BattleShots : IShotList
     [
         new("battle-nitro", game => UnderWay(game).Steer(new Vector2(-1, 2)).Seconds(1.4f)),
         new("battle-opening", game => Engage(game).Seconds(2.6f)),
-        new("battle-melee", game => Engage(game).Seconds(5.5f)),
+        new("battle-melee", game => Engage(game).Until(game.OffersCards).TakeCard(1).Seconds(2)),
         new("battle-hulls", LineUp),
     ];
 
