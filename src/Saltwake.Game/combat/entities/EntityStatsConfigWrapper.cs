@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Saltwake.Game.Combat;
 
 /// <summary>The base values of all entity types, as they stood when the game first needed them.</summary>
@@ -14,8 +16,12 @@ public sealed class EntityStatsConfigWrapper
     /// <summary>The first row of that type.</summary>
     public EntityStatsConfigEntry? Find(Enum entityType)
     {
-        var name = entityType.ToString();
-        return entities?.Find(row => row?.entityType == name);
+        foreach (var row in CollectionsMarshal.AsSpan(entities))
+        {
+            if (row?.entityType == entityType.ToString()) return row;
+        }
+
+        return null;
     }
 
     internal static void Forget() => _cached = null;

@@ -9,6 +9,7 @@ public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
 
     private readonly Dictionary<int, float> rammingCooldowns = [];
     private SceneObject? tempCollider;
+    private float secondsEnlarged;
 
     public static event Action<ShipCollisionContext>? OnPlayerShipCollision;
 
@@ -31,6 +32,12 @@ public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
 
     protected override void OnEnabled() => navMeshAgent?.Enabled = false;
 
+    protected override void OnPhysicsStep()
+    {
+        if (secondsEnlarged >= MakeRoomSeconds) tempCollider?.SetActive(false);
+        else secondsEnlarged += Time.PhysicsStep;
+    }
+
     protected override void OnCollisionEnter(in Collision collision)
     {
         base.OnCollisionEnter(collision);
@@ -46,18 +53,14 @@ public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
     private void MakeRoomForShip()
     {
         if (SpecificType is EntityTypes.ShipTypes.Battle or EntityTypes.ShipTypes.AircraftCarrier)
+        {
             Transform.Rotation = (PlayerFleetManager.Instance.Transform.Position - Transform.Position).Heading();
-        else
-            StartRoutine(PushNeighboursAway());
-    }
+            return;
+        }
 
-    private IEnumerator<Wait> PushNeighboursAway()
-    {
         tempCollider ??= Owner.AddChild(BuildEnlargedHull());
-        tempCollider.Layer = Owner.Layer;
+        (tempCollider.Layer, secondsEnlarged) = (Owner.Layer, 0);
         tempCollider.SetActive(true);
-        for (var waited = 0f; waited < MakeRoomSeconds; waited += Time.PhysicsStep) yield return Wait.PhysicsStep;
-        tempCollider.SetActive(false);
     }
 
     private SceneObject BuildEnlargedHull()

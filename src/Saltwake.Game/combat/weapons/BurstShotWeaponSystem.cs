@@ -29,7 +29,11 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
         while (bursts.TryPeek(out var burst) && Time.Now >= burst.DueAt) BurstFire(bursts.Dequeue().ShellsLeft);
     }
 
-    protected override void OnDisabled() => bursts.Clear();
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        bursts.Clear();
+    }
 
     private void BurstFire(int shellsLeft)
     {

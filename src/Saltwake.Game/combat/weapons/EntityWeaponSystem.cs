@@ -32,7 +32,7 @@ public abstract class EntityWeaponSystem : Component
     private readonly Collider[] collider2Ds = new Collider[SearchCapacity];
     private readonly HashSet<Transform> alreadyTargeted = [];
     private readonly Predicate<DamageableEntity> isExcluded;
-    private Routine? fireRoutine;
+    private int fireLoops;
     private float reloadTimerUpdateTime;
 
     protected EntityWeaponSystem() =>
@@ -57,13 +57,10 @@ public abstract class EntityWeaponSystem : Component
         StartFiring(allowDuplicates: false);
     }
 
-    public void StartFiring(bool allowDuplicates)
-    {
-        if (!allowDuplicates) StopFiring();
-        fireRoutine = StartRoutine(ContinuouslyFireWeapon());
-    }
+    /// <param name="allowDuplicates">Runs a further fire loop beside the present one, in place of replacing it.</param>
+    public void StartFiring(bool allowDuplicates) => fireLoops = allowDuplicates ? fireLoops + 1 : 1;
 
-    public void StopFiring() => fireRoutine?.Stop();
+    public void StopFiring() => fireLoops = 0;
 
     /// <summary>Makes the weapon ready to fire in the next physics step.</summary>
     public void ImmediateReload() => (waitTimer, checkTimer) = (GetReloadTime(), SearchInterval);
@@ -113,22 +110,23 @@ public abstract class EntityWeaponSystem : Component
 
     protected virtual bool CanHit(DamageableEntity candidate) => true;
 
+    protected override void OnPhysicsStep()
+    {
+        for (var loop = 0; loop < fireLoops && !entity.isStunned; loop++) ContinuouslyFireWeapon();
+    }
+
+    protected override void OnDisabled() => StopFiring();
+
     private Transform? Search(float radius) => GlobalContext
         .FindClosestEnemy(Transform.Position, radius, entity.EntityManagerObject!, collider2Ds, isExcluded).InRange;
 
-    private IEnumerator<Wait> ContinuouslyFireWeapon()
+    private void ContinuouslyFireWeapon()
     {
-        while (true)
-        {
-            yield return Wait.PhysicsStep;
-            if (entity.isStunned) continue;
-
-            checkTimer += Time.PhysicsStep;
-            waitTimer += Time.PhysicsStep;
-            reloadTimerUpdateTime += Time.PhysicsStep;
-            if (reloadTimerUpdateTime > RELOAD_TIMER_UPDATE_INTERVAL) ReadReloadTime();
-            if (checkTimer >= SearchInterval && waitTimer >= currentWaitTime) TryToFire();
-        }
+        checkTimer += Time.PhysicsStep;
+        waitTimer += Time.PhysicsStep;
+        reloadTimerUpdateTime += Time.PhysicsStep;
+        if (reloadTimerUpdateTime > RELOAD_TIMER_UPDATE_INTERVAL) ReadReloadTime();
+        if (checkTimer >= SearchInterval && waitTimer >= currentWaitTime) TryToFire();
     }
 
     private void TryToFire()

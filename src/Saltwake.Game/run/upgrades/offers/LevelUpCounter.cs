@@ -6,6 +6,7 @@ internal sealed class LevelUpCounter
     private const int FirstThreshold = 2;
     private const int ThresholdStep = 6;
     private const int HighestThreshold = 38;
+    private const int LongestText = 32;
 
     private readonly Slider nextUpgradeSlider;
     private readonly Label nextUpgradeCounter;
@@ -56,6 +57,8 @@ internal sealed class LevelUpCounter
     {
         nextUpgradeSlider.MaxValue = nextUpgradeContainerThreshold;
         nextUpgradeSlider.Value = count;
-        nextUpgradeCounter.Text = $"{count} / {nextUpgradeContainerThreshold}";
+        Span<char> text = stackalloc char[LongestText];
+        text.TryWrite($"{count} / {nextUpgradeContainerThreshold}", out var length);
+        nextUpgradeCounter.SetText(text[..length]);
     }
 }
