@@ -11,7 +11,7 @@ public static class SaltwakeGame
     public static bool IsLoaded =>
         !SceneLoader.IsLoading && Scene.Active.Name == SceneNames.Main && DataPersistenceManager.Instance.gameLoaded;
 
-    /// <exception cref="InvalidDataException">The settings are unusable; the message is meant for the player.</exception>
+    /// <exception cref="InvalidDataException">The settings are unusable; the message is for the player.</exception>
     public static void Launch(IHost host, GameOptions options)
     {
         GameSettings.Load();

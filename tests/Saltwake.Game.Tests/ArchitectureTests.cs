@@ -21,7 +21,8 @@ public sealed class ArchitectureTests
         Assert.Equal(allowed, projects.Order());
         Assert.Equal(project == "Desktop", Included("PackageReference").Any(name => name.StartsWith("MonoGame")));
 
-        IEnumerable<string> Included(string kind) => file.Descendants(kind).Select(item => item.Attribute("Include")!.Value);
+        IEnumerable<string> Included(string kind) =>
+            file.Descendants(kind).Select(item => item.Attribute("Include")!.Value);
     }
 
     [Fact]
@@ -33,6 +34,7 @@ public sealed class ArchitectureTests
             .SelectMany(folder => Directory.GetFiles(folder, "*.cs", SearchOption.AllDirectories))
             .Append(Path.Combine(game, "Usings.props"));
 
-        Assert.DoesNotContain(rules, file => Regex.IsMatch(File.ReadAllText(file), """Game\.Scenes[;."]|\bScenes\.[A-Z]"""));
+        Assert.DoesNotContain(
+            rules, file => Regex.IsMatch(File.ReadAllText(file), """Game\.Scenes[;."]|\bScenes\.[A-Z]"""));
     }
 }

@@ -34,7 +34,8 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Every line logged so far.</summary>
     public IReadOnlyList<LogEntry> Logged => log;
 
-    public IEnumerable<string> Errors => log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
+    public IEnumerable<string> Errors =>
+        log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
     /// <summary>The live record, brought up to date with everything that has happened in the game.</summary>
     public GameData Save
@@ -51,7 +52,7 @@ public sealed class HeadlessGame : IDisposable
 
     public string SavePath => Path.Combine(Host.DataDirectory, DataPersistenceManager.FILE_NAME);
 
-    /// <summary>A loaded game of a player who has finished the tutorial, from a save that the caller may edit.</summary>
+    /// <summary>A loaded game of a player who has finished the tutorial, whose save the caller may edit.</summary>
     public static HeadlessGame InLobby(Action<GameData>? editSave = null) => new HeadlessGame().EnterLobby(editSave);
 
     public HeadlessGame Launch()
@@ -119,7 +120,11 @@ public sealed class HeadlessGame : IDisposable
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {
             if (waited > withinSeconds)
-                throw new TimeoutException($"Not within {withinSeconds} s: {description}\n{string.Join('\n', Errors.Take(3))}");
+            {
+                var errors = string.Join('\n', Errors.Take(3));
+                throw new TimeoutException($"Not within {withinSeconds} s: {description}\n{errors}");
+            }
+
             Frames(1);
         }
 

@@ -18,11 +18,11 @@ public static class InterfaceSearch
 
     /// <summary>The first text on or below the target.</summary>
     public static string TextOf(this HeadlessGame game, string target) =>
-        game.Find(target).GetInChildren<ITextSource>()?.Text
+        game.Find(target).GetInChildren<Label>()?.Text
         ?? throw new InvalidOperationException($"'{target}' has no text.");
 
     public static IEnumerable<string> VisibleTexts(this HeadlessGame game) =>
-        Objects().Where(IsVisible).Select(owner => owner.Get<ITextSource>()?.Text).OfType<string>();
+        Objects().Where(IsVisible).Select(owner => owner.Get<Label>()?.Text).OfType<string>();
 
     internal static string Describe(this HeadlessGame game) =>
         $"The screen shows: {string.Join(" | ", game.VisibleTexts())}\n{string.Join('\n', game.Errors.Take(3))}";
@@ -31,7 +31,7 @@ public static class InterfaceSearch
     {
         var path = target.Split('/');
         return Objects().Where(owner => EndsPath(owner, path)
-            || string.Equals(owner.Get<ITextSource>()?.Text, target, StringComparison.OrdinalIgnoreCase));
+            || string.Equals(owner.Get<Label>()?.Text, target, StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>Active and not faded away, wherever it lies.</summary>
@@ -51,7 +51,7 @@ public static class InterfaceSearch
 
     private static bool IsVisible(SceneObject owner) =>
         IsShown(owner) && VisibleRect(owner) is { Width: >= 1, Height: >= 1 }
-        && !(owner.Get<ITextSource>() is Graphic { Alpha: < FaintestAlpha });
+        && owner.Get<Label>() is not { Alpha: < FaintestAlpha };
 
     private static IEnumerable<SceneObject> Objects() =>
         Scene.Active.Objects().Concat(Scene.Persistent.Objects()).Where(owner => owner.Transform is RectTransform);

@@ -11,7 +11,8 @@ public static class Preferences
     private static string path = "";
     private static bool isDirty;
 
-    public static bool HasInt(string key) => values.GetValueOrDefault(key) is long and >= int.MinValue and <= int.MaxValue;
+    public static bool HasInt(string key) =>
+        values.GetValueOrDefault(key) is long and >= int.MinValue and <= int.MaxValue;
 
     public static int GetInt(string key, int fallback = 0) => HasInt(key) ? (int)(long)values[key]! : fallback;
 

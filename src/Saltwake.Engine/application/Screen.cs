@@ -11,7 +11,7 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>Where the interface belongs: all of a portrait window, the centred portrait part of a wider one.</summary>
+    /// <summary>Where the interface belongs: the whole window, or the centred portrait part of a wide one.</summary>
     public static Rect SafeArea =>
         Rect.Around(Size / 2, new Vector2(Math.Min(Width, Height * WidestSafeAspect), Height));
 

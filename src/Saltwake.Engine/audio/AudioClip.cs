@@ -33,8 +33,6 @@ public sealed class AudioClip
         }
     }
 
-    public string Name => Path.GetFileNameWithoutExtension(path);
-
     public int Channels { get; }
 
     public int SampleRate { get; }

@@ -12,9 +12,6 @@ public static class CanvasExtensions
     public static Tween TweenAlpha(this CanvasGroup target, float alpha, float duration) =>
         Tween.To(target, () => target.Alpha, value => target.Alpha = value, alpha, duration);
 
-    public static Tween TweenAlpha(this Graphic target, float alpha, float duration) =>
-        Tween.To(target, () => target.Alpha, value => target.Alpha = value, alpha, duration);
-
     public static Tween TweenAnchoredPosition(this RectTransform target, Vector2 position, float duration) =>
         Tween.To(target, () => target.AnchoredPosition, value => target.AnchoredPosition = value, position, duration);
 

@@ -18,13 +18,6 @@ public sealed class RectTransform : Transform
     public Vector2 AnchoredPosition { get; set => Set(ref field, value); }
     public Vector2 SizeDelta { get; set => Set(ref field, value); } = new(DefaultLength);
 
-    /// <summary>From the lower left anchor to the lower left corner.</summary>
-    public Vector2 OffsetMin
-    {
-        get => AnchoredPosition - SizeDelta * Pivot;
-        set => SetOffsets(value, OffsetMax);
-    }
-
     /// <summary>From the upper right anchor to the upper right corner.</summary>
     public Vector2 OffsetMax
     {
@@ -50,6 +43,9 @@ public sealed class RectTransform : Transform
 
     /// <summary>True while the rectangle waits in the list of layouts to be worked out.</summary>
     internal bool IsLayoutDirty { get; set; }
+
+    /// <summary>From the lower left anchor to the lower left corner.</summary>
+    private Vector2 OffsetMin => AnchoredPosition - SizeDelta * Pivot;
 
     private Rect ParentRect => Parent is RectTransform parent ? parent.Rect : default;
 

@@ -40,12 +40,8 @@ public sealed class ParticleEmitter : Renderer
 
     public Color StartColor { get; set; } = Color.White;
 
-    /// <summary>Seconds that the whole effect needs to die out: a particle's lifetime, unless set.</summary>
-    public float Duration
-    {
-        get => field > 0 ? field : Style.Lifetime;
-        init;
-    }
+    /// <summary>Seconds that the whole effect needs to die out.</summary>
+    public float Duration => Style.Lifetime;
 
     protected internal override void OnEnabled()
     {

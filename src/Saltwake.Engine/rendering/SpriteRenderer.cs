@@ -8,9 +8,6 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Multiplies the sprite's own colours.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Adds light to what lies behind, in place of covering it.</summary>
-    public bool Additive { get; init; }
-
     public Material? Material { get; init; }
 
     /// <summary>The upright rectangle around the sprite, in the world.</summary>
@@ -24,7 +21,7 @@ public sealed class SpriteRenderer : Renderer
         var toScreen = Transform.LocalToWorld * worldToScreen;
         if (Material is null)
         {
-            picture.Add(Sprite, LocalArea, toScreen, Color, Additive);
+            picture.Add(Sprite, LocalArea, toScreen, Color);
         }
         else if (picture.Shows(LocalArea, toScreen))
         {

@@ -88,7 +88,7 @@ public abstract class Component : IDestructible
     /// <summary>After a physics step in which a collider came into the object's <see cref="Trigger"/>.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
 
-    /// <summary>After a physics step in which a collider left the object's trigger, or was switched off in it.</summary>
+    /// <summary>After a physics step in which a collider left the object's trigger or was disabled in it.</summary>
     protected internal virtual void OnTriggerExit(Collider other) { }
 
     protected internal virtual void OnDisabled() { }

@@ -89,7 +89,7 @@ public class Transform : IDestructible
 
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
 
-    /// <summary>The point in this transform's coordinates; the origin when the transform is scaled to nothing.</summary>
+    /// <summary>The point in this transform's coordinates; the origin when it is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 worldPoint) =>
         Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(worldPoint, inverse) : Vector2.Zero;
 

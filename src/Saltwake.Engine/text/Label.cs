@@ -1,7 +1,7 @@
 namespace Saltwake.Engine.Text;
 
 /// <summary>Text on a canvas, wrapped, aligned and if need be shrunk or cut to fit its rectangle.</summary>
-public sealed class Label : Graphic, ILayoutSize, ITextSource
+public sealed class Label : Graphic, ILayoutSize
 {
     private readonly TextContent content = new();
     private readonly TextLayout layout = new();
@@ -51,15 +51,6 @@ public sealed class Label : Graphic, ILayoutSize, ITextSource
 
     /// <summary>Some character is in none of the fonts and shows as a box.</summary>
     public bool LacksGlyph => content.LacksGlyph;
-
-    /// <summary>The size in which the text is shown, after auto-size.</summary>
-    public float ShownFontSize => Layout.FontSize;
-
-    /// <summary>The lines as the eye meets them, from left to right, with one character per cluster.</summary>
-    public IEnumerable<string> ShownLines => Layout.Glyphs.ToArray()
-        .Where(placed => placed.Glyph.Is(GlyphTraits.StartsCluster))
-        .GroupBy(placed => placed.Pen.Y, placed => placed.Glyph.Character)
-        .Select(line => string.Concat(line));
 
     /// <summary>How far the text is moved to the left, so that an input can keep its caret in view.</summary>
     internal float Scroll { get; set; }

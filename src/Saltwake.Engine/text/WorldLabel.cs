@@ -25,8 +25,6 @@ public sealed class WorldLabel : Renderer
     /// <summary>In ems; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
-    public Color OutlineColor { get; set; } = TextPainter.DefaultOutlineColor;
-
     /// <summary>Shows a number without allocating.</summary>
     public void SetNumber(long number) => isArranged &= !content.Set(number);
 
@@ -38,6 +36,7 @@ public sealed class WorldLabel : Renderer
         if (!isArranged) layout.Arrange(content.Glyphs, style, Vector2.Zero);
         isArranged = true;
 
-        TextPainter.Paint(picture, layout, Transform.LocalToWorld * worldToScreen, Color, OutlineWidth, OutlineColor);
+        var toScreen = Transform.LocalToWorld * worldToScreen;
+        TextPainter.Paint(picture, layout, toScreen, Color, OutlineWidth, TextPainter.DefaultOutlineColor);
     }
 }

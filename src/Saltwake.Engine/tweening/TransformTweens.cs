@@ -1,6 +1,6 @@
 namespace Saltwake.Engine.Tweening;
 
-/// <summary>Tweens of an object's placement.</summary>
+/// <summary>Tweens of an object's scale.</summary>
 public static class TransformTweens
 {
     public static Tween TweenScale(this Transform target, Vector2 scale, float duration) =>
@@ -8,7 +8,4 @@ public static class TransformTweens
 
     public static Tween TweenScale(this Transform target, float scale, float duration) =>
         target.TweenScale(new Vector2(scale), duration);
-
-    public static Tween TweenPosition(this Transform target, Vector2 position, float duration) =>
-        Tween.To(target, () => target.Position, value => target.Position = value, position, duration);
 }

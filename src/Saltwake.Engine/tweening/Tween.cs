@@ -35,9 +35,6 @@ public abstract class Tween
     public static Tween To(IDestructible? owner, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
         new ValueTween<Vector2>(owner, get, set, end, duration, Vector2.Lerp);
 
-    public static Tween To(IDestructible? owner, Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new ValueTween<Color>(owner, get, set, end, duration, Color.Lerp);
-
     public static Sequence Sequence(IDestructible? owner) => new(owner);
 
     /// <summary>Calls back after a delay.</summary>

@@ -9,7 +9,8 @@ internal sealed class ValueTween<T> : Tween where T : struct
     private readonly T end;
     private T? start;
 
-    public ValueTween(IDestructible? owner, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp)
+    public ValueTween(
+        IDestructible? owner, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp)
         : base(owner) => (this.get, this.set, this.end, this.lerp, Duration) = (get, set, end, lerp, duration);
 
     private protected override void Apply(float time)

@@ -102,6 +102,6 @@ public sealed class LayoutTests : IDisposable
             return new LayoutSize(10, 10);
         }
 
-        protected override void Draw(CanvasPainter painter) { }
+        protected internal override void Draw(CanvasPainter painter) { }
     }
 }

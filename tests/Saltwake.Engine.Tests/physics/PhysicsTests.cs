@@ -190,10 +190,10 @@ public sealed class PhysicsTests : IDisposable
 
         public List<string> Crossings { get; } = [];
 
-        protected override void OnCollisionEnter(in Collision collision) => Collisions.Add(collision);
+        protected internal override void OnCollisionEnter(in Collision collision) => Collisions.Add(collision);
 
-        protected override void OnTriggerEnter(Collider other) => Crossings.Add("enter");
+        protected internal override void OnTriggerEnter(Collider other) => Crossings.Add("enter");
 
-        protected override void OnTriggerExit(Collider other) => Crossings.Add("exit");
+        protected internal override void OnTriggerExit(Collider other) => Crossings.Add("exit");
     }
 }

@@ -92,21 +92,21 @@ public sealed class LifeCycleTests : IDisposable
     {
         public Action? FrameAction { get; set; }
 
-        protected override void OnWake() => Note("wake");
+        protected internal override void OnWake() => Note("wake");
 
-        protected override void OnEnabled() => Note("enabled");
+        protected internal override void OnEnabled() => Note("enabled");
 
-        protected override void OnStart() => Note("start");
+        protected internal override void OnStart() => Note("start");
 
-        protected override void OnFrame()
+        protected internal override void OnFrame()
         {
             Note("frame");
             FrameAction?.Invoke();
         }
 
-        protected override void OnDisabled() => Note("disabled");
+        protected internal override void OnDisabled() => Note("disabled");
 
-        protected override void OnDestroyed() => Note("destroyed");
+        protected internal override void OnDestroyed() => Note("destroyed");
 
         private void Note(string call) => calls.Add($"{Owner.Name} {call}");
     }

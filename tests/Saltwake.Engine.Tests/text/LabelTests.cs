@@ -18,7 +18,7 @@ public sealed class LabelTests : IDisposable
     {
         var label = Place(new Label { Text = text, FontSize = 10 }, widthInEms * 10 + 2, 100);
 
-        Assert.Equal(expected, string.Join('|', label.ShownLines));
+        Assert.Equal(expected, string.Join('|', LinesOf(label)));
         Assert.False(label.Overflows);
     }
 
@@ -32,7 +32,7 @@ public sealed class LabelTests : IDisposable
     {
         var label = Place(new Label { Text = text }, 1000, 100);
 
-        Assert.Equal([leftToRight], label.ShownLines);
+        Assert.Equal([leftToRight], LinesOf(label));
     }
 
     [Fact]
@@ -49,11 +49,11 @@ public sealed class LabelTests : IDisposable
     public void AutoSizeShrinksBeforeItSplitsAWordAndThenReportsOverflow()
     {
         var label = Place(new Label { Text = "REINFORCEMENTS", FontSize = 60, MinFontSize = 20 }, 300, 200);
-        Assert.InRange(label.ShownFontSize / 60 * label.PreferredWidth, 295, 300.1);
+        Assert.InRange(label.Layout.FontSize / 60 * label.PreferredWidth, 295, 300.1);
         Assert.False(label.Overflows);
 
         label.RectTransform.SizeDelta = new Vector2(100, 200);
-        Assert.Equal(20, label.ShownFontSize);
+        Assert.Equal(20, label.Layout.FontSize);
         Assert.True(label.Overflows);
     }
 
@@ -65,9 +65,9 @@ public sealed class LabelTests : IDisposable
         const string Text = "a fleet far too large for this little harbour";
         var label = Place(new Label { Text = Text, Wrap = wrap, Overflow = TextOverflow.Ellipsis }, 200, 90);
 
-        Assert.Equal(wrap ? 2 : 1, label.ShownLines.Count());
-        Assert.EndsWith("…", label.ShownLines.Last());
-        Assert.All(label.ShownLines, line => Assert.InRange(new Label { Text = line }.PreferredWidth, 120, 200));
+        Assert.Equal(wrap ? 2 : 1, LinesOf(label).Count());
+        Assert.EndsWith("…", LinesOf(label).Last());
+        Assert.All(LinesOf(label), line => Assert.InRange(new Label { Text = line }.PreferredWidth, 120, 200));
     }
 
     [Theory]
@@ -97,6 +97,14 @@ public sealed class LabelTests : IDisposable
         Assert.Equal("2099", label.Text);
         Assert.Equal(8, App.Draw().QuadCount);
     }
+
+    /// <summary>The lines as the eye meets them, from left to right, with one character per cluster.</summary>
+    private static IEnumerable<string> LinesOf(Label label) => label.Layout.Glyphs.ToArray()
+        .Where(placed => placed.Glyph.Is(GlyphTraits.StartsCluster))
+        .GroupBy(
+            placed => placed.Pen.Y,
+            placed => placed.Glyph == Typesetter.Ellipsis[0] ? '…' : label.Text[placed.Glyph.Cluster])
+        .Select(line => string.Concat(line));
 
     private Label Place(Label label, float width, float height)
     {

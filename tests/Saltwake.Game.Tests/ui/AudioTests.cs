@@ -2,7 +2,7 @@ namespace Saltwake.Game.Tests.UI;
 
 public sealed class AudioTests
 {
-    private static Voice Song => Voices.Playing.Last(voice => voice.Clip.Name.StartsWith("Music"));
+    private static Voice Song => Voices.Playing.Last(voice => voice.Clip.Length > 10);
 
     [Fact]
     public void EverySongFadesOutWithItsEndAndTheNextFadesIn()

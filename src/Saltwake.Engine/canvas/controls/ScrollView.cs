@@ -10,6 +10,9 @@ public class ScrollView : CanvasComponent,
     /// <summary>Below this speed, in canvas units a second, coasting stops.</summary>
     private const float RestingSpeed = 1;
 
+    /// <summary>The share of its speed that coasting content keeps after a second.</summary>
+    private const float DecelerationRate = 0.12f;
+
     private bool isDragging;
     private Vector2 lastPosition;
 
@@ -19,15 +22,12 @@ public class ScrollView : CanvasComponent,
     /// <summary>What scrolls: a child of the viewport.</summary>
     public required RectTransform Content { get; set; }
 
-    /// <summary>The window on the content; unless set, the scroll view's own rectangle.</summary>
-    public RectTransform Viewport { get => field ?? RectTransform; set; }
+    /// <summary>The window on the content: the scroll view's own rectangle.</summary>
+    public RectTransform Viewport => RectTransform;
 
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public bool Inertia { get; set; } = true;
-
-    /// <summary>The share of its speed that coasting content keeps after a second.</summary>
-    public float DecelerationRate { get; set; } = 0.12f;
 
     /// <summary>Canvas units for each notch of the wheel.</summary>
     public float ScrollSensitivity { get; set; } = 120;

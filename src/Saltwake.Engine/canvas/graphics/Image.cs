@@ -41,7 +41,7 @@ public sealed class Image : Graphic, ILayoutSize
     {
         ReadOnlySpan<Vector2> diagonals = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
         foreach (var diagonal in diagonals)
-            Draw(painter, Rect.Around(area.Center + diagonal * outline.Width, area.Size), outline.Color);
+            Draw(painter, Rect.Around(area.Center + diagonal * Outline.Width, area.Size), outline.Color);
     }
 
     private void Draw(CanvasPainter painter, Rect area, Color color)

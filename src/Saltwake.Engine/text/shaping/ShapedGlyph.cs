@@ -4,12 +4,11 @@ namespace Saltwake.Engine.Text;
 /// <param name="Face">The font that has the glyph.</param>
 /// <param name="Id">The glyph's number in that font; 0 is the box for a character that it lacks.</param>
 /// <param name="Cluster">The index of the first character that the glyph stands for.</param>
-/// <param name="Character">That character.</param>
 /// <param name="Advance">How far the pen moves.</param>
 /// <param name="Offset">Where the glyph lies relative to the pen.</param>
 /// <param name="Traits">What line breaking and ordering need to know.</param>
 internal readonly record struct ShapedGlyph(
-    FontFace Face, ushort Id, int Cluster, char Character, float Advance, Vector2 Offset, GlyphTraits Traits)
+    FontFace Face, ushort Id, int Cluster, float Advance, Vector2 Offset, GlyphTraits Traits)
 {
     public bool Is(GlyphTraits trait) => (Traits & trait) != 0;
 }

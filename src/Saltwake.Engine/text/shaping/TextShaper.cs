@@ -84,7 +84,7 @@ internal sealed class TextShaper(FontStack fonts)
             var advance = text[cluster] == '\n' ? 0 : positions[i].XAdvance * face.EmsPerUnit;
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) * face.EmsPerUnit;
             var id = (ushort)infos[i].Codepoint;
-            glyphs.Add(new ShapedGlyph(face, id, cluster, text[cluster], advance, offset, traits));
+            glyphs.Add(new ShapedGlyph(face, id, cluster, advance, offset, traits));
         }
     }
 

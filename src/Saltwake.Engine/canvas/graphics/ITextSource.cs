@@ -1,7 +1,0 @@
-namespace Saltwake.Engine.Canvas;
-
-/// <summary>A graphic that shows words.</summary>
-public interface ITextSource
-{
-    string Text { get; }
-}
