@@ -23,7 +23,7 @@ internal static class ReviewPrompt
         var relay = new AskForReviewDelegator();
         return Shown(relay, Dialog("Review Question",
             Row([.. Enumerable.Range(0, Stars).Select(_ => Icon("Star", 112))]),
-            Label("ENJOYING SALTWAKE?", TextSize.Heading).Outlined().OneLine(),
+            BoldLabel("ENJOYING SALTWAKE?", TextSize.Heading),
             Label("Yes opens the game's store page, where you can leave a review."),
             Answers(relay, "NOT REALLY", "YES!")));
     }
@@ -33,7 +33,7 @@ internal static class ReviewPrompt
         var relay = new AskForReviewDelegator();
         return Shown(relay, Dialog("Review Feedback",
             Emblem("Mail"),
-            Label("WHAT COULD BE BETTER?", TextSize.Heading).Outlined().OneLine(),
+            BoldLabel("WHAT COULD BE BETTER?", TextSize.Heading),
             TextField("Reason", "Tell us in a few words", ReasonLimit, out relay.reasonText),
             Answers(relay, "NO THANKS", "SEND")));
     }

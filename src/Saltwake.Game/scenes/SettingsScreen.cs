@@ -12,10 +12,10 @@ internal sealed class SettingsScreen
         quality.Require<Dropdown>().ValueChanged += quality.Add(new GraphicsSettingsDelegator()).ChangeFramerate;
 
         GeneralPanel = Column(
-            Setting("Music", "MUSIC", Switch("MusicToggle").Out(out SceneObject music)),
-            Setting("Sound", "SOUND EFFECTS", Switch("SoundToggle").Out(out SceneObject sound)),
-            Setting("Language", "LANGUAGE", language),
-            Setting("Display", "MOTION QUALITY", quality)).Named("General");
+            ListRow("Music", "MUSIC", Switch("MusicToggle").Out(out SceneObject music)),
+            ListRow("Sound", "SOUND EFFECTS", Switch("SoundToggle").Out(out SceneObject sound)),
+            ListRow("Language", "LANGUAGE", language),
+            ListRow("Display", "MOTION QUALITY", quality)).Named("General");
 
         var tabs = Row(Tab("GENERAL", "General", out var generalTab), Tab("ACCOUNT", "Account", out var accountTab));
         Panel = Surfaces.Panel("Settings", Heading("SETTINGS"), tabs, GeneralPanel, AccountPanel, CloseButton())
@@ -45,10 +45,6 @@ internal sealed class SettingsScreen
 
     /// <summary>Belongs on an object that is always active, so that the stored settings apply from launch.</summary>
     public SettingsDelegator Delegator { get; }
-
-    private static SceneObject Setting(string icon, string key, SceneObject control) =>
-        Row(Icon(icon, 72), Label(key).Aligned(TextAlignment.Left).Grow().Height(96), control)
-            .Background("Ui/Well").Padded(Space.M, Space.S);
 
     // An unselected tab is translucent with dark letters, so it needs a pale ground.
     private SceneObject Tab(string key, string type, out SceneObject button) =>

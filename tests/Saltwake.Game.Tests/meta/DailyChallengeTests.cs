@@ -49,6 +49,21 @@ public sealed class DailyChallengeTests
     }
 
     [Fact]
+    public void AfterARolloverTheChallengesAskForTheNewChaptersShips()
+    {
+        using var game = HeadlessGame.InLobby(save => save.currentChapter = 3);
+        var inOldChapter = Challenges.selectedChallenges;
+        ChapterProgressionManager.Instance.bestLevelInChapter = int.MaxValue;
+
+        game.Restart();
+        var afterRollover = Challenges.selectedChallenges;
+        game.Restart();
+
+        Assert.NotEqual(inOldChapter, Challenges.selectedChallenges);
+        Assert.Equal(Challenges.selectedChallenges, afterRollover);
+    }
+
+    [Fact]
     public void TheSuperChallengeCountsOnlyWhileItsClockRunsOnGameTime()
     {
         using var game = HeadlessGame.InLobby();

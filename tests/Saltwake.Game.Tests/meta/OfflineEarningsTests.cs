@@ -26,6 +26,18 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
+    public void ACrashAfterABackgroundSaveDoesNotPayTheSameTimeAgain()
+    {
+        using var game = HeadlessGame.InLobby(save => save.offlineTime -= TimeSpan.SecondsPerHour);
+        var paid = game.Save.userCash;
+        DataPersistenceManager.Instance.SaveGame(true);
+        FileDataHandler.WaitForWrites();
+
+        Assert.NotEqual($"{StartingCash}", paid);
+        Assert.Equal(paid, game.Restart(powerCut: true).Save.userCash);
+    }
+
+    [Fact]
     public void CoreUpgradesHaveLoadedInTimeToRaiseTheEarnings()
     {
         using var game = HeadlessGame.InLobby(save =>

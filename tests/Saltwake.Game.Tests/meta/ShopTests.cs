@@ -88,6 +88,7 @@ public sealed class ShopTests
         ];
         Assert.Equal(expected, game.Errors);
         Assert.Equal(expected[2..4], expected.Where(game.Seconds(0.2f).Shows));
+        Assert.Equal(expected[2..4], game.Events("Show_Error").Select(sent => sent["Error"]));
         Assert.Equal("0", game.Save.userGems);
     }
 

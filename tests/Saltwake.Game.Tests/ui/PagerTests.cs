@@ -54,16 +54,17 @@ public sealed class PagerTests : IDisposable
     public void AListOnAPageScrollsUpAndDownAndTurnsThePageSideways()
     {
         var list = game.Tap("ResearchTab").Seconds(1).Find("Research Page").GetInChildren<QoScrollRect>()!;
-        var middle = list.RectTransform.ScreenRect.Center;
+        var node = game.Find("Branch_1/Node").Transform;
 
-        game.Drag(middle, new Vector2(-30, 100));
+        game.Drag(node.Position, new Vector2(-30, 100));
         AssertSettlesOn(3);
         Assert.InRange(list.NormalizedPosition.Y, 0, 0.95f);
 
         var scrolled = game.Seconds(3).Find("Research Page").GetInChildren<QoScrollRect>()!.NormalizedPosition;
-        game.Drag(middle, new Vector2(-100, 30), 0.1f);
+        game.Drag(node.Position, new Vector2(-100, 30), 0.1f);
         AssertSettlesOn(4);
         Assert.Equal(scrolled.Y, list.NormalizedPosition.Y, 0.001f);
+        Assert.False(game.Find("UpgradePopup").IsActive);
     }
 
     [Theory]

@@ -45,6 +45,30 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void AFadingPanelCannotCloseTheEndScreenThatReplacesIt()
+    {
+        var close = game.StartRun().Tap("SettingsButton").Seconds(0.3f).Find("Settings/CloseButton");
+
+        GameOverManager.Instance.EndGame(EndReasons.FleetDestroyed);
+        game.Tap(close.Transform.Position).Seconds(1);
+
+        Assert.True(game.Shows("Game Over"));
+    }
+
+    [Fact]
+    public void AMissionResultLeavesTheDimmingOfTheSettingsAlone()
+    {
+        game.StartRun().Seconds(1);
+        PopUpMissionManager.Instance.SpawnRandomMission();
+
+        game.Frames(2).Tap("SettingsButton");
+        PopUpMissionManager.Instance.MissionSuccess();
+
+        Assert.False(game.Seconds(1).CanTap("EvacuateButton"));
+        Assert.True(game.Shows("Background Darkness"));
+    }
+
+    [Fact]
     public void AToastRisesAndFadesWhileTheGameIsFrozen()
     {
         Time.Scale = 0;

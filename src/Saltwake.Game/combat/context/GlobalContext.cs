@@ -95,7 +95,8 @@ public static class GlobalContext
     }
 
     /// <summary>An amount in its short form: 999, 1.23K, 4M, 25aa.</summary>
-    public static string FormatPrice(BigInteger price, int decimalPoints) => ShortNumber.Format(price, decimalPoints);
+    public static string FormatPrice(BigInteger price, int decimalPoints = 2) =>
+        ShortNumber.Format(price, decimalPoints);
 
     /// <summary>The whole part of a number rounded to <paramref name="n"/> digits, halves going to even.</summary>
     public static BigInteger RoundToSignificantDigits(double num, int n) => ShortNumber.Round(num, n);

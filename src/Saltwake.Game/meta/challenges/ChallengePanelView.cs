@@ -7,19 +7,20 @@ public sealed class ChallengePanelView : ChallengeView
 {
     public required Label dailyTimerText;
     public required ChallengeRow[] challengeButtons;
-    public required Button superChallengeStartButton;
+    public required SceneObject superChallengeStartButtonGO;
     public required Label superChallengeStartButtonText;
 
     protected override void UpdateDisplay()
     {
         for (var slot = 0; slot < challengeButtons.Length; slot++) challengeButtons[slot].Show(Challenges, slot);
-        superChallengeStartButton.Interactable = Challenges.CanStartSuperChallenge;
-        superChallengeStartButton.Owner.SetActive(!Challenges.challengeCollection[SuperSlot]);
+        superChallengeStartButtonGO.Require<Button>().Interactable = Challenges.CanStartSuperChallenge;
+        superChallengeStartButtonGO.SetActive(!Challenges.challengeCollection[SuperSlot]);
     }
 
     protected override void UpdateTimers()
     {
-        dailyTimerText.Text = GlobalContext.GetLocalizedValue("RESETS IN {0}", Clock(Challenges.timeRemaining));
+        var timeString = Durations.Clock((long)Challenges.timeRemaining.TotalSeconds);
+        dailyTimerText.Text = GlobalContext.GetLocalizedValue("RESETS IN {0}", timeString);
         superChallengeStartButtonText.Text =
             Challenges.IsSuperChallengeRunning ? SuperChallengeClock : GlobalContext.GetLocalizedValue("START");
     }

@@ -1,13 +1,19 @@
 namespace Saltwake.Game.Meta;
 
 /// <summary>Something that shows the daily challenges. It follows them only while it is itself shown.</summary>
-public abstract class ChallengeView : Component
+public abstract class ChallengeView : LocalizedView
 {
     protected static DailyChallengeDelegator Challenges => DailyChallengeDelegator.Instance;
 
-    protected static string SuperChallengeClock => Clock(TimeSpan.FromSeconds(Challenges.superChallengeTimer));
+    protected static string SuperChallengeClock => Durations.Clock(Challenges.superChallengeTimer);
 
-    protected static string Clock(TimeSpan time) => $"{(int)time.TotalHours:D2}:{time.Minutes:D2}:{time.Seconds:D2}";
+    public override void Refresh()
+    {
+        if (Challenges.selectedChallenges.Length == 0) return;
+
+        UpdateDisplay();
+        UpdateTimers();
+    }
 
     protected abstract void UpdateDisplay();
 
@@ -15,24 +21,15 @@ public abstract class ChallengeView : Component
 
     protected override void OnEnabled()
     {
+        base.OnEnabled();
         Challenges.OnChallengesChanged += Refresh;
         Challenges.OnTimersChanged += UpdateTimers;
-        Localisation.Changed += Refresh;
-        Refresh();
     }
 
     protected override void OnDisabled()
     {
+        base.OnDisabled();
         Challenges.OnChallengesChanged -= Refresh;
         Challenges.OnTimersChanged -= UpdateTimers;
-        Localisation.Changed -= Refresh;
-    }
-
-    private void Refresh()
-    {
-        if (Challenges.selectedChallenges.Length == 0) return;
-
-        UpdateDisplay();
-        UpdateTimers();
     }
 }

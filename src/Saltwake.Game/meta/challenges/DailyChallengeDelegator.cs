@@ -130,9 +130,10 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
         challengeProgress = [.. data.challengeProgress];
         challengeCollection = [.. data.challengeCollection];
         superChallengeTimer = data.superChallengeTimer;
-        if (data.lastChallengeDate == DayStamp.Today) GenerateChallenges(loading: true);
+        if (data.lastChallengeDate == DayStamp.TimeSinceBirthday()) GenerateChallenges(loading: true);
         else ResetDailyChallenges();
 
+        LevelConfigManager.Instance.OnLevelsLoaded += FollowChapter;
         SetDailyTimer();
         StartRoutine(WatchDailyReset());
         if (superChallengeTimer > 0 && !challengeCollection[SuperSlot])
@@ -150,9 +151,8 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
 
     private void GenerateChallenges(bool loading)
     {
-        lastChallengeDate = DayStamp.Today;
-        selectedChallenges =
-            ChallengeGenerator.ForDay(lastChallengeDate, LevelConfigManager.GetAvailableShipTypesForActiveChapter());
+        lastChallengeDate = DayStamp.TimeSinceBirthday();
+        selectedChallenges = DeriveChallenges();
         for (var slot = 0; slot < selectedChallenges.Length; slot++)
         {
             var kept = loading ? challengeProgress[slot] : 0;
@@ -161,6 +161,16 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
         }
         OnChallengesChanged?.Invoke();
     }
+
+    // A rollover or a remote chapter arrives after this load, and may not offer the ship that a challenge asks for.
+    private void FollowChapter()
+    {
+        selectedChallenges = DeriveChallenges();
+        OnChallengesChanged?.Invoke();
+    }
+
+    private Challenge[] DeriveChallenges() =>
+        ChallengeGenerator.ForDay(lastChallengeDate, LevelConfigManager.GetAvailableShipTypesForActiveChapter());
 
     private IEnumerator<Wait> CountDownSuperChallenge(int seconds)
     {

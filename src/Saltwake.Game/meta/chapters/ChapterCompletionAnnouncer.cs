@@ -9,8 +9,6 @@ public sealed class ChapterCompletionAnnouncer : Component
     public required SceneObject chapterCompletionRewards;
     public required Template rewardTemplate;
 
-    protected override void OnWake() => chapterCompletionPanel.SetActive(false);
-
     protected override void OnStart() => StartRoutine(AnnounceOnceLoaded());
 
     private IEnumerator<Wait> AnnounceOnceLoaded()

@@ -1,7 +1,7 @@
 namespace Saltwake.Game.Meta;
 
 /// <summary>The lobby's picture of the current chapter, with its number, its name and the best level.</summary>
-public sealed class ChapterDisplay : Component
+public sealed class ChapterDisplay : LocalizedView
 {
     public required SceneObject moreChaptersComingSoon;
     public required Label chapterNumberText;
@@ -11,20 +11,22 @@ public sealed class ChapterDisplay : Component
 
     private static ChapterProgressionManager Chapters => ChapterProgressionManager.Instance;
 
+    public override void Refresh()
+    {
+        if (DataPersistenceManager.Instance.gameLoaded) RefreshUI(Chapters.GetCurrentChapterData());
+    }
+
     protected override void OnEnabled()
     {
+        base.OnEnabled();
         Chapters.OnChapterChanged += RefreshUI;
-        Localisation.Changed += Refresh;
-        if (DataPersistenceManager.Instance.gameLoaded) Refresh();
     }
 
     protected override void OnDisabled()
     {
+        base.OnDisabled();
         Chapters.OnChapterChanged -= RefreshUI;
-        Localisation.Changed -= Refresh;
     }
-
-    private void Refresh() => RefreshUI(Chapters.GetCurrentChapterData());
 
     private void RefreshUI(ChapterData? chapter)
     {

@@ -6,7 +6,6 @@ public sealed class SupplyCrateDelegator : Component, IDataPersistence
     public const int POINTS_NEEDED = 10000;
 
     private const float ExtractionSeconds = 5;
-    private const int ShownDecimals = 2;
 
     public required CrateSettings settings;
     public required SceneObject openCratePanel;
@@ -165,8 +164,8 @@ public sealed class SupplyCrateDelegator : Component, IDataPersistence
 
     private void ShowRewards()
     {
-        cashReward.Text = GlobalContext.FormatPrice(cashRewardAmount, ShownDecimals);
-        gemReward.Text = GlobalContext.FormatPrice(gemRewardAmount, ShownDecimals);
+        cashReward.Text = GlobalContext.FormatPrice(cashRewardAmount);
+        gemReward.Text = GlobalContext.FormatPrice(gemRewardAmount);
     }
 
     private void ShowCount()

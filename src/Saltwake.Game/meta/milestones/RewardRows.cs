@@ -8,7 +8,7 @@ internal static class RewardRows
     {
         var row = template.Spawn(container);
         row.Name = $"{currency}Reward";
-        row.GetInChildren<Label>()?.Text = GlobalContext.FormatPrice(amount, 2);
+        row.GetInChildren<Label>()?.Text = GlobalContext.FormatPrice(amount);
         row.GetInChildren<Image>()!.Sprite =
             GlobalContext.GetSprite(currency == CurrencyType.Gem ? SpriteKey.Gem : SpriteKey.Cash);
     }

@@ -3,8 +3,6 @@ namespace Saltwake.Game.Meta;
 /// <summary>The card of one free reward: what it pays, and a button that counts down to the next claim.</summary>
 public sealed class FreeRewardPanel : Component
 {
-    private const int ShownDecimals = 2;
-
     public required FreeRewardType rewardType;
     public required Button claimButton;
     public required Label buttonText;
@@ -43,21 +41,13 @@ public sealed class FreeRewardPanel : Component
         claimButton.Interactable = wasClaimable = isClaimable;
 
         if (isClaimable) buttonText.Text = GlobalContext.GetLocalizedValue("CLAIM");
-        else if (seconds != shownSeconds) buttonText.Text = Countdown(seconds);
+        else if (seconds != shownSeconds) buttonText.Text = Durations.DaysAndClock(seconds);
         shownSeconds = seconds;
-    }
-
-    private static string Countdown(long seconds)
-    {
-        var (days, rest) = Math.DivRem(seconds, TimeSpan.SecondsPerDay);
-        var time = TimeSpan.FromSeconds(rest);
-        var clock = $"{time.Hours:D2}:{time.Minutes:D2}:{time.Seconds:D2}";
-        return days > 0 ? $"{days}d {clock}" : clock;
     }
 
     private static void ShowAmount(Label label, BigInteger amount)
     {
         label.Owner.Parent!.SetActive(amount > 0);
-        label.Text = GlobalContext.FormatPrice(amount, ShownDecimals);
+        label.Text = GlobalContext.FormatPrice(amount);
     }
 }

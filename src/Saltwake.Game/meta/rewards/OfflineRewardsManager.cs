@@ -7,8 +7,6 @@ public sealed class OfflineRewardsManager : Component, IDataPersistence
     public const int MAX_OFFLINE_MINUTES = 300;
     public const double BASE_MAX_OFFLINE_COINS = 2000;
 
-    private const int ShownDecimals = 2;
-
     public required SceneObject collectRewardPanel;
     public required Label collectRewardCashText;
     public required Label collectRewardTimeText;
@@ -23,29 +21,25 @@ public sealed class OfflineRewardsManager : Component, IDataPersistence
         var minutesAway = ((double)GlobalContext.GetCurrentTime() - data.offlineTime) / TimeSpan.SecondsPerMinute;
         if (minutesAway < MIN_OFFLINE_MINUTES) return Task.CompletedTask;
 
-        collectRewardTimeText.Text = Describe((long)minutesAway);
+        collectRewardTimeText.Text = Durations.Rough((long)minutesAway);
         cashEarnedOffline = Math.Min(minutesAway, MAX_OFFLINE_MINUTES) * Cap() / MAX_OFFLINE_MINUTES;
-        StartRoutine(PayOnceLoaded());
+        StartRoutine(PayOnceLoaded(data));
         return Task.CompletedTask;
     }
 
     public void SaveData(ref GameData data) { }
 
-    private IEnumerator<Wait> PayOnceLoaded()
+    private IEnumerator<Wait> PayOnceLoaded(GameData data)
     {
-        while (!DataPersistenceManager.Instance.gameLoaded) yield return Wait.Frame;
+        yield return Wait.Until(LoadingScreen.Instance.DoneLoading);
+
+        // A background save stamps no time. One that kept the cash with the old stamp would pay again after a crash.
+        data.offlineTime = GlobalContext.GetCurrentTime();
         PlayerState.Instance.AddCash(cashEarnedOffline);
-        collectRewardCashText.Text = GlobalContext.FormatPrice(new BigInteger(cashEarnedOffline), ShownDecimals);
+        collectRewardCashText.Text = GlobalContext.FormatPrice(new BigInteger(cashEarnedOffline));
         UIDelegation.Instance.RevealElement(collectRewardPanel);
     }
 
     private static double Cap() => BASE_MAX_OFFLINE_COINS
         * (CoreUpgradesManager.Instance.OrNull()?.GetTotalMultiplier(CoreUpgradeEffectType.OfflineCoinBonus) ?? 1);
-
-    private static string Describe(long totalMinutes)
-    {
-        var (days, rest) = Math.DivRem(totalMinutes, TimeSpan.MinutesPerDay);
-        var (hours, minutes) = Math.DivRem(rest, TimeSpan.MinutesPerHour);
-        return (days > 0 ? $"{days}d " : "") + (hours > 0 ? $"{hours}h " : "") + $"{minutes}m";
-    }
 }

@@ -3,15 +3,13 @@ namespace Saltwake.Game.Meta;
 /// <summary>A pack of gems.</summary>
 public sealed class GemIAPPanel : ShopIAPPanel
 {
-    private const int ShownDecimals = 2;
-
     public required GemIAPProduct product;
     public required int gems;
     public required Label gemText;
 
     public override string productId => IAPProductCatalog.GetProductId(product);
 
-    protected override void OnStart() => gemText.Text = GlobalContext.FormatPrice(gems, ShownDecimals);
+    protected override void OnStart() => gemText.Text = GlobalContext.FormatPrice(gems);
 
     public override void GrantPurchaseRewards(PremiumShopDelegator shopDelegator)
     {

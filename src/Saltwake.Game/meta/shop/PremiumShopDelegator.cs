@@ -3,6 +3,8 @@ namespace Saltwake.Game.Meta;
 /// <summary>Sells gems and bundles through the store, and cash for gems.</summary>
 public sealed class PremiumShopDelegator : Component
 {
+    private const string EmptyOrder = "The order is empty";
+
     public required PlayerState playerState;
     public required SupplyCrateDelegator supplyCrateDelegator;
     public required ShopIAPPanel?[] iapPanels;
@@ -106,7 +108,7 @@ public sealed class PremiumShopDelegator : Component
         if (!grantedOrders.Add(order.Id)) return;
         if (order.Products is not [{ Id: var id }, ..])
         {
-            ShowFailure("Couldn't complete purchase! reason={0}", "The order is empty");
+            ShowFailure("Couldn't complete purchase! reason=" + EmptyOrder);
             return;
         }
 
@@ -128,12 +130,12 @@ public sealed class PremiumShopDelegator : Component
     private static void ReportFailure(PurchaseFailureReason reason)
     {
         if (reason == PurchaseFailureReason.UserCancelled) return;
-        ShowFailure("Purchase FAILED! reason={0}", reason.ToString());
+        ShowFailure(string.Format("Purchase FAILED! reason={0}", reason));
     }
 
-    private static void ShowFailure(string message, string reason)
+    private static void ShowFailure(string message)
     {
-        Log.Error(string.Format(message, reason));
-        UIDelegation.Instance.ShowError(message, reason);
+        Log.Error(message);
+        UIDelegation.Instance.ShowError(message);
     }
 }

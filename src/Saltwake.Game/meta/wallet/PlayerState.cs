@@ -3,7 +3,6 @@ namespace Saltwake.Game.Meta;
 /// <summary>The wallet and the account level. It refuses no spend: whoever spends checks the balance first.</summary>
 public sealed class PlayerState : Component, IDataPersistence
 {
-    private const int ShownDecimals = 2;
     private const int GemsPerLevel = 10;
     private const int MaxLevelUpGems = 400;
     private const float BaseOfferGems = 50;
@@ -127,7 +126,7 @@ public sealed class PlayerState : Component, IDataPersistence
 
     private IEnumerator<Wait> AnnounceOnceLoaded()
     {
-        while (!DataPersistenceManager.Instance.gameLoaded) yield return Wait.Frame;
+        yield return Wait.Until(LoadingScreen.Instance.DoneLoading);
 
         UpdateGemCashPurchasePanels();
         AnnounceCash();
@@ -135,9 +134,9 @@ public sealed class PlayerState : Component, IDataPersistence
         AnnounceLevel();
     }
 
-    private void AnnounceCash() => OnCashChanged?.Invoke(GlobalContext.FormatPrice(userCash, ShownDecimals));
+    private void AnnounceCash() => OnCashChanged?.Invoke(GlobalContext.FormatPrice(userCash));
 
-    private void AnnounceGems() => OnGemsChanged?.Invoke(GlobalContext.FormatPrice(userGems, ShownDecimals));
+    private void AnnounceGems() => OnGemsChanged?.Invoke(GlobalContext.FormatPrice(userGems));
 
     private void AnnounceLevel()
     {

@@ -5,5 +5,5 @@ public static class DayStamp
 {
     private static readonly DateTime Birthday = new(2024, 12, 8, 0, 0, 0, DateTimeKind.Utc);
 
-    public static int Today => (int)(Time.UtcNow.Date - Birthday).TotalSeconds;
+    public static int TimeSinceBirthday() => (int)(Time.UtcNow.Date - Birthday).TotalSeconds;
 }

@@ -12,7 +12,7 @@ public sealed class GameData
     [Amount] public string moneyEarned = "0";
     public bool finishedTutorial;
     public bool askedForReview;
-    public int lastChallengeDate = DayStamp.Today;
+    public int lastChallengeDate = DayStamp.TimeSinceBirthday();
     public double[] challengeProgress = new double[ChallengeSlots];
     public bool[] challengeCollection = new bool[ChallengeSlots];
     public int superChallengeTimer;

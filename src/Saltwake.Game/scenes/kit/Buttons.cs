@@ -12,16 +12,16 @@ internal static class Buttons
 
     /// <summary>Gold: the one main action of a screen.</summary>
     public static SceneObject PrimaryButton(string key, Action? onClick = null) =>
-        SkinnedButton(ButtonSkin.Gold, onClick, ButtonLabel(key));
+        SkinnedButton(ButtonSkin.Gold, onClick, BoldLabel(key));
 
     public static SceneObject ConfirmButton(string key, Action? onClick = null) =>
-        SkinnedButton(ButtonSkin.Green, onClick, ButtonLabel(key));
+        SkinnedButton(ButtonSkin.Green, onClick, BoldLabel(key));
 
     public static SceneObject SecondaryButton(string key, Action? onClick = null) =>
-        SkinnedButton(ButtonSkin.Blue, onClick, ButtonLabel(key));
+        SkinnedButton(ButtonSkin.Blue, onClick, BoldLabel(key));
 
     public static SceneObject DangerButton(string key, Action? onClick = null) =>
-        SkinnedButton(ButtonSkin.Red, onClick, ButtonLabel(key));
+        SkinnedButton(ButtonSkin.Red, onClick, BoldLabel(key));
 
     /// <summary>The red cross on a panel's corner. Unless told otherwise it closes every panel.</summary>
     public static SceneObject CloseButton(Action? onClick = null) =>
@@ -36,9 +36,7 @@ internal static class Buttons
     /// Shows a price, and is enabled while the price given to its <see cref="ButtonAffordability"/> can be paid.
     /// </summary>
     public static SceneObject PriceButton(CurrencyType currency, out Label price, Action? onClick = null) =>
-        SkinnedButton(ButtonSkin.Green, onClick,
-                Icon(currency.ToString()),
-                Label(out price, TextSize.Large).Outlined().OneLine())
+        SkinnedButton(ButtonSkin.Green, onClick, Icon(currency.ToString()), BoldLabel(out price))
             .Named("BuyButton").With(new ButtonAffordability { currencyType = currency });
 
     /// <summary>Words that can be pressed, for an action that deserves no button.</summary>
@@ -59,9 +57,6 @@ internal static class Buttons
             image.Sprite = Resources.Sprite(on ? $"Ui/Button{skin}" : "Ui/ButtonDisabled");
         return piece;
     }
-
-    public static SceneObject ButtonLabel(string key, float size = TextSize.Large) =>
-        Label(key, size).Outlined().OneLine();
 }
 
 /// <summary>The colours that a button comes in. White is for tinting.</summary>

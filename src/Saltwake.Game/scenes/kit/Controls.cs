@@ -17,6 +17,12 @@ internal static class Controls
             .With(slider = new Slider { Fill = fill.RectTransform });
     }
 
+    /// <summary>A progress bar with a count or a few words written on it.</summary>
+    public static SceneObject Meter(
+        out Slider slider, out Label text, Color color, float height, float textSize = TextSize.Caption) =>
+        Bar(out slider, color, height)
+            .WithChildren(BoldLabel(out text, textSize).Stretch(new Margins(Space.XS, 0)));
+
     /// <summary>An on-off switch whose first child is its tintable track.</summary>
     public static SceneObject Switch(string name)
     {
@@ -29,11 +35,8 @@ internal static class Controls
     }
 
     /// <summary>A dropdown that shows each option as <paramref name="describe"/> words it.</summary>
-    public static SceneObject DropdownField(string name, Func<string, string> describe)
-    {
-        var arrow = Icon("Arrow", 40);
-        arrow.Transform.LocalRotation = 180;
-        return Row(Label(out var caption).Aligned(TextAlignment.Left).OneLine().Grow(), arrow)
+    public static SceneObject DropdownField(string name, Func<string, string> describe) =>
+        Row(Label(out var caption).Aligned(TextAlignment.Left).OneLine().Grow(), Arrow(Pointing.Down, 40))
             .Named(name).Background("Ui/InputField").CatchesPresses().Padded(Space.M, 0).Size(380, FieldHeight)
             .With(new Dropdown
             {
@@ -41,7 +44,6 @@ internal static class Controls
                 BuildOption = (option, isChosen) => OptionRow(describe(option), isChosen).Named(option),
                 BuildList = rows => Card(rows).Padded(Space.S, Space.M).Spaced(0).FitHeight(),
             });
-    }
 
     /// <summary>A line to type into, which shows the hint while it is empty.</summary>
     public static SceneObject TextField(string name, string hint, int limit, out TextInput input, string? icon = null)

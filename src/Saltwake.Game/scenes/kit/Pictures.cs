@@ -22,6 +22,13 @@ internal static class Pictures
 
     public static SceneObject Icon(SpriteKey key, float size = IconSize) => Icon(key.ToString(), size);
 
+    public static SceneObject Arrow(Pointing way, float size)
+    {
+        var arrow = Icon("Arrow", size);
+        arrow.Transform.LocalRotation = (int)way;
+        return arrow;
+    }
+
     /// <summary>The mark on a control's corner that says there is something to do. It starts hidden.</summary>
     public static SceneObject NoticeBadge() =>
         Picture("Ui/Badge").Named("Notice").Size(52).At(Anchor.TopRight, Space.XS, Space.XS)
@@ -31,16 +38,23 @@ internal static class Pictures
     /// <summary>A pill that names a rarity in its colour.</summary>
     public static SceneObject RarityBadge(out RarityNotch notch)
     {
-        var badge = Row(Label(out var label, TextSize.Caption).Outlined().OneLine())
-            .Named("Rarity").Background("Ui/Pill").Padded(Space.S, 0).Size(220, 52)
-            .Tune<Image>(image => image.BorderScale = 0.8f);
+        var badge = Row(BoldLabel(out var label, TextSize.Caption))
+            .Named("Rarity").Background("Ui/Pill").Padded(Space.S, 0).Size(220, 52).Corners(0.8f);
         notch = badge.Add(new RarityNotch { background = badge.Require<Image>(), label = label });
         return badge;
     }
 
     /// <summary>Slowly turning rays, to lie behind a prize.</summary>
     public static SceneObject Rays(Color color, float size) =>
-        Picture("Ui/Glow", color).Named("Rays").Size(size).Tune<Image>(image => image.Material = new RaysMaterial());
+        Picture("Ui/Glow", color).Named("Rays").Size(size).Lit(new RaysMaterial());
 
     public static SceneObject Spinner() => Picture("Ui/Spinner").Size(112);
+}
+
+/// <summary>The ways that an arrow points, as its turn in degrees.</summary>
+internal enum Pointing
+{
+    Left = 90,
+    Down = 180,
+    Right = -90,
 }

@@ -32,6 +32,12 @@ internal static class Styling
 
         public SceneObject Tinted(Color color) => piece.Tune<Graphic>(graphic => graphic.Color = color);
 
+        /// <summary>Scales the corners of a sliced sprite, for a piece much smaller or larger than usual.</summary>
+        public SceneObject Corners(float scale) => piece.Tune<Image>(image => image.BorderScale = scale);
+
+        /// <summary>Draws a picture through a glow, rays or a shine.</summary>
+        public SceneObject Lit(Material material) => piece.Tune<Image>(image => image.Material = material);
+
         /// <summary>Puts a sprite behind a container's children.</summary>
         public SceneObject Background(string sprite, Color? tint = null) => piece.With(
             new Image { Sprite = Resources.Sprite(sprite), Color = tint ?? Color.White, RaycastTarget = false });

@@ -24,6 +24,11 @@ internal static class Surfaces
     public static SceneObject Well(params ReadOnlySpan<SceneObject> children) =>
         Column(children).Named("Well").Background("Ui/Well").Padded(Space.M);
 
+    /// <summary>A sunken line of a list: an icon, what it is about, and a value or a control at the right.</summary>
+    public static SceneObject ListRow(string icon, string key, SceneObject value) =>
+        Row(Icon(icon, 72), Label(key).Aligned(TextAlignment.Left).Grow().Height(96), value)
+            .Background("Ui/Well").Padded(Space.M, Space.S);
+
     /// <summary>A small dark row, as for an icon and an amount.</summary>
     public static SceneObject Pill(params ReadOnlySpan<SceneObject> children) =>
         Row(children).Named("Pill").Background("Ui/Pill", Theme.Ink.WithAlpha(0.92f))

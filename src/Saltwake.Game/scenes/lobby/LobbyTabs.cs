@@ -44,7 +44,7 @@ internal sealed class LobbyTabs
         const float Rise = HeightWithSelector - Height;
         var noticeHolder = Sheet("Notice Holder", notice.At(Anchor.TopRight, Space.M, Space.XS));
         var picture = Icon(icon, 108).CentredOn(Anchor.Center, 0, -Rise / 2).WithChildren(noticeHolder);
-        var title = Label(titleKey, TextSize.Body - 4).Outlined().OneLine().Aligned(TextAlignment.Top).GrowHeight();
+        var title = BoldLabel(titleKey, TextSize.Body - 4).Aligned(TextAlignment.Top).GrowHeight();
         var holder = Box("Icon Holder", picture).With(new LayoutElement { PreferredHeight = 120, FlexibleHeight = 1 });
 
         // Only the part on the bar takes presses: the strip above it belongs to the page.

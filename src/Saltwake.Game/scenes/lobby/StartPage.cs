@@ -7,7 +7,7 @@ internal sealed class StartPage
     {
         var play = SkinnedButton(ButtonSkin.Gold, () => MatchManager.Instance.StartGame(),
                 Icon("Play", 96),
-                ButtonLabel("PLAY", TextSize.Title))
+                BoldLabel("PLAY", TextSize.Title))
             .Named("PlayButton").Spaced(Space.M).Size(620, 208);
         PlayButton = play.Require<Button>();
 

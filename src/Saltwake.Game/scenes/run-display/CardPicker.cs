@@ -67,9 +67,6 @@ internal static class CardPicker
         });
     }
 
-    private static SceneObject Lit(this SceneObject piece, Material material) =>
-        piece.Tune<Image>(image => image.Material = material);
-
     private static SceneObject Details(out SceneObject viewport, out Label description)
     {
         var content = Column(Label(out description, TextSize.Caption).Named("Description"))

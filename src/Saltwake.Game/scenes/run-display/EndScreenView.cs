@@ -71,7 +71,7 @@ internal static class EndScreenView
         Box("Emblem", Rays(Theme.Gold, 640), Picture(out emblem).Size(220)).Height(240);
 
     private static SceneObject Section(string heading, SceneObject content) =>
-        Column(Label(heading, TextSize.Large).Outlined().OneLine(), content)
+        Column(BoldLabel(heading), content)
             .Named("Section").Background("Ui/Panel").Spaced(Space.M).Width(SectionWidth)
             .Padded(new Margins(Space.L, Space.L - Space.XS, Space.L, Space.L + Space.XS));
 

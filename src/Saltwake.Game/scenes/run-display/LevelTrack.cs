@@ -18,7 +18,7 @@ internal sealed class LevelTrack
                 Picture("Ui/Glow", Theme.Blue.WithAlpha(0.7f)).Size(260, 200),
                 Box("Track", content).Stretch(new Margins(Space.S, 0, Space.S, Space.XS))
                     .With(new RectMask(), list, scaler))
-            .Background("Ui/Panel").Tune<Image>(image => image.BorderScale = 0.66f)
+            .Background("Ui/Panel").Corners(0.66f)
             .Size(560, 200).CentredOn(Anchor.Center, 0, 330).With(new CanvasGroup());
 
         Updater = Transition.Add(new LevelProgressUIUpdater
@@ -48,9 +48,8 @@ internal sealed class LevelTrack
     private static SceneObject Level() =>
         Box("Level",
                 Box("Placeholder").Size(84).CentredOn(Anchor.Center, 0, Space.M),
-                Label(out _, TextSize.Large).Outlined().OneLine().AlongBottom(56, Space.XS))
-            .Background("Ui/Card").Tune<Image>(image => image.BorderScale = 0.66f).Size(136, 160);
+                BoldLabel(out _).AlongBottom(56, Space.XS))
+            .Background("Ui/Card").Corners(0.66f).Size(136, 160);
 
-    private static SceneObject Connector() =>
-        Box("Connector", Icon("Arrow", 56).Tune<Image>(arrow => arrow.Transform.LocalRotation = -90)).Size(64);
+    private static SceneObject Connector() => Box("Connector", Arrow(Pointing.Right, 56)).Size(64);
 }

@@ -25,7 +25,7 @@ internal static class MissionPanel
             .With(new CanvasGroup()).Inactive();
         panel.Transform.LocalScale = new Vector2(RestingScale);
 
-        var result = Box("Mission Result", Label(out var mark, 110).Outlined().OneLine().Stretch())
+        var result = Box("Mission Result", BoldLabel(out var mark, 110).Stretch())
             .Background("Ui/Circle", Theme.Ink)
             .WithChildren(Picture("Ui/Ring", Theme.Green).Stretch())
             .Size(180).CentredOn(Anchor.TopRight, RestingPlace.X, RestingPlace.Y)
@@ -46,7 +46,7 @@ internal static class MissionPanel
     }
 
     private static SceneObject Rounded(this SceneObject piece) =>
-        piece.Tune<Image>(image => image.BorderScale = 1 / RestingScale);
+        piece.Corners(1 / RestingScale);
 
     private static SceneObject Detail(SceneObject content, float y) =>
         Row(content).Named("Detail").Size(Size.X - 2 * Space.XL, 110).CentredOn(Anchor.Center, 0, y)

@@ -48,7 +48,7 @@ internal sealed class CrateScreen
     private SceneObject BuildEntry(out Label count, out Slider bar, out Label pointsLeft, out SceneObject notice)
     {
         var details = Column(
-            Label("SUPPLY CRATES", TextSize.Large).Outlined().OneLine().Aligned(TextAlignment.Left),
+            BoldLabel("SUPPLY CRATES").Aligned(TextAlignment.Left),
             Row(Caption("Points to the next crate").OneLine().Aligned(TextAlignment.Left).Grow(),
                 Label(out pointsLeft, TextSize.Caption, Theme.Gold).OneLine()),
             Bar(out bar, height: 32));
@@ -63,7 +63,7 @@ internal sealed class CrateScreen
         Stage("Stock",
             Showcase("Crate").WithChildren(Count(out count, TextSize.Heading)),
             Label("Sink enemies to earn crate points.", color: Theme.Muted).GrowHeight(),
-            Meter(out bar, out pointsLeft, Theme.Blue),
+            Meter(out bar, out pointsLeft, Theme.Blue, MeterHeight, TextSize.Body),
             Row(PrimaryButton("OPEN ONE", () => Delegator.OpenOneCrate()).Grow(),
                 SecondaryButton("OPEN ALL", () => Delegator.OpenAllCrates()).Grow()).Spaced(Space.M),
             CloseButton().CentredOn(Anchor.TopRight, Space.XS, 108));
@@ -74,8 +74,9 @@ internal sealed class CrateScreen
         crate.Children[^1].Add(new Rattle());
         return Stage("Extraction",
             crate,
-            Label("EXTRACTING SUPPLIES...", TextSize.Large).Outlined().OneLine(),
-            Meter(out bar, out percentage, Theme.Green).Tune<Slider>(slider => slider.MaxValue = ExtractionSteps));
+            BoldLabel("EXTRACTING SUPPLIES..."),
+            Meter(out bar, out percentage, Theme.Green, MeterHeight, TextSize.Body)
+                .Tune<Slider>(slider => slider.MaxValue = ExtractionSteps));
     }
 
     private SceneObject Reward(out Label cash, out Label gems, out SceneObject doubling) =>
@@ -90,9 +91,6 @@ internal sealed class CrateScreen
     // The stages are equally high, so that the panel keeps its size from one to the next.
     private static SceneObject Stage(string name, params ReadOnlySpan<SceneObject> children) =>
         Column(children).Named(name).Spaced(Space.M).Height(StageHeight);
-
-    private static SceneObject Meter(out Slider bar, out Label text, Color color) =>
-        Bar(out bar, color, MeterHeight).WithChildren(Label(out text).Outlined().OneLine().Stretch(Space.XS));
 
     private static SceneObject Count(out Label count, float size) =>
         Pill(Label(() => "×", size, Theme.Gold), Label(out count, size).OneLine().Named("Count"))

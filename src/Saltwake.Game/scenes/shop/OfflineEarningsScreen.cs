@@ -11,8 +11,8 @@ internal static class OfflineEarningsScreen
             Goods.Showcase("SackOfCash"),
             Label("Your fleet kept earning while you were away.", color: Theme.Muted),
             Well(
-                Goods.Quantity("Cash", out var cash, TextSize.Title),
-                Goods.Quantity("Clock", out var time)),
+                Quantity("Cash", out var cash, TextSize.Title),
+                Quantity("Clock", out var time)),
             PrimaryButton("COLLECT").Out(out Button collect));
 
         var rewards = new OfflineRewardsManager

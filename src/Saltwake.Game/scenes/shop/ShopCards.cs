@@ -16,10 +16,10 @@ internal static class ShopCards
         // The four bundles borrow the colours of the four rarities.
         var colors = Theme.Rarities.colors[(int)bundle.Product];
         var face = Column(
-            Label(bundle.Title, TextSize.Large).Outlined().OneLine().Height(60),
+            BoldLabel(bundle.Title).Height(60),
             Art($"{bundle.Product}", 236, Theme.Gold),
             Pill(Quantity("Gem", out var gems), Quantity("Crate", out var crates)).Spaced(Space.L));
-        var card = Offer($"{bundle.Product}", face, buy, ButtonSkin.Green, Caption(out var price));
+        var card = Offer($"{bundle.Product}", face, buy, ButtonSkin.Green, BoldLabel(out var price, ButtonTextSize));
         card.AddChild(Picture("Ui/WhitePanel", colors.Panel).Stretch(Space.XS / 2)).SiblingIndex = 0;
         card.AddChild(Picture("Ui/Frame", colors.RarityAccent).Stretch());
         return card.With(new BundleIAPPanel
@@ -39,7 +39,7 @@ internal static class ShopCards
             Label(pack.Title, TextSize.Caption, Theme.Muted).Height(68),
             Art($"{pack.Product}", 160, GemGlow),
             Quantity("Gem", out var gems));
-        return Offer($"{pack.Product}", face, buy, ButtonSkin.Green, Caption(out var price))
+        return Offer($"{pack.Product}", face, buy, ButtonSkin.Green, BoldLabel(out var price, ButtonTextSize))
             .With(new GemIAPPanel { product = pack.Product, gems = pack.Gems, gemText = gems, priceText = price });
     }
 
@@ -57,7 +57,7 @@ internal static class ShopCards
             Art(reward.Picture, 190, Theme.Gold),
             Pill(Quantity("Cash", out var cash, RewardTextSize), Quantity("Gem", out var gems, RewardTextSize))
                 .Spaced(Space.S).Padded(Space.XS, 0));
-        var card = Offer($"{reward.Type}", face, Claim, ButtonSkin.Gold, Caption(out var caption))
+        var card = Offer($"{reward.Type}", face, Claim, ButtonSkin.Gold, BoldLabel(out var caption, ButtonTextSize))
             .Out(out Button claim);
         claim.Owner.Name = "ClaimButton";
         return card.With(new FreeRewardPanel
@@ -82,6 +82,4 @@ internal static class ShopCards
         return card.WithChildren(
             SkinnedButton(skin, () => onPress(card), caption).Named("BuyButton").Height(ButtonHeight).Grow());
     }
-
-    private static SceneObject Caption(out Label label) => Label(out label, ButtonTextSize).Outlined().OneLine();
 }

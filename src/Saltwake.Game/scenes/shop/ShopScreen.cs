@@ -58,14 +58,12 @@ internal sealed class ShopScreen
         Column([Ribbon(title), .. cards.Chunk(columns).Select(row => Row([.. row.Select(card => card.Grow())]))])
             .Named("Section");
 
-    private static SceneObject FreeRewardHint()
-    {
-        var arrow = Icon("Arrow", 60).CentredOn(Anchor.Bottom, 0, -Space.XS);
-        arrow.Transform.LocalRotation = 180;
-        return Picture("Ui/Circle", Theme.Ink).Named("Free Reward Hint").Size(112).At(Anchor.Bottom, 0, Space.XL)
-            .WithChildren(Picture("Ui/Ring", Theme.Gold).Stretch(), Icon("Gift").CentredOn(Anchor.Center, 0, 4), arrow)
-            .Inactive();
-    }
+    private static SceneObject FreeRewardHint() =>
+        Picture("Ui/Circle", Theme.Ink).Named("Free Reward Hint").Size(112).At(Anchor.Bottom, 0, Space.XL).Inactive()
+            .WithChildren(
+                Picture("Ui/Ring", Theme.Gold).Stretch(),
+                Icon("Gift").CentredOn(Anchor.Center, 0, 4),
+                Arrow(Pointing.Down, 60).CentredOn(Anchor.Bottom, 0, -Space.XS));
 
     private static SceneObject ThankYou() =>
         Panel("Thank You",

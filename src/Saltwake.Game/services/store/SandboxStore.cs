@@ -51,7 +51,7 @@ public sealed class SandboxStore(IReadOnlyList<StoreProduct> catalogue) : IAppSt
         if (pendingOrders.Remove(order.Id)) PurchaseConfirmed?.Invoke(order);
     }
 
-    // The sheet can still be pressed while it fades out; only its first answer counts.
+    // Only the first answer to a sheet counts.
     private StoreProduct? CloseSheet()
     {
         var product = offered;

@@ -24,8 +24,14 @@ public sealed class UIDelegation : Component
 
     public static UIDelegation Instance { get; private set; } = null!;
 
-    public bool IsFreezingPanelOpen =>
-        safeArea.Owner.Children.Any(panel => panel.ActiveSelf && panel.Get<UIPanelSettings>() is { freezeGame: true });
+    public bool IsFreezingPanelOpen => OpenPanels.Any(panel => panel.Get<UIPanelSettings>() is { freezeGame: true });
+
+    private bool IsDimmingPanelOpen =>
+        OpenPanels.Any(panel => panel.Get<UIPanelSettings>() is { toggleBackgroundDarkness: true });
+
+    /// <summary>The panels that are open or opening; not those that are already fading out.</summary>
+    private IEnumerable<SceneObject> OpenPanels =>
+        safeArea.Owner.Children.Where(panel => panel.ActiveSelf && panel.Require<CanvasGroup>().Interactable);
 
     private static bool HasMatchStarted => MatchManager.Instance.gameStarted;
 
@@ -39,7 +45,7 @@ public sealed class UIDelegation : Component
     public void RevealElement(SceneObject element)
     {
         var settings = element.Get<UIPanelSettings>() ?? DefaultSettings;
-        ToggleBackgroundDarkness(settings.toggleBackgroundDarkness);
+        ToggleBackgroundDarkness(settings.toggleBackgroundDarkness || IsDimmingPanelOpen);
         if (settings.affectScale) FadeAndScaleIn(element.Require<CanvasGroup>(), element.RectTransform, settings);
         else FadeIn(element.Require<CanvasGroup>(), 1);
         AnalyticsDelegator.Instance.OpenUIPanel(element.Name);
@@ -63,7 +69,7 @@ public sealed class UIDelegation : Component
     public void CloseActiveElement()
     {
         if (Time.Scale == 0) Time.Scale = 1;
-        foreach (var panel in safeArea.Owner.Children.Where(child => child.ActiveSelf)) DisableElement(panel);
+        foreach (var panel in OpenPanels) DisableElement(panel);
         ToggleBackgroundDarkness(false);
         RevealAll();
     }
@@ -93,14 +99,15 @@ public sealed class UIDelegation : Component
 
     public Tween FadeIn(CanvasGroup cg, float fadeDurationMultiplier)
     {
-        cg.Alpha = 0;
+        (cg.Alpha, cg.Interactable) = (0, true);
         cg.Owner.SetActive(true);
         return Animate(cg, cg.TweenAlpha(1, FADE_DURATION * fadeDurationMultiplier));
     }
 
     public Tween FadeOut(CanvasGroup cg)
     {
-        cg.Alpha = 1;
+        // A second press on its close button would otherwise close whatever has opened in its place.
+        (cg.Alpha, cg.Interactable) = (1, false);
         return Animate(cg, cg.TweenAlpha(0, FADE_DURATION)).OnComplete(() => cg.Owner.SetActive(false));
     }
 

@@ -19,5 +19,15 @@ public sealed class RarityColorPalette
 }
 
 /// <summary>One rarity's card, its badge, glow and rays, its title, and the seconds between two shines.</summary>
-public sealed record RarityColors(
-    UpgradeRarity Rarity, Color Panel, Color RarityAccent, Color Text, float ShineDuration);
+public sealed class RarityColors(UpgradeRarity rarity, Color panel, Color rarityAccent, Color text, float shineDuration)
+{
+    public UpgradeRarity Rarity => rarity;
+
+    public Color Panel => panel;
+
+    public Color RarityAccent => rarityAccent;
+
+    public Color Text => text;
+
+    public float ShineDuration => shineDuration;
+}

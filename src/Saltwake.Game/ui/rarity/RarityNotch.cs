@@ -1,7 +1,7 @@
 namespace Saltwake.Game.UI;
 
 /// <summary>A badge that names a rarity in its colour.</summary>
-public sealed class RarityNotch : Component
+public sealed class RarityNotch : LocalizedView
 {
     public UpgradeRarity rarity;
     public required Image background;
@@ -13,13 +13,8 @@ public sealed class RarityNotch : Component
         Repaint();
     }
 
-    protected override void OnEnabled()
-    {
-        Localisation.Changed += ShowName;
-        ShowName();
-    }
-
-    protected override void OnDisabled() => Localisation.Changed -= ShowName;
+    public override void Refresh() =>
+        label.Text = GlobalContext.GetLocalizedValue(UpgradeRarityNames.Get(rarity)).ToUpperInvariant();
 
     private void Repaint()
     {
@@ -30,9 +25,6 @@ public sealed class RarityNotch : Component
         }
 
         if (palette.TryGetColors(rarity, out var colors)) background.Color = colors.RarityAccent;
-        ShowName();
+        Refresh();
     }
-
-    private void ShowName() =>
-        label.Text = GlobalContext.GetLocalizedValue(UpgradeRarityNames.Get(rarity)).ToUpperInvariant();
 }

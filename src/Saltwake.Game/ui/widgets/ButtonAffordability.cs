@@ -23,7 +23,7 @@ public sealed class ButtonAffordability : Component
 
     private IEnumerator<Wait> Poll(Button button)
     {
-        while (!DataPersistenceManager.Instance.gameLoaded) yield return Wait.Frame;
+        yield return Wait.Until(DataPersistenceManager.Instance.GetGameLoaded);
         while (true)
         {
             button.Interactable = CanAfford();

@@ -11,7 +11,7 @@ public sealed class ChipPurchaseButtonView : Component
 
     public void Initialize(long gemCost, Action onPurchase)
     {
-        costLabel.Text = GlobalContext.FormatPrice(gemCost, 2);
+        costLabel.Text = GlobalContext.FormatPrice(gemCost);
         affordability.price = gemCost;
         button.RemoveAllListeners();
         button.Clicked += onPurchase;

@@ -70,7 +70,7 @@ public sealed class ResearchPopup : Component
         }
 
         var price = Research.GetUpgradePrice(node.Type, node.Branch);
-        popupPriceText.Text = GlobalContext.FormatPrice(price, 2);
+        popupPriceText.Text = GlobalContext.FormatPrice(price);
         popupAffordability.price = price;
         popupBuyButton.Clicked += () => Research.PurchaseUpgrade(node.Type, node.Branch);
     }

@@ -13,10 +13,9 @@ internal static class CoreCard
     public static SceneObject Build()
     {
         var card = Column(
-                Label(out var level, TextSize.Caption + 2).Outlined().OneLine(),
+                BoldLabel(out var level, TextSize.Caption + 2),
                 Picture(out var icon).GrowHeight(),
-                Bar(out var bar, Theme.Green, 44)
-                    .WithChildren(Label(out var progress, TextSize.Caption).Outlined().Stretch()),
+                Meter(out var bar, out var progress, Theme.Green, 44),
                 NoticeBadge().Out(out SceneObject notice))
             .Named("Core Card").Background("Ui/ButtonWhite").Spaced(Space.XS)
             .Padded(new Margins(Space.S, Space.S, Space.S, Space.M + 4)).Size(Size.X, Size.Y).Pressable();

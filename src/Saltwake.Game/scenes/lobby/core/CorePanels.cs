@@ -5,11 +5,8 @@ internal static class CorePanels
 {
     public static CoreDetailsPanelView Details()
     {
-        var arrow = Icon("Arrow", 48);
-        arrow.Transform.LocalRotation = -90;
-
         var panel = Panel("Core Details",
-            Row(Label(out var title, TextSize.Heading).Outlined().OneLine()).Padded(Space.XL, 0),
+            Heading(out var title),
             Row(
                     Picture("Ui/Glow", Color.White.WithAlpha(0.45f)).Size(420).CentredOn(Anchor.Left, 154),
                     Row().Named("Card Holder").Out(out SceneObject cardHolder),
@@ -20,7 +17,7 @@ internal static class CorePanels
                 Row(Picture(out var benefitIcon).Size(IconSize), Label(out var benefit, color: Theme.Muted).OneLine()),
                 Row(
                     Label(out var current, TextSize.Heading).Named("Current"),
-                    arrow,
+                    Arrow(Pointing.Right, 48),
                     Label(out var upgraded, TextSize.Heading, Theme.Green).Named("Upgraded")).Spaced(Space.L)),
             PrimaryButton("UPGRADE").Named("UpgradeButton").Out(out Button upgrade),
             CloseButton());
@@ -59,9 +56,5 @@ internal static class CorePanels
     }
 
     private static SceneObject Effect(SpriteKey icon, string key, out Label multiplier) =>
-        Row(
-                Icon(icon, 80),
-                Label(key).Aligned(TextAlignment.Left).Grow().Height(96),
-                Label(out multiplier, TextSize.Large, Theme.Gold).OneLine())
-            .Background("Ui/Well").Padded(Space.L, Space.S);
+        ListRow($"{icon}", key, Label(out multiplier, TextSize.Large, Theme.Gold).OneLine());
 }

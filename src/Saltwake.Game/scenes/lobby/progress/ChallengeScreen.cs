@@ -6,6 +6,7 @@ namespace Saltwake.Game.Scenes;
 internal sealed class ChallengeScreen
 {
     private const float RowHeight = 168;
+    private const float MeterHeight = 42;
 
     public ChallengeScreen()
     {
@@ -22,7 +23,7 @@ internal sealed class ChallengeScreen
             {
                 dailyTimerText = resetTimer,
                 challengeButtons = rows,
-                superChallengeStartButton = start,
+                superChallengeStartButtonGO = start,
                 superChallengeStartButtonText = startText,
             });
         Entry = BuildEntry();
@@ -35,7 +36,7 @@ internal sealed class ChallengeScreen
     private SceneObject BuildEntry() =>
         ProgressScreens.Entry("Challenge", () => UIDelegation.Instance.RevealElement(Panel), out var notice,
                 Label("CHALLENGES").OneLine().Height(48),
-                CountingBar(out var slider, out var progress, Theme.Gold).Named("SuperProgress"),
+                Meter(out var slider, out var progress, Theme.Gold, MeterHeight).Named("SuperProgress"),
                 Label(out var timer, TextSize.Caption, Theme.Gold).Named("SuperTimer").OneLine().Height(30))
             .Named("ChallengeButton")
             .With(new ChallengeEntryView
@@ -46,14 +47,14 @@ internal sealed class ChallengeScreen
                 superChallengeProgressText = progress,
             });
 
-    private static SceneObject SuperChallenge(ChallengeRow row, out Button start, out Label startText) =>
+    private static SceneObject SuperChallenge(ChallengeRow row, out SceneObject start, out Label startText) =>
         Well(
                 Row(
                     Icon(SpriteKey.Lightning, 72),
                     Label("SUPER CHALLENGE", TextSize.Large - 6, Theme.Gold)
                         .Aligned(TextAlignment.Left).OneLine().Grow(),
                     SkinnedButton(ButtonSkin.Gold, () => Instance.StartSuperChallenge(),
-                            Label(out startText, TextSize.Large - 6).Outlined().OneLine())
+                            BoldLabel(out startText, TextSize.Large - 6))
                         .Named("StartSuperButton").Size(280, 100).Out(out start)).Height(100),
                 row.button.Owner)
             .Named("Super Challenge").Padded(Space.S);
@@ -67,7 +68,7 @@ internal sealed class ChallengeScreen
                     Picture(out var kind).Stretch(20)),
                 Column(
                     Label(out var text, TextSize.Body - 4).Named("Task").Aligned(TextAlignment.Left).Height(64),
-                    CountingBar(out var bar, out var progress, Theme.Green)).Spaced(Space.XS / 2).Grow(),
+                    Meter(out var bar, out var progress, Theme.Green, MeterHeight)).Spaced(Space.XS / 2).Grow(),
                 Reward(out var reward, out var prompt, out var collected))
             .Named($"Challenge_{slot}").Background("Ui/Card").Spaced(Space.M)
             .Padded(new Margins(Space.M, Space.XS, Space.M, Space.S)).Height(RowHeight)
@@ -92,13 +93,10 @@ internal sealed class ChallengeScreen
         Column(
                 Row(Icon(SpriteKey.Gem, 56), Label(out amount, TextSize.Large).Named("Gems").OneLine())
                     .Spaced(Space.XS),
-                Row(ButtonLabel("COLLECT", TextSize.Caption + 2)).Named("Collect").Background("Ui/ButtonGreen")
+                Row(BoldLabel("COLLECT", TextSize.Caption + 2)).Named("Collect").Background("Ui/ButtonGreen")
                     .Padded(new Margins(Space.S, 0, Space.S, 10)).Height(72).Out(out prompt),
                 Icon("Check", 60).Named("Collected").Out(out collected))
             .Named("Reward").Spaced(Space.XS / 2).Width(190);
-
-    private static SceneObject CountingBar(out Slider slider, out Label count, Color color) =>
-        Bar(out slider, color, 42).WithChildren(Label(out count, TextSize.Caption).Outlined().OneLine().Stretch());
 
     private static Sprite IconOf(ChallengeType type) => Resources.Sprite(type switch
     {

@@ -8,9 +8,9 @@ internal static class ChapterViews
     public static SceneObject Card() =>
         Column(
                 Row(
-                    Label("CHAPTER", TextSize.Large, Theme.Gold).Outlined().OneLine(),
-                    Label(out var number, TextSize.Large, Theme.Gold).Named("ChapterNumber").Outlined().OneLine()),
-                Label(out var name, TextSize.Title).Named("ChapterName").Outlined().OneLine().Height(108),
+                    BoldLabel("CHAPTER", TextSize.Large, Theme.Gold),
+                    BoldLabel(out var number, TextSize.Large, Theme.Gold).Named("ChapterNumber")),
+                BoldLabel(out var name, TextSize.Title).Named("ChapterName").Height(108),
                 Illustration(out var picture, 1).WithChildren(
                     Ribbon("MORE CHAPTERS COMING SOON!").Width(840).At(Anchor.Top, 0, -Space.L).Inactive()
                         .Out(out SceneObject comingSoon),
@@ -29,7 +29,7 @@ internal static class ChapterViews
     /// <summary>It has a dimming of its own, since it may come up together with other panels.</summary>
     public static SceneObject CompletionAnnouncement()
     {
-        var sheet = Sheet("Chapter Complete", Fill(Theme.Dimming).CatchesPresses());
+        var sheet = Curtain("Chapter Complete");
         sheet.AddChild(
             Panel("Panel",
                 Icon("Trophy", 200),

@@ -24,7 +24,7 @@ internal sealed class MilestoneScreen
             Label(out var instruction, TextSize.Large).Named("Instruction").OneLine(),
             Row().Named("Rewards").Spaced(Space.XL).Background("Ui/Well").Height(168).Out(out SceneObject rewards),
             Box("Status", Caption("NOT REACHED YET").Stretch().Out(out SceneObject notReady)).Height(40),
-            SkinnedButton(ButtonSkin.Gold, Claim, Label(out var claimText, TextSize.Large).Outlined().OneLine())
+            SkinnedButton(ButtonSkin.Gold, Claim, BoldLabel(out var claimText))
                 .Named("ClaimButton").Out(out Button claim),
             CloseButton());
 
@@ -110,5 +110,5 @@ internal sealed class MilestoneScreen
             Picture("Ui/Circle", Color.White.WithAlpha(0.2f)).Stretch(),
             Picture("Ui/Circle", Theme.Ink).Stretch(12),
             Picture("Ui/Circle", Theme.LightNavy).Stretch(20),
-            Label(out _, TextSize.Title).Outlined().OneLine().Stretch(Space.L));
+            BoldLabel(out _, TextSize.Title).Stretch(Space.L));
 }

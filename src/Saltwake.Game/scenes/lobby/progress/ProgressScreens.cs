@@ -26,12 +26,12 @@ internal sealed class ProgressScreens
 
     /// <summary>A currency's icon and an amount, both still to be set.</summary>
     public static SceneObject RewardRow() =>
-        Row(Picture(out _).Size(104), Label(out _, TextSize.Heading).Outlined().OneLine());
+        Row(Picture(out _).Size(104), BoldLabel(out _, TextSize.Heading));
 
     private static SceneObject AccountLevelBadge()
     {
-        var number = Label(out var level).Named("LevelNumber").Outlined().OneLine();
-        var rim = Picture("Ui/Frame", Theme.Muted.WithAlpha(0.3f)).Tune<Image>(image => image.BorderScale = 0.45f);
+        var number = BoldLabel(out var level, TextSize.Body).Named("LevelNumber");
+        var rim = Picture("Ui/Frame", Theme.Muted.WithAlpha(0.3f)).Corners(0.45f);
         var nextReward = Row(
             Icon(SpriteKey.Gem, 34),
             Label(out var reward, TextSize.Caption, Theme.Muted).Named("LevelReward").OneLine());

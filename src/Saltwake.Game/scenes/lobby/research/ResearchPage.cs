@@ -52,7 +52,7 @@ internal sealed class ResearchPage : IResearchLook
         const int price = ResearchTreeDelegator.TREE_UNLOCK_PRICE;
         var button = PriceButton(CurrencyType.Cash, out var priceText, unlock).Named("UnlockButton").Size(560, 140)
             .Tune<ButtonAffordability>(affordability => affordability.price = price);
-        priceText.Text = GlobalContext.FormatPrice(price, 2);
+        priceText.Text = GlobalContext.FormatPrice(price);
 
         return Fill(Theme.Dimming).Named("LockedOverlay").CatchesPresses().WithChildren(
             Card(Icon("Lock", 200), Words("LOCKED", TextSize.Heading).Named("LockedText").Outlined(), button)

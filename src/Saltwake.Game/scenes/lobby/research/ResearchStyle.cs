@@ -72,5 +72,5 @@ internal static class ResearchStyle
     }
 
     private static SceneObject Tile(this SceneObject piece, Color color) =>
-        piece.Background("Ui/WhitePanel", color).Tune<Image>(image => image.BorderScale = 0.35f);
+        piece.Background("Ui/WhitePanel", color).Corners(0.35f);
 }

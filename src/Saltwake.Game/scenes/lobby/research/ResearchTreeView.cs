@@ -39,7 +39,7 @@ internal static class ResearchTreeView
             [
                 Words("NEXT:", TextSize.Caption, Theme.Gold),
                 Icon(SpriteKey.Cash, 44).Named("CashIcon"),
-                CreatePreviewText(GlobalContext.FormatPrice(tree.LowestPrice, 2), TextSize.Caption, Theme.Gold),
+                CreatePreviewText(GlobalContext.FormatPrice(tree.LowestPrice), TextSize.Caption, Theme.Gold),
             ],
         };
         return Row(line).Named("Price").Spaced(Space.XS).Height(50);
