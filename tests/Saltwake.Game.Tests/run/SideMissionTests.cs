@@ -102,6 +102,23 @@ public sealed class SideMissionTests : IDisposable
     }
 
     [Fact]
+    public void AFortMissionCanBeWonWhenThePlayerHoldsEveryIsland()
+    {
+        Play(Wave(), SideMission(MissionType.Fort, count: 2));
+        PlayerFleetUpgrades.Instance.GrantForts(MatchManager.Instance.placedPositions.Count);
+        game.WinWave().Until(() => Missions.missionCurrentlyActive);
+
+        game.Until(CircleTheMiddle, withinSeconds: 60);
+        Assert.Equal([true], outcomes);
+
+        bool CircleTheMiddle()
+        {
+            Fleet.entities[0].Transform.Position = new Vector2(30, 0).Rotated(Time.Now);
+            return outcomes.Count > 0;
+        }
+    }
+
+    [Fact]
     public void ACarriersBombersStrikeLandAndGoDownWithIt()
     {
         Play(SideMission(MissionType.AircraftCarrier, escorts: 2));

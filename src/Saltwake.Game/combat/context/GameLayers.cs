@@ -15,9 +15,6 @@ public static class GameLayers
     /// <summary>Aircraft: both sides can aim at them, and they touch nothing.</summary>
     public static readonly Layer Air = Layer.Named("Air");
 
-    /// <summary>What ships slide along.</summary>
-    public static readonly LayerMask Obstacles = LayerMask.Of(Map, Barrier);
-
     public static void ApplyTo(CollisionMatrix matrix)
     {
         matrix.MeetOnly(Air);

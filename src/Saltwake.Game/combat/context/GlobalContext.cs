@@ -60,6 +60,16 @@ public static class GlobalContext
         Predicate<DamageableEntity>? exclude = null) =>
         EnemySearch.Run(scanOrigin, radius, scanningManager, buffer, exclude);
 
+    /// <summary>The centre of the free island nearest to the target; the origin when none is free.</summary>
+    public static Vector2 FindAvailableIslandPosition(Vector2 targetPosition) => MatchManager.Instance.placedPositions
+        .Select(island => island.Center)
+        .Where(center => !CheckIslandPositionOccupied(center))
+        .OrderBy(center => Vector2.DistanceSquared(center, targetPosition))
+        .FirstOrDefault();
+
+    public static bool CheckIslandPositionOccupied(Vector2 position) =>
+        EntityManager.allManagers.OfType<IslandEntityManager>().Any(group => group.HasInstallationAt(position));
+
     public static int GetNumberOfAircraftTypes() => Enum.GetValues<EntityTypes.AircraftTypes>().Length;
 
     /// <summary>The picture of an entity type, or the icon of a <see cref="SpriteKey"/>.</summary>

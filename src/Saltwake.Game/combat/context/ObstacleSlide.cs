@@ -9,13 +9,14 @@ internal static class ObstacleSlide
     // A hull that ran exactly along the coast would lose touch, turn back in and bump it, over and over.
     private const float LeanOnCoast = 0.03f;
 
-    private static readonly ContactPoint[] Contacts = new ContactPoint[MostContacts];
+    private static readonly LayerMask obstacleContactFilter = LayerMask.Of(GameLayers.Map, GameLayers.Barrier);
+    private static readonly ContactPoint[] contacts = new ContactPoint[MostContacts];
 
     /// <summary>The velocity that a hull on that heading should aim for.</summary>
     public static Vector2 DesiredVelocity(Collider hull, float rotation, float speed)
     {
         var desired = speed * GlobalEntityValues.ForwardFromRotation(rotation);
-        var touching = Contacts.AsSpan(0, hull.GetContacts(GameLayers.Obstacles, Contacts));
+        var touching = contacts.AsSpan(0, hull.GetContacts(obstacleContactFilter, contacts));
         if (touching.IsEmpty) return desired;
 
         var seaward = Vector2.Zero;

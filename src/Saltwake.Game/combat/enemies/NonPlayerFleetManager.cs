@@ -13,6 +13,9 @@ public abstract class NonPlayerFleetManager : FleetManager
     /// <summary>Sets <see cref="targetDestination"/> for this physics step.</summary>
     protected abstract void SelectTargetDestination();
 
+    /// <summary>The way that one ship should sail in this physics step.</summary>
+    protected virtual Vector2 CourseOf(Body ship) => targetDestination - ship.Position;
+
     /// <summary>The fleet's own rules for a ship that it has just lost.</summary>
     protected virtual void CustomShipDestroyRules(Ships ship) { }
 
@@ -24,7 +27,7 @@ public abstract class NonPlayerFleetManager : FleetManager
         foreach (var ship in entities)
         {
             var body = ship.rb!;
-            var direction = (targetDestination - body.Position).Normalized();
+            var direction = CourseOf(body).Normalized();
             if (direction == Vector2.Zero) continue;
 
             GlobalEntityValues.ApplyShipTurn(body, GlobalEntityValues.RotationFromForward(direction), speedFactor: 1);

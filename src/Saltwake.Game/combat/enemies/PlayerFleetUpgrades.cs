@@ -50,6 +50,12 @@ public sealed class PlayerFleetUpgrades : Component
         }
     }
 
+    public void AddPlayerFort(EntityTypes.IslandEntitiesTypes type)
+    {
+        var site = GlobalContext.FindAvailableIslandPosition(PlayerMovement.Instance.Transform.Position);
+        PlacePlayerFortAt(type, site, rotation: 0, forceEnableHealthbar: false);
+    }
+
     public void PlacePlayerFortAt(
         EntityTypes.IslandEntitiesTypes type, Vector2 position, float rotation, bool forceEnableHealthbar)
     {
@@ -58,10 +64,4 @@ public sealed class PlayerFleetUpgrades : Component
     }
 
     protected override void OnWake() => Instance = this;
-
-    private void AddPlayerFort(EntityTypes.IslandEntitiesTypes type)
-    {
-        var site = IslandSites.FindAvailableIslandPosition(PlayerMovement.Instance.Transform.Position);
-        PlacePlayerFortAt(type, site, rotation: 0, forceEnableHealthbar: false);
-    }
 }

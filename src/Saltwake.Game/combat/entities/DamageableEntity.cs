@@ -29,7 +29,11 @@ public abstract class DamageableEntity : Component
 
     public Color invincibleColor = Color.FromBytes(221, 186, 0);
 
-    private protected DamageableEntity() => DamageEffects = new DamageEffects(this);
+    private readonly DamageEffects damageEffects;
+    private bool _targettable = true;
+    private bool _isInvincible;
+
+    private protected DamageableEntity() => damageEffects = new DamageEffects(this);
 
     public static event Action<TargetHitContext>? OnTargetHit;
 
@@ -46,8 +50,6 @@ public abstract class DamageableEntity : Component
 
     public EntityIndicators Indicators { get; private set; } = null!;
 
-    public DamageEffects DamageEffects { get; }
-
     /// <summary>Counts the times that it has left the pool, so that a timed effect can tell a reused entity.</summary>
     public int Life { get; private set; }
 
@@ -63,20 +65,22 @@ public abstract class DamageableEntity : Component
 
     public bool Targettable
     {
-        get;
-        set => (field, spriteRenderer.Color) = (value, value ? Color.White : invincibleColor);
-    } = true;
+        get => _targettable;
+        set => (_targettable, spriteRenderer.Color) = (value, value ? Color.White : invincibleColor);
+    }
 
     public bool IsInvincible
     {
-        get;
-        set => (field, spriteRenderer.Color) = (value, value ? invincibleColor : Color.White);
+        get => _isInvincible;
+        set => (_isInvincible, spriteRenderer.Color) = (value, value ? invincibleColor : Color.White);
     }
 
     public static void RaiseOnTargetHit(TargetHitContext hit) => OnTargetHit?.Invoke(hit);
 
     /// <summary>Whether the life with that number still goes on.</summary>
     public bool IsStillIn(int life) => InPlay && Life == life;
+
+    public float GetCurrentHp() => currentHP;
 
     public abstract float GetMaxHp();
 
@@ -110,7 +114,7 @@ public abstract class DamageableEntity : Component
         var life = Life;
         var onScreen = GameCameraController.Instance.IsOnScreen(Transform.Position);
         SetHealth(currentHP - damageTaken, shotByPlayer, onScreen, attacker);
-        if (IsStillIn(life)) OnEntityDamageTaken?.Invoke(new(this, currentHP / GetMaxHp(), damageTaken, attacker));
+        if (IsStillIn(life)) RaiseOnEntityDamageTaken(new(this, currentHP / GetMaxHp(), damageTaken, attacker));
     }
 
     /// <summary>The chance that a hit on this entity is critical. Only ships have weak spots.</summary>
@@ -129,11 +133,18 @@ public abstract class DamageableEntity : Component
     /// <summary>The research multiplier of one of its stats: 1 unless it is on the player's side.</summary>
     public float Research(string stat) => ResearchTreeDelegator.GetUpgradeMultiplier(EntityType, stat, this, false);
 
+    public void UpdateLevelText(bool playAnimation) => Indicators.ShowLevel(Level, playAnimation);
+
+    /// <summary>Shows the smoke and the fires that go with that share of its health.</summary>
+    public void UpdateDamageParticles(float hpRatio) => damageEffects.ShowFor(hpRatio);
+
+    public void ReturnAllDamageParticles() => damageEffects.ShowFor(hpRatio: 1);
+
     /// <summary>Sheds every trace of its last life, on the way back to the pool.</summary>
     internal virtual void Retire()
     {
         InPlay = false;
-        DamageEffects.ReturnAllDamageParticles();
+        ReturnAllDamageParticles();
         Owner.SetActive(false);
         (isStunned, IsInvincible, Targettable) = (false, false, true);
         (spriteRenderer.Enabled, Transform.Rotation) = (true, 0);
@@ -146,7 +157,11 @@ public abstract class DamageableEntity : Component
 
     private protected void EndLife() => InPlay = false;
 
+    private protected void SetCurrentHP(float value) => currentHP = value;
+
     private protected void RaiseOnEntityInitialized() => OnEntityInitialized?.Invoke(this);
 
     private protected static void RaiseOnEntityKilled(EntityDeathContext death) => OnEntityKilled?.Invoke(death);
+
+    private static void RaiseOnEntityDamageTaken(EntityDamageTakenContext hit) => OnEntityDamageTaken?.Invoke(hit);
 }

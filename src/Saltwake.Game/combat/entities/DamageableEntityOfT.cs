@@ -3,14 +3,19 @@ namespace Saltwake.Game.Combat;
 /// <summary>An entity of one of the three kinds, from the start of a life to its death.</summary>
 public abstract class DamageableEntity<T> : DamageableEntity where T : struct, Enum
 {
+    private const int CapitalRewardPerPlayerShip = 2;
+
     public EntityManager<T, DamageableEntity<T>>? entityManager;
 
     /// <summary>The containers that it drops.</summary>
     public int containerReward = 2;
 
+    private Enum? _entityType;
+
     public required T SpecificType { get; init; }
 
-    public override Enum EntityType => field ??= SpecificType;
+    // Boxed once: it is asked for at every hit.
+    public override Enum EntityType => _entityType ??= SpecificType;
 
     public override EntityManager? EntityManagerObject
     {
@@ -24,12 +29,13 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
         EntityStatsConfigWrapper.GetOrLoad().Find(EntityType)?.ApplyTo(this);
         foreach (var weapon in entityWeaponSystems) weapon.InitializeWeaponSystem();
         if (EntityType is EntityTypes.ShipTypes.AircraftCarrier or EntityTypes.ShipTypes.Battle)
-            containerReward = 2 * PlayerFleetManager.Instance.entityCount;
+            containerReward = CapitalRewardPerPlayerShip * PlayerFleetManager.Instance.entityCount;
         navMeshAgent?.Speed = entityManager?.entityGroupSpeed ?? 0;
 
         spriteRenderer.Sprite = IsOnPlayersSide ? livery.Friend : livery.Foe;
         SetHealth(GetMaxHp(), shotByPlayer: false, onScreen: false, attacker: null);
         Indicators.Reset();
+        UpdateLevelText(playAnimation: false);
         foreach (var weapon in entityWeaponSystems) weapon.ImmediateReload();
         RaiseOnEntityInitialized();
     }
@@ -48,7 +54,7 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
         if (!InPlay) return;
 
         var maxHP = GetMaxHp();
-        currentHP = Math.Clamp(newHP, 0, maxHP);
+        SetCurrentHP(Math.Clamp(newHP, 0, maxHP));
         if (currentHP <= 0)
         {
             Die(shotByPlayer, attacker);
@@ -56,7 +62,7 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
         }
 
         Indicators.healthBarSlider.UpdateValue(currentHP, maxHP, pulse: onScreen, forceHide: !spriteRenderer.Enabled);
-        DamageEffects.UpdateDamageParticles(currentHP / maxHP);
+        UpdateDamageParticles(currentHP / maxHP);
     }
 
     protected override void OnCollisionEnter(in Collision collision)

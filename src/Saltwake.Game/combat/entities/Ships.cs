@@ -10,6 +10,7 @@ public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
     private readonly Dictionary<int, float> rammingCooldowns = [];
     private SceneObject? tempCollider;
     private float secondsEnlarged;
+    private float hullSpeed;
 
     public static event Action<ShipCollisionContext>? OnPlayerShipCollision;
 
@@ -26,8 +27,17 @@ public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
     {
         base.Retire();
         navMeshAgent?.Enabled = true;
+
+        // A side mission's fleet takes its speed from its first ship, which must not bring its last fleet's along.
+        navMeshAgent?.Speed = hullSpeed;
         tempCollider?.SetActive(false);
         rammingCooldowns.Clear();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        hullSpeed = navMeshAgent?.Speed ?? 0;
     }
 
     protected override void OnEnabled() => navMeshAgent?.Enabled = false;

@@ -1,7 +1,7 @@
 namespace Saltwake.Game.Combat;
 
 /// <summary>The smoke and the fires that ride on a damaged entity, on loan from the effect pool.</summary>
-public sealed class DamageEffects(DamageableEntity entity)
+internal sealed class DamageEffects(DamageableEntity entity)
 {
     private const float SmokeBelow = 0.5f;
     private const float FirstFireBelow = 0.25f;
@@ -11,14 +11,12 @@ public sealed class DamageEffects(DamageableEntity entity)
     private SceneObject? damageFire1;
     private SceneObject? damageFire2;
 
-    public void UpdateDamageParticles(float hpRatio)
+    public void ShowFor(float hpRatio)
     {
         Show(PoolObjectType.DamageSmoke, ref damageSmoke, hpRatio <= SmokeBelow);
         Show(PoolObjectType.DamageFire, ref damageFire1, hpRatio <= FirstFireBelow);
         Show(PoolObjectType.DamageFire, ref damageFire2, hpRatio <= SecondFireBelow);
     }
-
-    public void ReturnAllDamageParticles() => UpdateDamageParticles(hpRatio: 1);
 
     private static void ReturnDamageParticle(PoolObjectType type, ref SceneObject? effect)
     {

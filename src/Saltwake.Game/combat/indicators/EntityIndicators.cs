@@ -37,10 +37,11 @@ public sealed class EntityIndicators
             reloadIndicatorSlider = templates.reloadIndicator.Spawn(section).Require<WorldSpaceSlider>();
     }
 
-    public void UpdateLevelText(bool playAnimation)
+    /// <summary>Players count levels from 1, the rules from 0.</summary>
+    internal void ShowLevel(int entityLevel, bool playAnimation)
     {
-        levelText.SetNumber(entity.Level + 1);
-        levelText.Color = Color.Lerp(Color.White, VeteranColor, Maths.Clamp01(entity.Level / VeteranLevel));
+        levelText.SetNumber(entityLevel + 1);
+        levelText.Color = Color.Lerp(Color.White, VeteranColor, Maths.Clamp01(entityLevel / VeteranLevel));
         level.Transform.LocalScale = originalLevelScale;
         levelParticles.SetActive(playAnimation);
     }
@@ -52,7 +53,6 @@ public sealed class EntityIndicators
         healthBarSlider.UpdateBarFillColour(isFriend ? GlobalContext.friendlyColor : GlobalContext.enemyColor);
         healthBarSlider.UpdateBarBackgroundColour(isFriend ? friendlyBackgroundColor : enemyBackgroundColor);
         if (RecordingManager.Instance.recordingMode) healthBar.SetActive(!entity.IsInvincible);
-        UpdateLevelText(playAnimation: false);
         reloadIndicatorSlider?.Owner.SetActive(false);
     }
 

@@ -5,6 +5,8 @@ namespace Saltwake.Game.Combat;
 /// <summary>A group of installations: the player's forts, or the forts or docks of a side mission.</summary>
 public sealed class IslandEntityManager : EntityManager<IslandEntitiesTypes, DamageableEntity<IslandEntitiesTypes>>
 {
+    private const float SameSiteDistance = 0.1f;
+
     public bool isPopupMission;
 
     protected override bool FollowsEntities => !IsPlayersOwn;
@@ -15,7 +17,8 @@ public sealed class IslandEntityManager : EntityManager<IslandEntitiesTypes, Dam
     public override DamageableEntity AddEntity(Enum entityType)
     {
         var mapCenter = GameCameraController.Instance.cameraBounds.Center;
-        return AddEntityAt((IslandEntitiesTypes)entityType, IslandSites.FindAvailableIslandPosition(mapCenter), 0);
+        var site = GlobalContext.FindAvailableIslandPosition(mapCenter);
+        return AddEntityAt((IslandEntitiesTypes)entityType, site, rotation: 0);
     }
 
     public DamageableEntity AddEntityAt(IslandEntitiesTypes type, Vector2 position, float rotation)
@@ -26,6 +29,9 @@ public sealed class IslandEntityManager : EntityManager<IslandEntitiesTypes, Dam
         Deploy(installation, position, rotation);
         return installation;
     }
+
+    public bool HasInstallationAt(Vector2 site) =>
+        entities.Exists(installation => Vector2.Distance(installation.Transform.Position, site) < SameSiteDistance);
 
     protected override void OnStart()
     {
@@ -43,7 +49,8 @@ public sealed class IslandEntityManager : EntityManager<IslandEntitiesTypes, Dam
                 entity.SpecificType, entity.Transform.Position, entity.Transform.Rotation, forceEnableHealthbar: true);
         }
 
-        if (isPopupMission) PopUpMissionManager.Instance.EndFortMission();
+        if (isPopupMission && entity is ResupplyDockIslandEntity) PopUpMissionManager.Instance.EndResupplyDockMission();
+        else if (isPopupMission) PopUpMissionManager.Instance.EndFortMission();
         Owner.Destroy();
     }
 

@@ -22,7 +22,7 @@ public abstract class EntityManager<T, U> : EntityManager
 
     public override float GetFleetMaxHealth() => Sum(static entity => entity.GetMaxHp());
 
-    public override float GetFleetCurrentHealth() => Sum(static entity => entity.CurrentHP);
+    public override float GetFleetCurrentHealth() => Sum(static entity => entity.GetCurrentHp());
 
     public void UpgradeEntityType(T type) => entityUpgrades[type] = entityUpgrades.GetValueOrDefault(type) + 1;
 

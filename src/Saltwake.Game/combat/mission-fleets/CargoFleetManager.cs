@@ -5,10 +5,13 @@ public sealed class CargoFleetManager : PopUpMissionFleetManager
 {
     private const float DEFENDED_CARGO_SPEED_MULTIPLIER = 3;
 
+    private readonly Dictionary<Body, Detour> detours = [];
+
     /// <summary>The cargo ships that have not been sunk, whether they still sail or have got away.</summary>
     private int mainShipCount;
 
     private bool missionEnded;
+    private bool isUsingDefendedCargoSpeed;
 
     public CargoFleetManager() => CanHaveEscorts = true;
 
@@ -26,14 +29,14 @@ public sealed class CargoFleetManager : PopUpMissionFleetManager
         // Escorts that outlive the mission keep their course when a later convoy gets another.
         targetDestination = Missions.cargoFleetDestination;
         if (!isFriendlyToPlayer) return;
-        MatchManager.OnFleetDestroyed += UpdateDefendedCargoSpeed;
+        MatchManager.OnFleetDestroyed += HandleEnemyFleetDestroyed;
         UpdateDefendedCargoSpeed();
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        MatchManager.OnFleetDestroyed -= UpdateDefendedCargoSpeed;
+        MatchManager.OnFleetDestroyed -= HandleEnemyFleetDestroyed;
     }
 
     protected override IEnumerator<Wait> UpdateMissionProgress()
@@ -44,6 +47,13 @@ public sealed class CargoFleetManager : PopUpMissionFleetManager
 
     protected override void SelectTargetDestination() { }
 
+    // A fleet that gives chase comes free when its quarry moves. A convoy's destination never does.
+    protected override Vector2 CourseOf(Body ship)
+    {
+        if (!detours.TryGetValue(ship, out var detour)) detours[ship] = detour = new Detour();
+        return detour.Course(base.CourseOf(ship), ship.Velocity, entityGroupSpeed);
+    }
+
     protected override void CustomShipDestroyRules(Ships ship)
     {
         if (ship.SpecificType != MainShipType) return;
@@ -53,11 +63,14 @@ public sealed class CargoFleetManager : PopUpMissionFleetManager
 
     protected override void OnFleetDepleted() { }
 
+    private void HandleEnemyFleetDestroyed() => UpdateDefendedCargoSpeed();
+
     // With its attackers gone, the convoy should not keep the player waiting.
     private void UpdateDefendedCargoSpeed()
     {
-        if (!missionEnded && MatchManager.Instance.enemyFleets.Count == 0)
-            SetFleetSpeedMultiplier(DEFENDED_CARGO_SPEED_MULTIPLIER);
+        if (missionEnded || isUsingDefendedCargoSpeed || MatchManager.Instance.enemyFleets.Count > 0) return;
+        isUsingDefendedCargoSpeed = true;
+        SetFleetSpeedMultiplier(DEFENDED_CARGO_SPEED_MULTIPLIER);
     }
 
     private void EndMission()

@@ -30,11 +30,11 @@ public abstract class PopUpMissionFleetManager : NonPlayerFleetManager
         return ship;
     }
 
-    protected float GetMainShipMaxHealth() => SumOverMainShips(static ship => ship.GetMaxHp());
+    public float GetMainShipMaxHealth() => SumOverMainShips(static ship => ship.GetMaxHp());
 
-    protected float GetMainShipCurrentHealth() => SumOverMainShips(static ship => ship.CurrentHP);
+    public float GetMainShipCurrentHealth() => SumOverMainShips(static ship => ship.GetCurrentHp());
 
-    protected void SetFleetSpeedMultiplier(float speedMultiplier)
+    public void SetFleetSpeedMultiplier(float speedMultiplier)
     {
         entityGroupSpeed = baseEntityGroupSpeed * speedMultiplier;
         foreach (var ship in entities) ship.navMeshAgent?.Speed = entityGroupSpeed;

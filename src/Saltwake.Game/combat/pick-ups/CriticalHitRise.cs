@@ -4,15 +4,20 @@ namespace Saltwake.Game.Combat;
 internal readonly struct CriticalHitRise(Vector2 start)
 {
     private const float Height = 20;
+    private const float LeftmostDrift = -0.12f;
+    private const float RightmostDrift = 0.13f;
+    private const int MostTilt = 2;
     private const float Shiver = 6;
+    private const float LeastJitter = -0.02f;
+    private const float MostJitter = 0.05f;
     private const float PopEndsAt = 0.12f;
     private const float FadeStartsAt = 0.7f;
     private const float FirstScale = 0.75f;
     private const float PoppedScale = 1.5f;
     private const float LastScale = 1.25f;
 
-    private readonly Vector2 climb = new(Chance.Shared.Between(-0.12f, 0.13f), Height);
-    private readonly int tilt = Chance.Shared.Next(-2, 2);
+    private readonly Vector2 climb = new(Chance.Shared.Between(LeftmostDrift, RightmostDrift), Height);
+    private readonly int tilt = Chance.Shared.Next(-MostTilt, MostTilt);
 
     public static float Opacity(float progress) => 1 - Maths.Clamp01((progress - FadeStartsAt) / (1 - FadeStartsAt));
 
@@ -27,5 +32,5 @@ internal readonly struct CriticalHitRise(Vector2 start)
     }
 
     private static Vector2 RandomPointInUnitCircle() =>
-        new(Chance.Shared.Between(-0.02f, 0.05f), Chance.Shared.Between(-0.02f, 0.05f));
+        new(Chance.Shared.Between(LeastJitter, MostJitter), Chance.Shared.Between(LeastJitter, MostJitter));
 }

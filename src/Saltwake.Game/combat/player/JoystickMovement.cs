@@ -25,7 +25,7 @@ public sealed class JoystickMovement : Component
     public static JoystickMovement Instance { get; private set; } = null!;
 
     /// <summary>In pixels, so it follows the window's size.</summary>
-    private float JoystickRadius =>
+    private float joystickRadius =>
         joystickBG.Transform is RectTransform ring ? ring.ScreenRect.Height * RadiusPerBaseHeight : RadiusWithoutBase;
 
     public bool IsJoystickActive() => trackedPointer is not null;
@@ -76,7 +76,7 @@ public sealed class JoystickMovement : Component
     private void HandleDragging(Vector2 position)
     {
         var pull = position - joystickTouchPos;
-        joystick.Transform.Position = joystickTouchPos + pull.ClampedToLength(JoystickRadius);
+        joystick.Transform.Position = joystickTouchPos + pull.ClampedToLength(joystickRadius);
         joystickVec = pull.Normalized();
     }
 

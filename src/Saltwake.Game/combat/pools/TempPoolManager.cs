@@ -26,8 +26,7 @@ public sealed class TempPoolManager : Component
     public SceneObject Show(PoolObjectType type, Vector2 worldPosition)
     {
         var shown = Take(type);
-        shown.Transform.Position = worldPosition;
-        shown.SetActive(true);
+        PlaceOnScreen(shown.Transform, worldPosition);
         if (autoReturnParticle.Contains(type)) ReturnAfterDelay(type, shown);
         else if (delayReturnParticle.Contains(type)) EmitterOf(shown).IsEmitting = true;
         return shown;
@@ -84,6 +83,13 @@ public sealed class TempPoolManager : Component
     protected override void OnDestroyed() => returnQueue.Clear();
 
     private static ParticleEmitter EmitterOf(SceneObject effect) => GlobalContext.FetchParticleSystem(effect)!;
+
+    // In this order, since a pick-up or a mark takes its starting point when it is enabled.
+    private static void PlaceOnScreen(Transform transform, Vector2 worldPosition)
+    {
+        transform.Position = worldPosition;
+        transform.Owner.SetActive(true);
+    }
 
     private static IEnumerator<Wait> PickUpCountDown()
     {

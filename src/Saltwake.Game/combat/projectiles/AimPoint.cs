@@ -16,9 +16,7 @@ internal struct AimPoint
     public AimPoint(Transform target, DamageableEntity targetEntity, Vector2 aimPosition)
     {
         (this.target, this.targetEntity, targetLife) = (target, targetEntity, targetEntity.Life);
-        (var onHull, targetRotation) =
-            GlobalEntityValues.ComputeRandomOffset(GlobalEntityValues.HullShare, targetEntity.col, target);
-        targetOffset = onHull.Rotated(targetRotation);
+        (targetOffset, targetRotation) = ComputeRandomTargetOffset(targetEntity.col, target);
         lastPosition = aimPosition + targetOffset;
     }
 
@@ -29,5 +27,12 @@ internal struct AimPoint
     {
         if (LiveTarget is not null)
             lastPosition = target.Position + targetOffset.Rotated(target.Rotation - targetRotation);
+    }
+
+    /// <summary>The way from the target's centre to a random spot on its hull, as the target is turned now.</summary>
+    private static (Vector2 Offset, float Rotation) ComputeRandomTargetOffset(Collider hull, Transform target)
+    {
+        var (onHull, rotation) = GlobalEntityValues.ComputeRandomOffset(GlobalEntityValues.HullShare, hull, target);
+        return (onHull.Rotated(rotation), rotation);
     }
 }

@@ -12,7 +12,6 @@ public sealed class EndScreen : Component
     public required RectTransform yourShipsRecovered;
     public required RectTransform yourJourney;
     public required RectTransform home;
-    public required RectTransform yourJourneyContainer;
     public required Label cashText;
     public required Label gemText;
 
@@ -31,8 +30,9 @@ public sealed class EndScreen : Component
     public static string FormatDuration(float seconds)
     {
         var whole = float.IsFinite(seconds) ? (long)Math.Max(seconds, 0) : 0;
-        var (hours, minutes) = (whole / 3600, whole / 60 % 60);
-        return hours > 0 ? $"{hours}:{minutes:00}:{whole % 60:00}" : $"{minutes}:{whole % 60:00}";
+        var (minutes, rest) = Math.DivRem(whole, TimeSpan.SecondsPerMinute);
+        (var hours, minutes) = Math.DivRem(minutes, TimeSpan.MinutesPerHour);
+        return hours > 0 ? $"{hours}:{minutes:00}:{rest:00}" : $"{minutes}:{rest:00}";
     }
 
     public void Play(RunSummary summary)
@@ -103,7 +103,7 @@ public sealed class EndScreen : Component
     {
         if (heatmapSet) return;
         heatmapSet = true;
-        HeatMapManager.Instance.SetTexture(yourJourneyContainer);
+        HeatMapManager.Instance.SetTexture();
     }
 }
 

@@ -13,6 +13,9 @@ public sealed class GameOverManager : Component
     public required SceneObject bufferCircle;
     public required RunExperience experience;
 
+    /// <summary>Where the minimap goes to replay the journey.</summary>
+    public required RectTransform yourJourneyContainer;
+
     /// <summary>While set, nothing ends the run.</summary>
     public bool disableGameOverScreen;
 

@@ -23,13 +23,13 @@ public sealed class HeatMapManager : Component
 
     private static Transform Water => GameCameraController.Instance.waterTransform;
 
-    /// <summary>Stops sampling, moves the map into the given container and replays the journey on it.</summary>
-    public void SetTexture(RectTransform container)
+    /// <summary>Stops sampling, moves the map into the end screen and replays the journey on it.</summary>
+    public void SetTexture()
     {
         tracking = false;
         HeatTexture = new Texture(grid.Width, grid.Height);
         MinimapManager.Instance.ReplaceMarksWith(CreateOverlay(HeatTexture));
-        Owner.SetParent(container.Owner);
+        Owner.SetParent(GameOverManager.Instance.yourJourneyContainer.Owner);
         Owner.SiblingIndex = 0;
         StartRoutine(Replay(HeatTexture));
     }

@@ -5,6 +5,9 @@ public sealed class LevelConfigManager : Component
 {
     private const string ChapterFolder = "Chapters/";
 
+    private const string SkipToLevelHelp =
+        "Jump to another level in the match (not zero-indexed). The currently active level must be completed first.";
+
     public required LevelProgressUIUpdater levelProgressUI;
     public bool localLevelLoaded;
     public LevelConfig? config;
@@ -78,21 +81,35 @@ public sealed class LevelConfigManager : Component
         .Skip(upgradeIndex)
         .FirstOrDefault(UpgradeRarity.Common);
 
-    public void StartProgression() => sequence.Start();
+    public void StartProgression()
+    {
+        MatchManager.OnFleetDestroyed += OnEnemyFleetComplete;
+        PopUpMissionManager.Instance.OnMissionEnded += OnPopupMissionEnded;
+        levelProgressUI.OnTransitionComplete += OnLevelTransitionComplete;
+        sequence.StartLevel();
+    }
+
+    public void OnLevelTransitionComplete() => sequence.SpawnLevel();
+
+    public void OnEnemyFleetComplete() => sequence.AdvanceIfWon();
+
+    public void OnPopupMissionEnded(bool success)
+    {
+        if (success) sequence.AdvanceIfWon();
+        else GameOverManager.Instance.EndGame(EndReasons.MissionFailed);
+    }
+
+    /// <summary>Makes the level with that 1-based number follow the current one.</summary>
+    public void SkipToLevel(int levelNumber) => sequence.SkipTo(levelNumber);
 
     protected override void OnWake()
     {
         Instance = this;
-        DevConsole.Register<int>(
-            "skipToLevel",
-            "Jump to another level in the match (not zero-indexed). The currently active level must be completed first.",
-            SkipToLevel);
+        DevConsole.Register<int>("skipToLevel", SkipToLevelHelp, SkipToLevel);
         StartRoutine(LoadRemoteLevels());
     }
 
-    protected override void OnDestroyed() => sequence.Stop();
-
-    private void SkipToLevel(int levelNumber) => sequence.SkipToLevel(levelNumber);
+    protected override void OnDestroyed() => MatchManager.OnFleetDestroyed -= OnEnemyFleetComplete;
 
     private IEnumerator<Wait> LoadRemoteLevels()
     {

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Run;
 
-/// <summary>Where on the sea fleets appear and islands lie.</summary>
+/// <summary>Where on the sea fleets appear and leave, and where islands lie.</summary>
 internal static class Arena
 {
     private const int ISLAND_COUNT = 13;
@@ -21,6 +21,19 @@ internal static class Arena
         spawnPoints.Reverse()
             .OrderBy(point => Vector2.DistanceSquared(point, fleetPos) * (nearest ? 1 : -1))
             .ElementAt(Chance.Shared.Next(SpawnCandidates));
+
+    /// <summary>The point, moved onto the edge that is opposite the one furthest from it.</summary>
+    public static Vector2 NearestEdge(Rect sea, Vector2 point)
+    {
+        (float RoomBehind, Vector2 Exit)[] exits =
+        [
+            (point.X - sea.X, point with { X = sea.Right }),
+            (sea.Right - point.X, point with { X = sea.X }),
+            (point.Y - sea.Y, point with { Y = sea.Top }),
+            (sea.Top - point.Y, point with { Y = sea.Y }),
+        ];
+        return exits.MaxBy(way => way.RoomBehind).Exit;
+    }
 
     /// <summary>Sets islands on the water where there is room, and returns their centres and radii.</summary>
     public static List<(Vector2 Center, float Radius)> ScatterIslands(

@@ -151,6 +151,7 @@ public sealed class MatchManager : Component
         {
             RunAnalyticsTracker.TrackFirstMovePromptShown();
             yield return Wait.For(TutorialManager.Instance.RunFirstMovePrompt());
+            if (GameOverManager.Instance.gameOver) yield break;
             RunAnalyticsTracker.TrackFirstMoveCompleted();
         }
 

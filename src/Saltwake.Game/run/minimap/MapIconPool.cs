@@ -8,7 +8,7 @@ internal sealed class MapIconPool(MinimapManager map, Template template)
     /// <summary>Shows the first so many marks and hides the rest.</summary>
     public void AdjustIconPool(int targetCount)
     {
-        while (icons.Count < targetCount) icons.Add(template.Spawn(map.mapContainer.Owner).Require<Image>());
+        while (icons.Count < targetCount) icons.Add(map.CreateIcon(template));
         for (var i = 0; i < icons.Count; i++) icons[i].Owner.SetActive(i < targetCount);
     }
 
@@ -19,18 +19,11 @@ internal sealed class MapIconPool(MinimapManager map, Template template)
         if (color is { } tint) icons[index].Color = tint;
     }
 
-    /// <summary>Shows one mark on the group, or none if the group is gone.</summary>
-    public void MarkGroup(Transform? group, Color? color = null)
-    {
-        AdjustIconPool(group.IsAlive() ? 1 : 0);
-        if (group.IsAlive()) Place(0, group.Position, color);
-    }
-
     /// <summary>Shows a mark on each of the group's entities.</summary>
-    public void MarkEntities(EntityManager? group, Color color)
+    public void MarkEntities(EntityManager group, Color color)
     {
-        var count = group.IsAlive() ? group.GetEntities().Count : 0;
-        AdjustIconPool(count);
-        for (var i = 0; i < count; i++) Place(i, group!.GetEntities()[i].Transform.Position, color);
+        var entities = group.GetEntities();
+        AdjustIconPool(entities.Count);
+        for (var i = 0; i < entities.Count; i++) Place(i, entities[i].Transform.Position, color);
     }
 }

@@ -1,66 +1,67 @@
 namespace Saltwake.Game.Run;
 
-/// <summary>Draws the active side mission on the minimap.</summary>
-internal sealed class MissionMarks
+/// <summary>The minimap's marks for the groups of side missions.</summary>
+internal sealed class MissionMarks(MinimapManager map)
 {
-    private const float LineWidth = 5;
     private static readonly Color Hostile = new(1, 0, 0);
 
-    private readonly MinimapManager map;
-    private readonly Image cargoDestinationLine;
-    private readonly MapIconPool cargoFleetIcon;
-    private readonly MapIconPool submarineFleetIcon;
-    private readonly MapIconPool airbaseIcon;
-    private readonly MapIconPool battleshipIcon;
-    private readonly MapIconPool activeEnemyFortIcons;
-    private readonly MapIconPool activeResupplyDockIcons;
+    private readonly Image cargoFleetIcon = map.CreateIcon(map.cargoIconTemplate);
+    private readonly Image submarineFleetIcon = map.CreateIcon(map.submarineIconTemplate);
+    private readonly Image airbaseIcon = map.CreateIcon(map.airbaseIconTemplate);
+    private readonly Image battleshipIcon = map.CreateIcon(map.battleshipIconTemplate);
+    private readonly MapIconPool activeEnemyFortIcons = new(map, map.fortIconTemplate);
+    private readonly MapIconPool activeResupplyDockIcons = new(map, map.resupplyDockIconTemplate);
 
-    public MissionMarks(MinimapManager map)
+    private static PopUpMissionManager Missions => PopUpMissionManager.Instance;
+
+    public void Show(MissionType type)
     {
-        this.map = map;
-        var line = RectTransform.Create("CargoDestinationLine").Inactive();
-        line.RectTransform.Pivot = Anchor.Left;
-        cargoDestinationLine = map.mapContainer.Owner.AddChild(line).Add(new Image { RaycastTarget = false });
-        cargoFleetIcon = new MapIconPool(map, map.cargoIconTemplate);
-        submarineFleetIcon = new MapIconPool(map, map.submarineIconTemplate);
-        airbaseIcon = new MapIconPool(map, map.airbaseIconTemplate);
-        battleshipIcon = new MapIconPool(map, map.battleshipIconTemplate);
-        activeEnemyFortIcons = new MapIconPool(map, map.fortIconTemplate);
-        activeResupplyDockIcons = new MapIconPool(map, map.resupplyDockIconTemplate);
+        switch (type)
+        {
+            case MissionType.ProtectCargo:
+                MarkConvoy(GlobalContext.friendlyColor, routeColor: GlobalContext.friendlyColor);
+                break;
+            case MissionType.DestroyCargo:
+                MarkConvoy(Hostile, routeColor: GlobalContext.enemyColor);
+                break;
+            case MissionType.Submarine:
+                Mark(submarineFleetIcon, Missions.submarineFleetTransform!, submarineFleetIcon.Color);
+                break;
+            case MissionType.Battleship:
+                Mark(battleshipIcon, Missions.battleshipFleetTransform!, Hostile);
+                break;
+            case MissionType.Fort:
+                activeEnemyFortIcons.MarkEntities(GroupAt(Missions.fortIslandTransform!), Hostile);
+                break;
+            case MissionType.ResupplyDock:
+                activeResupplyDockIcons.MarkEntities(
+                    GroupAt(Missions.resupplyDockTransform!), GlobalContext.resupplyDockColor);
+                break;
+            default:
+                Mark(airbaseIcon, Missions.airbaseTransform!, Hostile);
+                break;
+        }
     }
 
-    public void Update(PopUpMissionManager missions)
+    public void Hide()
     {
-        var type = missions.missionCurrentlyActive ? missions.currentMission?.Type : null;
-        var isEscort = type is MissionType.ProtectCargo;
-        var convoy = isEscort || type is MissionType.DestroyCargo ? missions.cargoFleetTransform : null;
-        cargoFleetIcon.MarkGroup(convoy, isEscort ? GlobalContext.friendlyColor : Hostile);
-        UpdateCargoDestinationLine(
-            convoy, missions.cargoFleetDestination, isEscort ? GlobalContext.friendlyColor : GlobalContext.enemyColor);
-
-        submarineFleetIcon.MarkGroup(type is MissionType.Submarine ? missions.submarineFleetTransform : null);
-        battleshipIcon.MarkGroup(type is MissionType.Battleship ? missions.battleshipFleetTransform : null, Hostile);
-        airbaseIcon.MarkGroup(
-            type is MissionType.AircraftCarrier or MissionType.Airfield ? missions.airbaseTransform : null, Hostile);
-        activeEnemyFortIcons.MarkEntities(
-            type is MissionType.Fort ? ManagerOf(missions.fortIslandTransform) : null, Hostile);
-        activeResupplyDockIcons.MarkEntities(
-            type is MissionType.ResupplyDock ? ManagerOf(missions.resupplyDockTransform) : null,
-            GlobalContext.resupplyDockColor);
+        foreach (var icon in (ReadOnlySpan<Image>)[cargoFleetIcon, submarineFleetIcon, airbaseIcon, battleshipIcon])
+            icon.Owner.SetActive(false);
+        activeEnemyFortIcons.AdjustIconPool(0);
+        activeResupplyDockIcons.AdjustIconPool(0);
     }
 
-    private static EntityManager? ManagerOf(Transform? group) => group?.Owner.Get<EntityManager>();
+    private static EntityManager GroupAt(Transform group) => group.Owner.Require<EntityManager>();
 
-    private void UpdateCargoDestinationLine(Transform? convoy, Vector2 destination, Color color)
+    private void MarkConvoy(Color color, Color routeColor)
     {
-        cargoDestinationLine.Owner.SetActive(convoy.IsAlive());
-        if (!convoy.IsAlive()) return;
+        var onMap = Mark(cargoFleetIcon, Missions.cargoFleetTransform!, color);
+        map.UpdateCargoDestinationLine(onMap, Missions.cargoFleetDestination, routeColor);
+    }
 
-        var line = cargoDestinationLine.RectTransform;
-        line.AnchoredPosition = map.WorldToMapPosition(convoy.Position);
-        var course = map.WorldToMapPosition(destination) - line.AnchoredPosition;
-        line.SizeDelta = new Vector2(course.Length(), LineWidth);
-        line.LocalRotation = course.Angle();
-        cargoDestinationLine.Color = color;
+    private Vector2 Mark(Image icon, Transform group, Color color)
+    {
+        icon.Color = color;
+        return map.MovePopUpMissionIcon(icon.RectTransform, group.Position);
     }
 }

@@ -8,7 +8,7 @@ public sealed class ObjectiveArrowController : Component
 {
     private const float FADE_DISTANCE = 125;
     private const float FADE_OUT_RANGE = 20;
-    private static readonly Color EscortColor = Color.FromBytes(0, 220, 0);
+    private static readonly Color EscortColor = GlobalContext.friendlyColor;
     private static readonly Color AttackColor = new(1, 0, 0);
 
     public required SpriteRenderer arrowRenderer;
@@ -17,10 +17,38 @@ public sealed class ObjectiveArrowController : Component
     public float textOffset = 25;
     public float metersPerUnit = 1;
 
+    private Transform? objectiveTarget;
+
     private static Vector2 FleetPosition => PlayerFleetManager.Instance.Transform.Position;
 
-    private static MissionType? ActiveMission =>
-        PopUpMissionManager.Instance.missionCurrentlyActive ? PopUpMissionManager.Instance.currentMission?.Type : null;
+    private static PopUpMissionManager Missions => PopUpMissionManager.Instance;
+
+    /// <summary>Forts and docks have no target: the minimap shows where they are.</summary>
+    public static Transform? GetTargetForMission(MissionType type) => type switch
+    {
+        MissionType.ProtectCargo or MissionType.DestroyCargo => Missions.cargoFleetTransform,
+        MissionType.Submarine => Missions.submarineFleetTransform,
+        MissionType.AircraftCarrier or MissionType.Airfield => Missions.airbaseTransform,
+        MissionType.Battleship => Missions.battleshipFleetTransform,
+        _ => null,
+    };
+
+    public Transform? GetEffectiveTarget() => Missions.missionCurrentlyActive ? objectiveTarget : NearestEnemyFleet();
+
+    public void HandleMissionChanged(Mission mission) => objectiveTarget = GetTargetForMission(mission.Type);
+
+    public void HandleMissionStatusChanged(bool isActive)
+    {
+        if (!isActive) objectiveTarget = null;
+    }
+
+    public void SetVisible(bool visible) => arrowRenderer.Enabled = distanceLabel.Enabled = visible;
+
+    protected override void OnStart()
+    {
+        Missions.OnSideMissionChanged += HandleMissionChanged;
+        Missions.OnSideMissionStatusChanged += HandleMissionStatusChanged;
+    }
 
     protected override void OnAfterFrame()
     {
@@ -30,18 +58,6 @@ public sealed class ObjectiveArrowController : Component
         SetVisible(alpha > 0);
         if (alpha > 0) PointAlong(course, alpha);
     }
-
-    private static Transform? GetEffectiveTarget() =>
-        ActiveMission is { } type ? GetTargetForMission(type) : NearestEnemyFleet();
-
-    private static Transform? GetTargetForMission(MissionType type) => type switch
-    {
-        MissionType.ProtectCargo or MissionType.DestroyCargo => PopUpMissionManager.Instance.cargoFleetTransform,
-        MissionType.Submarine => PopUpMissionManager.Instance.submarineFleetTransform,
-        MissionType.AircraftCarrier or MissionType.Airfield => PopUpMissionManager.Instance.airbaseTransform,
-        MissionType.Battleship => PopUpMissionManager.Instance.battleshipFleetTransform,
-        _ => null,
-    };
 
     private static Transform? NearestEnemyFleet()
     {
@@ -56,14 +72,13 @@ public sealed class ObjectiveArrowController : Component
         return nearest;
     }
 
-    private void SetVisible(bool visible) => arrowRenderer.Enabled = distanceLabel.Enabled = visible;
-
     private void PointAlong(Vector2 course, float alpha)
     {
         var direction = course.Normalized();
         Transform.LocalPosition = direction * orbitRadius;
         Transform.Rotation = direction.Heading();
-        arrowRenderer.Color = (ActiveMission is MissionType.ProtectCargo ? EscortColor : AttackColor).WithAlpha(alpha);
+        var isEscorting = Missions.currentMission is { Type: MissionType.ProtectCargo };
+        arrowRenderer.Color = (isEscorting ? EscortColor : AttackColor).WithAlpha(alpha);
 
         distanceLabel.Transform.Position = Transform.Position - direction * textOffset;
         distanceLabel.Transform.Rotation = 0;

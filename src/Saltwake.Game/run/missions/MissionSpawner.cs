@@ -12,21 +12,6 @@ public sealed class MissionSpawner
 
     private static Vector2 FarPoint => MatchManager.Instance.GetCargoSpawnPoint(friendlyCargo: false);
 
-    /// <summary>A point on the map's edge, far from where the convoy sets out.</summary>
-    public static Vector2 GetCargoFleetDestination(Vector2 spawnPoint)
-    {
-        var far = MatchManager.Instance.GetSpawnPoint(spawnPoint, isAlly: false);
-        var sea = GameCameraController.Instance.cameraBounds;
-        (float RoomBehind, Vector2 Exit)[] exits =
-        [
-            (far.X - sea.X, far with { X = sea.Right }),
-            (sea.Right - far.X, far with { X = sea.X }),
-            (far.Y - sea.Y, far with { Y = sea.Top }),
-            (sea.Top - far.Y, far with { Y = sea.Y }),
-        ];
-        return exits.MaxBy(way => way.RoomBehind).Exit;
-    }
-
     public Transform SpawnConvoy(bool friendly, LevelData level) => SpawnFleet(
         cargoFleetManagerTemplate, MatchManager.Instance.GetCargoSpawnPoint(friendly), level, convoy =>
         {

@@ -35,6 +35,12 @@ public sealed class PopUpMissionManager : Component
 
     public static PopUpMissionManager Instance { get; private set; } = null!;
 
+    public float timeSinceStart => MatchManager.Instance.timeSinceStart;
+
+    /// <summary>A point on the map's edge, far from where the convoy sets out.</summary>
+    public Vector2 GetCargoFleetDestination(Vector2 spawnPoint) => Arena.NearestEdge(
+        GameCameraController.Instance.cameraBounds, MatchManager.Instance.GetSpawnPoint(spawnPoint, isAlly: false));
+
     public void SpawnMission(MissionType missionType, LevelData levelData)
     {
         var mission = currentMission = catalogue.Create(missionType);
@@ -44,12 +50,11 @@ public sealed class PopUpMissionManager : Component
         ChangeMissionStatus(true);
     }
 
-    public void SpawnRandomMission() =>
-        SpawnMission(randomMissions.Next(MatchManager.Instance.timeSinceStart), RandomMissionLevel);
+    public void SpawnRandomMission() => SpawnMission(randomMissions.Next(timeSinceStart), RandomMissionLevel);
 
     public void MissionSuccess()
     {
-        ChangeMissionStatus(false);
+        if (!Conclude()) return;
         MatchManager.Instance.AddCash(currentCashReward);
         MatchManager.Instance.AddGems(currentGemReward);
         DailyChallengeDelegator.Instance.PopupMissionCompleted();
@@ -58,17 +63,15 @@ public sealed class PopUpMissionManager : Component
 
     public void MissionFail()
     {
-        ChangeMissionStatus(false);
-        OnMissionEnded?.Invoke(false);
+        if (Conclude()) OnMissionEnded?.Invoke(false);
     }
 
     /// <summary>Judges a convoy mission by the number of cargo ships that were not sunk.</summary>
     public void EndCargoMission(int remainingCargoShips)
     {
-        if ((currentMission?.Type, remainingCargoShips) is (MissionType.ProtectCargo, > 0) or (MissionType.DestroyCargo, 0))
-            MissionSuccess();
-        else
-            MissionFail();
+        var outcome = (currentMission?.Type, remainingCargoShips);
+        if (outcome is (MissionType.ProtectCargo, > 0) or (MissionType.DestroyCargo, 0)) MissionSuccess();
+        else MissionFail();
     }
 
     public void EndFortMission() => MissionSuccess();
@@ -76,6 +79,10 @@ public sealed class PopUpMissionManager : Component
     public void EndAircraftCarrierMission() => MissionSuccess();
 
     public void EndBattleShipMission() => MissionSuccess();
+
+    public void EndSubmarineMission() => MissionSuccess();
+
+    public void EndResupplyDockMission() => MissionSuccess();
 
     public void UpdateMissionProgress(float newProgress) => OnMissionProgressUpdated?.Invoke(newProgress);
 
@@ -86,7 +93,7 @@ public sealed class PopUpMissionManager : Component
     public IEnumerator<Wait> ReportProgress(Func<float> measure)
     {
         var mission = currentMission;
-        for (; ; )
+        while (true)
         {
             yield return Wait.EndOfFrame;
             if (mission is null || mission != currentMission) yield break;
@@ -104,6 +111,16 @@ public sealed class PopUpMissionManager : Component
     protected override void OnWake() => Instance = this;
 
     protected override void OnStart() => ChangeMissionStatus(false);
+
+    /// <summary>
+    /// Ends the mission and tells whether its outcome counts. Convoys sail on and docks wear away behind the end
+    /// screen, but the run's totals are final by then.
+    /// </summary>
+    private bool Conclude()
+    {
+        ChangeMissionStatus(false);
+        return !GameOverManager.Instance.gameOver;
+    }
 
     private void SpawnGroup(MissionType type, LevelData level)
     {
@@ -137,6 +154,6 @@ public sealed class PopUpMissionManager : Component
     private void SpawnConvoy(bool friendly, LevelData level)
     {
         cargoFleetTransform = spawner.SpawnConvoy(friendly, level);
-        cargoFleetDestination = MissionSpawner.GetCargoFleetDestination(cargoFleetTransform.Position);
+        cargoFleetDestination = GetCargoFleetDestination(cargoFleetTransform.Position);
     }
 }

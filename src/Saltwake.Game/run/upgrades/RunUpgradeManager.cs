@@ -29,7 +29,7 @@ public sealed class RunUpgradeManager : Component
     private readonly Dictionary<int, float> adrenalineBonuses = [];
     private readonly UpgradeEventRouter router;
     private readonly UpgradeOffers offers;
-    private LevelUpCounter? levelUps;
+    private LevelUpCounter levelUps = null!;
 
     public RunUpgradeManager()
     {
@@ -45,9 +45,24 @@ public sealed class RunUpgradeManager : Component
 
     public static RunUpgradeManager Instance { get; private set; } = null!;
 
+    public void SetupForGameStart()
+    {
+        levelUps = new LevelUpCounter(nextUpgradeDisplay);
+        PlayerMatchEconomy.Instance.OnContainersChanged += HandleContainersChanged;
+        UpdateContainerUpgradeProgress();
+    }
+
+    public void HandleContainersChanged(string _)
+    {
+        if (levelUps.IsDue) GenerateUpgradeChoices(levelUps.LevelUp());
+        else UpdateContainerUpgradeProgress();
+    }
+
+    public void UpdateContainerUpgradeProgress() => levelUps.Redraw();
+
     /// <summary>Offers one upgrade and two reinforcement cards of about that rarity.</summary>
-    public void GenerateUpgradeChoices(UpgradeRarity rarity) =>
-        offers.Request(new(rarity, NormalChoiceCount: 1, IncludeReinforcements: true, RollRarity: true, levelUps!.Resume));
+    public void GenerateUpgradeChoices(UpgradeRarity rarity) => offers.Request(
+        new(rarity, NormalChoiceCount: 1, IncludeReinforcements: true, RollRarity: true, Closed: levelUps.Resume));
 
     public void GenerateUpgradeChoices(
         UpgradeRarity rarity, int normalChoiceCount, bool includeReinforcements, bool rollRarity) =>
@@ -140,8 +155,6 @@ public sealed class RunUpgradeManager : Component
         router.Unsubscribe();
         MatchManager.OnGameStarted -= SetupForGameStart;
     }
-
-    private void SetupForGameStart() => levelUps = new LevelUpCounter(nextUpgradeDisplay, GenerateUpgradeChoices);
 
     private void RaiseLevel(WeaponUpgradeType type) => activeWeaponUpgrades[type] = GetWeaponUpgradeLevelNoType(type) + 1;
 

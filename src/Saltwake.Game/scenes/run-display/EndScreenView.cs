@@ -38,7 +38,6 @@ internal static class EndScreenView
             yourShipsRecovered = earnings.RectTransform,
             yourJourney = journey.RectTransform,
             home = home.RectTransform,
-            yourJourneyContainer = mapContainer.RectTransform,
             cashText = cash,
             gemText = gems,
             statTextPairs = stats,
@@ -50,6 +49,7 @@ internal static class EndScreenView
             endScreen = endScreen,
             homeButton = homeButton,
             bufferCircle = spinner,
+            yourJourneyContainer = mapContainer.RectTransform,
             experience = Resources.Json<RunExperience>("run_experience"),
         });
     }

@@ -16,7 +16,7 @@ internal static class MovementPrompt
         joystick.ShowJoystickAtScreenCenter();
         var hand = joystick.joystickBG.Parent!.AddChild(Hand(handSprite));
 
-        for (var elapsed = 0f; !joystick.HasMovementInput(SteeringThreshold); elapsed += Time.UnscaledDelta)
+        for (var elapsed = 0f; IsNeeded(joystick); elapsed += Time.UnscaledDelta)
         {
             // A tap that steers nowhere takes the joystick away, and a resized window moves its place.
             if (!joystick.IsJoystickActive()) joystick.ShowJoystickAtScreenCenter();
@@ -30,6 +30,9 @@ internal static class MovementPrompt
         hand.Destroy();
         if (!joystick.IsJoystickActive()) joystick.ResetJoystick();
     }
+
+    private static bool IsNeeded(JoystickMovement joystick) =>
+        !joystick.disableControls && !joystick.HasMovementInput(SteeringThreshold);
 
     private static SceneObject Hand(Sprite sprite)
     {

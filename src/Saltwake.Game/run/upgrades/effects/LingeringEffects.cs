@@ -65,10 +65,9 @@ internal static class LingeringEffects
     public static void Hasten(DamageableEntity killer, float bonus)
     {
         var id = killer.Owner.Id;
-        var upgrades = RunUpgradeManager.Instance;
-        if (MathF.Round(upgrades.GetAdrenalineBonus(id) / bonus) < MostAdrenalineStacks) upgrades.AddAdrenalineBonus(id, bonus);
+        var stacks = MathF.Round(RunUpgradeManager.Instance.GetAdrenalineBonus(id) / bonus);
         adrenalineRoutines.GetValueOrDefault(id)?.Stop();
-        adrenalineRoutines[id] = killer.StartRoutine(AdrenalineRoutine(id));
+        adrenalineRoutines[id] = killer.StartRoutine(AdrenalineRoutine(id, bonus, stacks < MostAdrenalineStacks));
     }
 
     private static IEnumerator<Wait> BurnRoutine(DamageableEntity target, float damagePerTick)
@@ -99,8 +98,9 @@ internal static class LingeringEffects
         ship.IsInvincible = false;
     }
 
-    private static IEnumerator<Wait> AdrenalineRoutine(int id)
+    private static IEnumerator<Wait> AdrenalineRoutine(int id, float bonus, bool addNewStack)
     {
+        if (addNewStack) RunUpgradeManager.Instance.AddAdrenalineBonus(id, bonus);
         yield return Wait.Seconds(AdrenalineSeconds);
         RunUpgradeManager.Instance.RemoveAdrenalineBonus(id);
         adrenalineRoutines.Remove(id);

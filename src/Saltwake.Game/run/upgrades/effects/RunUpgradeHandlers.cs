@@ -27,8 +27,9 @@ public static class RunUpgradeHandlers
 
     public static void OnBoardingPartyEnemyDeath(EntityDeathContext ctx, int level)
     {
-        if (ctx is not { shotByPlayer: true, entityType: ShipTypes type and not (ShipTypes.Submarine or ShipTypes.Cargo) })
-            return;
+        // Forts and aircraft fight on behind the end screen, where a prize would sail about and gather loot.
+        if (!ctx.shotByPlayer || GameOverManager.Instance.gameOver) return;
+        if (ctx.entityType is not ShipTypes type || type is ShipTypes.Submarine or ShipTypes.Cargo) return;
         if (Chance.Shared.Rolls(BoardingChance * (level + 1)))
             PlayerFleetManager.Instance.AddShip(type).Transform.Position = ctx.deathPosition;
     }

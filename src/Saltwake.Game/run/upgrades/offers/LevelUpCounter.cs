@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Run;
 
-/// <summary>Counts containers towards the next level-up, and shows the count on the level-up bar.</summary>
+/// <summary>Knows how many containers the next level-up takes, and shows the count on the level-up bar.</summary>
 internal sealed class LevelUpCounter
 {
     private const int FirstThreshold = 2;
@@ -10,48 +10,44 @@ internal sealed class LevelUpCounter
 
     private readonly Slider nextUpgradeSlider;
     private readonly Label nextUpgradeCounter;
-    private readonly Action<UpgradeRarity> levelUp;
     private int nextUpgradeContainerThreshold = FirstThreshold;
     private int containerUpgradeIndex;
     private bool containerUpgradeChoiceOpen;
 
-    public LevelUpCounter(SceneObject display, Action<UpgradeRarity> levelUp)
+    public LevelUpCounter(SceneObject display)
     {
-        this.levelUp = levelUp;
         nextUpgradeSlider = display.GetAllInChildren<Slider>().First();
         nextUpgradeCounter = nextUpgradeSlider.Owner.GetAllInChildren<Label>().First();
-
-        Economy.ChangeContainerAmount(-Economy.containers);
-        Economy.OnContainersChanged += HandleContainersChanged;
-        UpdateContainerUpgradeProgress();
+        SpendAllContainers();
     }
 
+    public bool IsDue => !containerUpgradeChoiceOpen && Economy.HasEnoughContainers(nextUpgradeContainerThreshold);
+
     private static PlayerMatchEconomy Economy => PlayerMatchEconomy.Instance;
+
+    /// <summary>Spends the containers and leaves the bar full. Returns the rarity that the chapter gives it.</summary>
+    public UpgradeRarity LevelUp()
+    {
+        containerUpgradeChoiceOpen = true;
+        Show(nextUpgradeContainerThreshold);
+        nextUpgradeContainerThreshold = Math.Min(nextUpgradeContainerThreshold + ThresholdStep, HighestThreshold);
+        SpendAllContainers();
+        return LevelConfigManager.Instance.GetRunUpgradeRarity(containerUpgradeIndex++);
+    }
 
     /// <summary>Counts on after the level-up's card was taken.</summary>
     public void Resume()
     {
         containerUpgradeChoiceOpen = false;
-        UpdateContainerUpgradeProgress();
+        Redraw();
     }
 
-    private void HandleContainersChanged(string _)
+    public void Redraw()
     {
-        if (containerUpgradeChoiceOpen) return;
-        if (!Economy.HasEnoughContainers(nextUpgradeContainerThreshold))
-        {
-            UpdateContainerUpgradeProgress();
-            return;
-        }
-
-        containerUpgradeChoiceOpen = true;
-        Show(nextUpgradeContainerThreshold);
-        nextUpgradeContainerThreshold = Math.Min(nextUpgradeContainerThreshold + ThresholdStep, HighestThreshold);
-        Economy.ChangeContainerAmount(-Economy.containers);
-        levelUp(LevelConfigManager.Instance.GetRunUpgradeRarity(containerUpgradeIndex++));
+        if (!containerUpgradeChoiceOpen) Show(Economy.containers);
     }
 
-    private void UpdateContainerUpgradeProgress() => Show(Economy.containers);
+    private static void SpendAllContainers() => Economy.ChangeContainerAmount(-Economy.containers);
 
     private void Show(int count)
     {
