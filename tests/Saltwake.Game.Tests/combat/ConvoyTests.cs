@@ -35,9 +35,9 @@ public sealed class ConvoyTests : Skirmish
         // Enough ships to draw every pooled hull.
         var first = SetSail(MissionType.ProtectCargo, cargoShips: 10);
         var speed = first.entityGroupSpeed;
-        MatchManager.Instance.enemyFleets[0].Require<EntityManager>().Sink();
+        Game.Sink(MatchManager.Instance.enemyFleets[0].Require<EntityManager>());
         Assert.Equal(3 * speed, first.entityGroupSpeed);
-        first.Sink(shotByPlayer: false);
+        Game.Sink(first);
 
         Assert.Equal(speed, SetSail(MissionType.DestroyCargo, cargoShips: 1).entityGroupSpeed);
     }

@@ -32,7 +32,7 @@ public sealed class AfterTheRunTests : IDisposable
     public void NoPrizeJoinsAFleetThatHasGoneHome()
     {
         game.PlayLevels(Wave()).Take(FleetUpgradeType.BoardingParty, 50).Tap("EvacuateButton");
-        game.SendEnemies(Vector2.Zero, ShipTypes.Basic).Sink();
+        game.Sink(game.SendEnemies(Vector2.Zero, ShipTypes.Basic), shotByPlayer: true);
         Assert.Empty(PlayerFleetManager.Instance.entities);
     }
 

@@ -50,7 +50,8 @@ public sealed class LevelUpTests : IDisposable
         Assert.Contains("Blast Radius", RareCards());
 
         static IEnumerable<string> RareCards() =>
-            CardDraw.Draw(Upgrades, UpgradeRarity.Rare, 99, includeReinforcements: false).Select(card => card.displayName);
+            CardDraw.Draw(Upgrades, UpgradeRarity.Rare, 99, includeReinforcements: false)
+                .Select(card => card.displayName);
     }
 
     [Theory]
@@ -60,7 +61,8 @@ public sealed class LevelUpTests : IDisposable
     {
         var cards = Enumerable.Range(0, 50).Select(_ => Reinforcements.CreateReinforcementChoice(rarity)).ToList();
         Assert.All(cards, card => Assert.Equal(budget, card.shipReinforcements.Count + 4 * card.fortReinforcements));
-        Assert.DoesNotContain(cards.SelectMany(card => card.shipReinforcements), type => ResearchTreeDelegator.Instance.IsLocked(type));
+        Assert.DoesNotContain(
+            cards.SelectMany(card => card.shipReinforcements), type => ResearchTreeDelegator.Instance.IsLocked(type));
 
         var (fleet, taken) = (PlayerFleetManager.Instance, cards.MaxBy(card => card.fortReinforcements)!);
         var shipsBefore = fleet.entityCount;

@@ -37,7 +37,9 @@ public sealed class SideMissionTests : IDisposable
 
         Assert.Equal([true], outcomes);
         Assert.Equal(1, LevelConfigManager.Instance.currentLevelIndex);
-        Assert.Equal((mission.CashReward, mission.GemReward), (MatchManager.Instance.cashEarnedThisMatch, MatchManager.Instance.gemsEarnedThisMatch));
+        Assert.Equal(
+            (mission.CashReward, mission.GemReward),
+            (MatchManager.Instance.cashEarnedThisMatch, MatchManager.Instance.gemsEarnedThisMatch));
         Assert.False(group.Owner.IsAlive());
     }
 

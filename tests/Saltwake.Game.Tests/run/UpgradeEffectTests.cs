@@ -7,7 +7,8 @@ public sealed class UpgradeEffectTests : IDisposable
 {
     private static readonly Vector2 FarAway = new(400, 0);
 
-    private readonly HeadlessGame game = new HeadlessGame().PlayLevels(StagedRuns.Wave(), StagedRuns.Wave()).OnOpenSea();
+    private readonly HeadlessGame game =
+        new HeadlessGame().PlayLevels(StagedRuns.Wave(), StagedRuns.Wave()).OnOpenSea();
     private readonly DamageableEntity ship = Fleet.entities[0];
 
     private static PlayerFleetManager Fleet => PlayerFleetManager.Instance;
@@ -31,13 +32,15 @@ public sealed class UpgradeEffectTests : IDisposable
     [InlineData(FleetRangeRare, 1f, 1f, 1.3f, 1f)]
     [InlineData(FleetRangeEpic, 1f, 1f, 1.4f, 1f)]
     [InlineData(FleetReload, 1f, 1f, 1f, 1.1f)]
-    public void AStatCardRaisesItsStatAlone(FleetUpgradeType upgrade, float health, float damage, float range, float rate)
+    public void AStatCardRaisesItsStatAlone(
+        FleetUpgradeType upgrade, float health, float damage, float range, float rate)
     {
         var before = Stats();
         game.Take(upgrade);
         Assert.True(Vector4.Distance(new Vector4(health, damage, range, rate), Stats() / before) < 1e-4f);
 
-        Vector4 Stats() => new(ship.GetMaxHp(), Gun.GetEntityDamage(), Gun.GetEffectiveRange(), 1 / Gun.GetReloadTime());
+        Vector4 Stats() =>
+            new(ship.GetMaxHp(), Gun.GetEntityDamage(), Gun.GetEffectiveRange(), 1 / Gun.GetReloadTime());
     }
 
     [Theory]
@@ -158,7 +161,8 @@ public sealed class UpgradeEffectTests : IDisposable
     [InlineData(null, ShipTypes.Missile, 36, false)]
     [InlineData(WeaponUpgradeType.ChainMissiles, ShipTypes.Missile, 36, true)]
     [InlineData(WeaponUpgradeType.BlastRadius, ShipTypes.Missile, 33, true)]
-    public void AWeaponCardLetsOneShotReachASecondEnemy(WeaponUpgradeType? upgrade, ShipTypes hull, float gap, bool reaches)
+    public void AWeaponCardLetsOneShotReachASecondEnemy(
+        WeaponUpgradeType? upgrade, ShipTypes hull, float gap, bool reaches)
     {
         if (upgrade is not null) game.Take(upgrade);
         Gun.StopFiring();
@@ -207,7 +211,9 @@ public sealed class UpgradeEffectTests : IDisposable
         var enemy = Enemy(new Vector2(0, 110));
         game.Until(() => Wounds(enemy) > 0, withinSeconds: 6);
 
-        Assert.Equal([(true, false), (true, false)], Fleet.playerAirbaseManager.entities.Select(plane => (plane.IsInvincible, plane.Targettable)));
+        Assert.Equal(
+            [(true, false), (true, false)],
+            Fleet.playerAirbaseManager.entities.Select(plane => (plane.IsInvincible, plane.Targettable)));
     }
 
     [Fact]
@@ -226,5 +232,6 @@ public sealed class UpgradeEffectTests : IDisposable
     private static void Hit(DamageableEntity victim, float damage, DamageableEntity? attacker) =>
         victim.TakeDamage(damage, shotByPlayer: !victim.IsOnPlayersSide, victim.EntityType, attacker);
 
-    private DamageableEntity Enemy(Vector2? offset = null) => game.SendEnemies(offset ?? FarAway, ShipTypes.Basic).entities[0];
+    private DamageableEntity Enemy(Vector2? offset = null) =>
+        game.SendEnemies(offset ?? FarAway, ShipTypes.Basic).entities[0];
 }

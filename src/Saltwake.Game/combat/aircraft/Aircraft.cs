@@ -1,17 +1,18 @@
 namespace Saltwake.Game.Combat;
 
-/// <summary>A bomber. It flies attack runs from a base where it lands, or patrols around one where it does not.</summary>
+/// <summary>A bomber. It flies attack runs from a base where it lands, or else patrols around its base.</summary>
 public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
 {
     private const float SPEED = 44;
     private const float SCAN_RADIUS = 120;
     private const float ScanSeconds = 0.25f;
+    private const int ScanCapacity = 15;
     private const float ArmingSeconds = 1;
     private const float LandingDistance = 10;
     private const float TurnResponse = 4;
     private const float FastestTurn = 150;
 
-    private static readonly Collider[] ScanBuffer = new Collider[15];
+    private static readonly Collider[] ScanBuffer = new Collider[ScanCapacity];
 
     public bool needsToLand = true;
 
@@ -81,8 +82,8 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
         }
     }
 
-    private Transform? FindNearbyEnemy() =>
-        GlobalContext.FindClosestEnemy(entityManagerTransform.Position, SCAN_RADIUS, entityManager!, ScanBuffer).InRange;
+    private Transform? FindNearbyEnemy() => GlobalContext
+        .FindClosestEnemy(entityManagerTransform.Position, SCAN_RADIUS, entityManager!, ScanBuffer).InRange;
 
     private void Arm()
     {

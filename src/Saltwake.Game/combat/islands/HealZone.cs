@@ -18,8 +18,8 @@ public sealed class HealZone : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (GlobalContext.FetchEntity(other.Owner) is { } entity && entity.EntityManagerObject != parentEntity.EntityManagerObject)
-            entitiesInside.Add(entity);
+        if (GlobalContext.FetchEntity(other.Owner) is not { } entity) return;
+        if (entity.EntityManagerObject != parentEntity.EntityManagerObject) entitiesInside.Add(entity);
     }
 
     protected override void OnTriggerExit(Collider other)

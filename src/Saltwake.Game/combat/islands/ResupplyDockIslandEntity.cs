@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Combat;
 
-/// <summary>A dock that offers cards to the first ship to call. It goes when the fleet is healed or its time is up.</summary>
+/// <summary>Offers cards to the first ship to call, and goes when the fleet is healed or its time is up.</summary>
 public sealed class ResupplyDockIslandEntity : IslandEntity
 {
     private const int DecayTicks = 15;

@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Combat;
 
-/// <summary>The carriers of a side mission. They share an object with their airbase, which goes down with them.</summary>
+/// <summary>A side mission's carriers. They share an object with their airbase, which goes down with them.</summary>
 public sealed class CarrierFleetManager : PopUpMissionFleetManager
 {
     public CarrierFleetManager() => entityGroupSpeed = CapitalShipSpeed;

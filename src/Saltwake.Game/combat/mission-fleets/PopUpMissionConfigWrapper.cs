@@ -12,7 +12,8 @@ public sealed class PopUpMissionConfigWrapper
     public static PopUpMissionConfigWrapper GetOrLoad() => _cached ??= Tuning.Load<PopUpMissionConfigWrapper>(Key);
 
     /// <summary>The first entry of that mission type.</summary>
-    public PopUpMissionConfigEntry? Find(MissionType type) => missions?.Find(entry => entry?.missionType == type.ToString());
+    public PopUpMissionConfigEntry? Find(MissionType type) =>
+        missions?.Find(entry => entry?.missionType == type.ToString());
 
     internal static void Forget() => _cached = null;
 }

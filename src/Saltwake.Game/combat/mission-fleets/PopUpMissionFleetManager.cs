@@ -60,7 +60,8 @@ public abstract class PopUpMissionFleetManager : NonPlayerFleetManager
         return Missions.ReportProgress(() => GetFleetCurrentHealth() / maxHp);
     }
 
-    protected override void SelectTargetDestination() => targetDestination = PlayerFleetManager.Instance.Transform.Position;
+    protected override void SelectTargetDestination() =>
+        targetDestination = PlayerFleetManager.Instance.Transform.Position;
 
     private float SumOverMainShips(Func<DamageableEntity, float> valueOf)
     {

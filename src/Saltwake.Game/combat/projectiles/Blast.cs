@@ -5,8 +5,9 @@ internal readonly record struct Blast(DamageableEntity firingEntity, float blast
 {
     private const float TargetAllowance = 4;
     private const float StrayAllowance = 2;
+    private const int MostVictims = 256;
 
-    private static readonly Collider[] Found = new Collider[256];
+    private static readonly Collider[] Found = new Collider[MostVictims];
 
     public readonly EntityManager firingEntityManager = firingEntity.EntityManagerObject!;
 

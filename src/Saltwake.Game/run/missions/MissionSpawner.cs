@@ -23,12 +23,13 @@ public sealed class MissionSpawner
 
     public Transform SpawnBattleships(LevelData level) => SpawnFleet(battleshipFleetManagerTemplate, FarPoint, level);
 
-    public Transform SpawnCarriers(LevelData level) => Spawn<AirbaseManager>(airbaseManagerTemplate, FarPoint, airbase =>
-    {
-        airbase.isAircraftCarrier = true;
-        airbase.configuredEntityCount = MainCount(level);
-        airbase.configuredAircraftCount = level.escortCount;
-    }).Transform;
+    public Transform SpawnCarriers(LevelData level) =>
+        Spawn<AirbaseManager>(airbaseManagerTemplate, FarPoint, airbase =>
+        {
+            airbase.isAircraftCarrier = true;
+            airbase.configuredEntityCount = MainCount(level);
+            airbase.configuredAircraftCount = level.escortCount;
+        }).Transform;
 
     public Transform SpawnForts(LevelData level) =>
         SpawnIslands(fortIslandManagerTemplate, EntityTypes.IslandEntitiesTypes.MissileTurret, friendly: false, level);

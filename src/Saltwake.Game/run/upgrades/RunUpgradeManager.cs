@@ -104,7 +104,8 @@ public sealed class RunUpgradeManager : Component
 
     public float GetCritChanceBonus(WeaponSystemType weaponSystemType) => Bonus(FleetCriticalChance, CommonBonus);
 
-    public float GetReloadMultiplier(int entityId) => 1 + Bonus(FleetReload, ReloadBonus) + GetAdrenalineBonus(entityId);
+    public float GetReloadMultiplier(int entityId) =>
+        1 + Bonus(FleetReload, ReloadBonus) + GetAdrenalineBonus(entityId);
 
     public int GetShotgunTargetCount(WeaponSystemType weaponSystemType) =>
         GetWeaponUpgradeLevel(WeaponUpgradeType.ShotgunFire, weaponSystemType);
@@ -156,7 +157,8 @@ public sealed class RunUpgradeManager : Component
         MatchManager.OnGameStarted -= SetupForGameStart;
     }
 
-    private void RaiseLevel(WeaponUpgradeType type) => activeWeaponUpgrades[type] = GetWeaponUpgradeLevelNoType(type) + 1;
+    private void RaiseLevel(WeaponUpgradeType type) =>
+        activeWeaponUpgrades[type] = GetWeaponUpgradeLevelNoType(type) + 1;
 
     private void RaiseLevel(FleetUpgradeType type)
     {

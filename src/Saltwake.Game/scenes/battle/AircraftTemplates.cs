@@ -11,14 +11,15 @@ internal static class AircraftTemplates
 
     public static IReadOnlyList<AircraftTemplateData> All() =>
     [
-        Bomber(AircraftTypes.PrecisionBomber, "Precision Bomber", plane => new PrecisionBomberWeaponSystem { entity = plane }),
+        Bomber(AircraftTypes.PrecisionBomber, "Precision Bomber",
+            plane => new PrecisionBomberWeaponSystem { entity = plane }),
         Bomber(AircraftTypes.MissileBomber, "Missile Bomber", plane => new MissileWeaponSystem { entity = plane }),
     ];
 
     private static AircraftTemplateData Bomber(AircraftTypes type, string name, Func<Aircraft, EntityWeaponSystem> arm)
     {
         var livery = EntityParts.LiveryOf(type);
-        return new AircraftTemplateData { EntityType = type, entityName = name, sprite = livery.Friend, objectTemplate = Build };
+        return new() { EntityType = type, entityName = name, sprite = livery.Friend, objectTemplate = Build };
 
         SceneObject Build()
         {

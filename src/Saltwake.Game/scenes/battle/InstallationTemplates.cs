@@ -17,10 +17,13 @@ internal static class InstallationTemplates
         Data(IslandEntitiesTypes.ResupplyDock, "Resupply Dock", Dock),
     ];
 
-    private static MissileTurretTemplateData Data(IslandEntitiesTypes type, string name, Func<Livery, SceneObject> build)
+    private static MissileTurretTemplateData Data(
+        IslandEntitiesTypes type, string name, Func<Livery, SceneObject> build)
     {
         var livery = EntityParts.LiveryOf(type);
-        return new() { EntityType = type, entityName = name, sprite = livery.Friend, objectTemplate = () => build(livery) };
+        return new() { EntityType = type, entityName = name, sprite = livery.Friend, objectTemplate = Build };
+
+        SceneObject Build() => build(livery);
     }
 
     private static SceneObject Fort(Livery livery)
@@ -57,10 +60,11 @@ internal static class InstallationTemplates
             .WithChildren(beacon, ZoneMarking());
     }
 
-    private static SpriteRenderer Building(Livery livery) => new() { Sprite = livery.Friend, SortingOrder = Depth.Installations };
+    private static SpriteRenderer Building(Livery livery) =>
+        new() { Sprite = livery.Friend, SortingOrder = Depth.Installations };
 
-    private static SceneObject Site(IslandEntity installation) =>
-        new SceneObject(installation.SpecificType.ToString()).With(installation.col, installation.spriteRenderer, installation);
+    private static SceneObject Site(IslandEntity installation) => new SceneObject(installation.SpecificType.ToString())
+        .With(installation.col, installation.spriteRenderer, installation);
 
     private static SceneObject Beacon()
     {
@@ -83,8 +87,9 @@ internal static class InstallationTemplates
             Color = GlobalContext.resupplyDockColor.WithAlpha(0.5f),
             SortingOrder = Depth.Zones,
         };
+        var disc = new SceneObject("Glow", new Transform { LocalScale = new Vector2(2 * DockReach) }).With(glow);
         return new SceneObject("Heal Zone")
             .With(rim, new LineCircle { lineRenderer = rim, radius = DockReach, thickness = 1, segments = 64 })
-            .WithChildren(new SceneObject("Glow", new Transform { LocalScale = new Vector2(2 * DockReach) }).With(glow));
+            .WithChildren(disc);
     }
 }

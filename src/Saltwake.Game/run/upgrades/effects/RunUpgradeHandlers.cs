@@ -14,7 +14,7 @@ public static class RunUpgradeHandlers
     private const float ShrapnelRadius = 25;
     private const float ShrapnelShare = 0.2f;
     private const float ChainMissileSpeed = 12;
-    private const float FullRammingSpeed = 22;
+    private const float FullRammingSpeed = GlobalEntityValues.StandardSpeed;
     private const float RammingShare = 0.2f;
     private const float BurnShare = 0.1f;
     private const float GhostPhaseHealthRatio = 0.2f;
@@ -36,7 +36,7 @@ public static class RunUpgradeHandlers
 
     public static void OnDepthChargeFriendlyDeath(EntityDeathContext ctx, int level)
     {
-        if (ctx is not { shotByPlayer: false, deadEntityManager.isFriendlyToPlayer: true, entityType: ShipTypes }) return;
+        if (ctx.shotByPlayer || !ctx.deadEntityManager.isFriendlyToPlayer || ctx.entityType is not ShipTypes) return;
         var ship = ctx.deadEntity;
         var multiplier = ship.entityWeaponSystems is [var weapon, ..] ? weapon.GetDamageMultiplier() : 1;
         DamageArea(ship, ctx.deathPosition, DepthChargeRadius, ship.GetMaxHp() * level * DepthChargeShare * multiplier);
@@ -44,7 +44,8 @@ public static class RunUpgradeHandlers
 
     public static void OnAdrenalineEnemyDeath(EntityDeathContext ctx, int level)
     {
-        if (ctx.shotByPlayer && IsOnPlayerSide(ctx.killer)) LingeringEffects.Hasten(ctx.killer, AdrenalineBonus * level);
+        if (ctx.shotByPlayer && IsOnPlayerSide(ctx.killer))
+            LingeringEffects.Hasten(ctx.killer, AdrenalineBonus * level);
     }
 
     public static void OnShrapnelTargetHit(TargetHitContext ctx, int level) =>
@@ -60,7 +61,8 @@ public static class RunUpgradeHandlers
         struck.Add(target);
         var missile = TempPoolManager.Instance.GetProjectile(PoolObjectType.GuidedMissile);
         missile.Launch(
-            ctx.impactPosition, ctx.firingEntity, target.Transform, target, ctx.blastRadius, ChainMissileSpeed, ctx.blastDamage);
+            ctx.impactPosition, ctx.firingEntity, target.Transform, target,
+            ctx.blastRadius, ChainMissileSpeed, ctx.blastDamage);
         (missile.chainHitTargets, missile.chainCount) = (struck, ctx.chainCount + 1);
     }
 
@@ -74,7 +76,8 @@ public static class RunUpgradeHandlers
 
     public static void OnBurnDamageProjectileHit(EntityDamageTakenContext ctx, int level)
     {
-        if (IsOnEnemySide(ctx.damagedEntity)) LingeringEffects.Burn(ctx.damagedEntity, ctx.damageTaken * BurnShare * level);
+        if (IsOnEnemySide(ctx.damagedEntity))
+            LingeringEffects.Burn(ctx.damagedEntity, ctx.damageTaken * BurnShare * level);
     }
 
     public static void OnGhostPhaseDamageTaken(EntityDamageTakenContext ctx, int level)

@@ -27,9 +27,11 @@ internal sealed class UpgradeEventRouter(RunUpgradeManager upgrades)
         Ships.OnFriendlyShipInitialized -= HandleShipInitialized;
     }
 
-    private void HandleEntityKilled(EntityDeathContext death) => ToFleetUpgrades(death, row => row.onEntityDeathHandler);
+    private void HandleEntityKilled(EntityDeathContext death) =>
+        ToFleetUpgrades(death, row => row.onEntityDeathHandler);
 
-    private void HandleShipCollision(ShipCollisionContext ram) => ToFleetUpgrades(ram, row => row.onShipCollisionHandler);
+    private void HandleShipCollision(ShipCollisionContext ram) =>
+        ToFleetUpgrades(ram, row => row.onShipCollisionHandler);
 
     private void HandleEntityDamageTaken(EntityDamageTakenContext hit) =>
         ToFleetUpgrades(hit, row => row.onEntityDamageTakenHandler);
@@ -38,22 +40,23 @@ internal sealed class UpgradeEventRouter(RunUpgradeManager upgrades)
 
     private void HandleTargetHit(TargetHitContext hit)
     {
-        if (hit.shooter.IsOnPlayersSide)
-            ToWeaponUpgrades(hit, hit.weaponSystem, row => row.onTargetHitHandler);
+        if (hit.shooter.IsOnPlayersSide) ToWeaponUpgrades(hit, hit.weaponSystem, row => row.onTargetHitHandler);
     }
 
     private void HandleProjectileHit(ProjectileHitContext burst)
     {
-        if (burst is { firingEntityManager.isFriendlyToPlayer: true, firingEntity.entityWeaponSystems: [var weapon, ..] })
+        if (burst.firingEntityManager.isFriendlyToPlayer && burst.firingEntity.entityWeaponSystems is [var weapon, ..])
             ToWeaponUpgrades(burst, weapon, row => row.onProjectileHitHandler);
     }
 
     private void ToFleetUpgrades<T>(T context, Func<FleetUpgradeInfo, Action<T, int>?> handlerOf)
     {
-        foreach (var (type, level) in upgrades.activeFleetUpgrades) handlerOf(FleetUpgrades[type])?.Invoke(context, level);
+        foreach (var (type, level) in upgrades.activeFleetUpgrades)
+            handlerOf(FleetUpgrades[type])?.Invoke(context, level);
     }
 
-    private void ToWeaponUpgrades<T>(T context, EntityWeaponSystem weapon, Func<WeaponUpgradeInfo, Action<T, int>?> handlerOf)
+    private void ToWeaponUpgrades<T>(
+        T context, EntityWeaponSystem weapon, Func<WeaponUpgradeInfo, Action<T, int>?> handlerOf)
     {
         foreach (var (type, level) in upgrades.activeWeaponUpgrades)
         {

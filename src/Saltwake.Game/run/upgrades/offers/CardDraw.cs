@@ -6,9 +6,10 @@ public static class CardDraw
     private const int ReinforcementCardCount = 2;
 
     /// <summary>The configured rarity or one of its neighbours.</summary>
-    public static UpgradeRarity RollRarityInRange(UpgradeRarity configuredRarity) => configuredRarity == UpgradeRarity.None
-        ? UpgradeRarity.None
-        : RarityBetween(configuredRarity - 1, configuredRarity + 1);
+    public static UpgradeRarity RollRarityInRange(UpgradeRarity configuredRarity) =>
+        configuredRarity == UpgradeRarity.None
+            ? UpgradeRarity.None
+            : RarityBetween(configuredRarity - 1, configuredRarity + 1);
 
     public static UpgradeRarity RarityBetween(UpgradeRarity lowest, UpgradeRarity highest) =>
         (UpgradeRarity)Chance.Shared.Next(
@@ -29,7 +30,8 @@ public static class CardDraw
     private static IEnumerable<RunUpgradeChoice> WeaponCards(RunUpgradeManager upgrades, UpgradeRarity rarity) =>
         from row in RunUpgradeRegistry.WeaponUpgrades
         let level = upgrades.GetWeaponUpgradeLevelNoType(row.Key)
-        where row.Value.rarity == rarity && level < row.Value.maxLevel && GetPlayerWeaponTypes().Any(row.Value.AppliesTo)
+        where row.Value.rarity == rarity && level < row.Value.maxLevel
+        where GetPlayerWeaponTypes().Any(row.Value.AppliesTo)
         select new RunUpgradeChoice
         {
             isWeaponUpgrade = true,

@@ -2,7 +2,7 @@ using static Saltwake.Game.Combat.EntityTypes;
 
 namespace Saltwake.Game.Run;
 
-/// <summary>Makes reinforcement cards: random ships and forts, bought from a budget that grows with the rarity.</summary>
+/// <summary>Makes reinforcement cards: random ships and forts, from a budget that grows with the rarity.</summary>
 public static class Reinforcements
 {
     private const float GunshipCost = 1;

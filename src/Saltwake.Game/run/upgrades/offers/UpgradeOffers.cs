@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Run;
 
-/// <summary>Deals one set of cards at a time. A set is drawn when its turn comes, so it never offers a stale card.</summary>
+/// <summary>Deals one set of cards at a time. Each is drawn when its turn comes, so no card is stale.</summary>
 internal sealed class UpgradeOffers(RunUpgradeManager upgrades, Action<List<RunUpgradeChoice>> show, Action skip)
 {
     private readonly Queue<Offer> waiting = [];
@@ -49,13 +49,15 @@ internal sealed class UpgradeOffers(RunUpgradeManager upgrades, Action<List<RunU
 
     private void Open(Offer offer)
     {
-        var rarity = offer.RollRarity ? CardDraw.RollRarityInRange(offer.Rarity) : offer.Rarity;
+        var asked = offer.Rarity;
+        var rarity = offer.RollRarity ? CardDraw.RollRarityInRange(asked) : asked;
         if (rarity == UpgradeRarity.Legendary && upgrades.legendaryUpgradeSelected) rarity = UpgradeRarity.Epic;
 
         var cards = CardDraw.Draw(upgrades, rarity, offer.NormalChoiceCount, offer.IncludeReinforcements);
         if (cards.Count == 0)
         {
-            Log.Error($"No eligible upgrades for rolled rarity {rarity} from configured rarity {offer.Rarity}. Skipping popup.");
+            Log.Error(
+                $"No eligible upgrades for rolled rarity {rarity} from configured rarity {asked}. Skipping popup.");
             skip();
             return;
         }
@@ -69,5 +71,9 @@ internal sealed class UpgradeOffers(RunUpgradeManager upgrades, Action<List<RunU
 
     /// <summary>The wish for a set of cards, and what to do once one of them has been taken.</summary>
     public sealed record Offer(
-        UpgradeRarity Rarity, int NormalChoiceCount, bool IncludeReinforcements, bool RollRarity, Action? Closed = null);
+        UpgradeRarity Rarity,
+        int NormalChoiceCount,
+        bool IncludeReinforcements,
+        bool RollRarity,
+        Action? Closed = null);
 }
