@@ -1,10 +1,10 @@
 namespace Saltwake.Dev;
 
-/// <summary>Ends the process when the game stays in one frame for a minute, so that a hang is reported, not waited out.</summary>
+/// <summary>Ends the process when the game stays in one frame too long, so that a hang is reported, not waited out.</summary>
 internal sealed class Watchdog : IDisposable
 {
     private const int HangExitCode = 2;
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly Timer timer;
     private (Scene?, long) lastSeen;

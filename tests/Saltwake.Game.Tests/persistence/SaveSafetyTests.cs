@@ -56,6 +56,10 @@ public sealed class SaveSafetyTests : IDisposable
     }
 
     [Fact]
+    public void AnAmountTooLongToShowIsADamagedField() =>
+        ADamagedFieldTakesItsNewValueAndTheOthersStay("userCash", $"\"{new string('9', 100_000)}\"");
+
+    [Fact]
     public void ADamagedResearchRowCostsOnlyThatTree()
     {
         const string Json = """{"researchTreeUpgrades":{"Basic":{"levels":null},"Burst":{"levels":[2,0,12]}}}""";

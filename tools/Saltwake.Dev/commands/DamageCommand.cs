@@ -10,7 +10,7 @@ internal static class DamageCommand
     {
         var trials = Options.Counted("--trials", "How many launches to make", 100);
         var first = Options.Counted("--first", "The number of the first; a number always stands for the same damage", 1);
-        var playsAll = new Option<bool>("--play") { Description = "Go on from the lobby into a run every time, not one time in ten" };
+        var playsAll = new Option<bool>("--play") { Description = "Go on from the lobby into a run every time, not one time in four" };
         var command = new Command("damage", "Launch the game on damaged saves, preference files and remote values")
         {
             trials, first, playsAll,

@@ -9,10 +9,12 @@ namespace Saltwake.Harness;
 public sealed class DamageTrial : IDisposable
 {
     private const int Kinds = 10;
-    private const float ShareThatIsPlayed = 0.1f;
+    private const float ShareThatIsPlayed = 0.25f;
     private const int PlayedWhims = 60;
     private const float RunSeconds = 8;
     private const string SaveComplaint = "Loading error: ";
+
+    private const string WhatARunMeetsFirst = "$['levels','entities','missions'][0]";
 
     private const string UsualPreferences = """
         { "First Load": "Loaded", "PlayerName": "Anne", "Beta": 0, "Notifications.PermissionRequested": 1,
@@ -25,7 +27,7 @@ public sealed class DamageTrial : IDisposable
     private static readonly string[] Complaints =
     [
         SaveComplaint, "The preferences could not be read", "RemoteConfig fetch/activate failed", "The remote \"",
-        nameof(MinimumVersion.IsVersionLowerThan),
+        "at System.Version.",
     ];
 
     private readonly HeadlessGame game;
@@ -95,7 +97,7 @@ public sealed class DamageTrial : IDisposable
         // The chapter has the most to get wrong.
         var key = dice.Rolls(0.5f) ? values.Keys.First() : dice.Pick([.. values.Keys]);
         var spoilt = !values[key].StartsWith('{') ? vandal.SpoiltWord()
-            : dice.Rolls(0.9f) ? vandal.SpoilJson(values[key])
+            : dice.Rolls(0.9f) ? vandal.SpoilJson(values[key], dice.Rolls(0.5f) ? WhatARunMeetsFirst : "$")
             : vandal.SpoilText(values[key]);
         game.WithRemoteConfig((key, spoilt));
         return key;
@@ -132,13 +134,13 @@ public sealed class DamageTrial : IDisposable
         yield return game.LeadOn();
 
         if (game.IsInUsableLobby()) game.Tap("PlayButton");
-        yield return game.Frames(1).LeadOn();
+        yield return game.Frames(3).FindGhostShip() ?? game.LeadOn();
         game.SailFor(RunSeconds);
         hands.LetGo();
         App.Draw();
-        yield return game.LeadOn();
+        yield return game.FindGhostShip() ?? game.LeadOn();
 
-        if (game.CanTap("EvacuateButton")) game.Tap("EvacuateButton");
+        if (game.CanTap("EvacuateButton")) game.Tap(game.Find("EvacuateButton").Transform.Position);
         yield return game.Frames(1).LeadOn();
     }
 

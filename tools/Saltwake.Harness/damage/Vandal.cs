@@ -55,11 +55,11 @@ internal sealed class Vandal(Random dice)
 
     public string SpoilText(string text) => Encoding.UTF8.GetString(SpoilBytes(Encoding.UTF8.GetBytes(text)));
 
-    /// <summary>Keeps the text well formed, and changes up to four of its values.</summary>
-    public string SpoilJson(string json)
+    /// <summary>Keeps the text well formed, and changes up to four of the values at or below a JSON path.</summary>
+    public string SpoilJson(string json, string path = "$")
     {
         var holder = new JArray(JToken.Parse(json));
-        for (var left = dice.Next(1, 5); left > 0; left--) Spoil(PickValue(holder[0]));
+        for (var left = dice.Next(1, 5); left > 0; left--) Spoil(PickValue(holder[0].SelectToken(path) ?? holder[0]));
         return holder[0].ToString(Formatting.None);
     }
 

@@ -92,6 +92,7 @@ public sealed class Monkey
     {
         if (!SaltwakeGame.IsLoaded) return;
         if (PlayerState.Instance.userCash < 0 || PlayerState.Instance.userGems < 0) Report(ref errors, "The wallet is overdrawn.");
+        if (game.FindGhostShip() is { } ghost) Report(ref errors, ghost);
         if (game.OffersCards() && Time.Scale > 0) Report(ref errors, "The battle goes on behind the cards.");
         if (!MatchManager.Instance.gameStarted || watchedRun == RunUpgradeManager.Instance) return;
         runs++;

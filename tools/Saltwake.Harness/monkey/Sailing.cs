@@ -10,6 +10,13 @@ internal static class Sailing
     public static bool IsAtSea(this HeadlessGame game) =>
         SaltwakeGame.IsLoaded && MatchManager.Instance.gameStarted && PlayerFleetManager.Instance.entityCount > 0;
 
+    /// <summary>Names an entity in play whose numbers make no sense, if there is one.</summary>
+    public static string? FindGhostShip(this HeadlessGame game) => EntityManager.allManagers
+        .SelectMany(group => group.GetEntities())
+        .Where(entity => !float.IsFinite(entity.CurrentHP + entity.Transform.Position.Length()) || entity.GetMaxHp() <= 0)
+        .Select(entity => $"{entity.Owner} has {entity.CurrentHP} of {entity.GetMaxHp()} at {entity.Transform.Position}.")
+        .FirstOrDefault();
+
     /// <summary>Keeps hold of the stick, and stops early when the run ends or slows down for the cards.</summary>
     public static void SailFor(this HeadlessGame game, float seconds)
     {

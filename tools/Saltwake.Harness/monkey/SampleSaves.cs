@@ -12,7 +12,7 @@ public static class SampleSaves
     {
         (save.userCash, save.userGems) = ($"{dice.Next(500, 200_000)}", $"{dice.Next(50, 5000)}");
         (save.userXP, save.moneyEarned, save.gemsEarned) = ($"{dice.Next(1, 90_000)}", "250000", "6000");
-        (save.currentChapter, save.bestLevelInChapter) = (dice.Next(1, Chapters + 1), dice.Next(1, 14));
+        (save.currentChapter, save.bestLevelInChapter) = (dice.Next(1, Chapters + 1), dice.Next(1, 13));
         (save.runsStarted, save.chapterRunsStarted, save.tutorialScreenIndex) = (40, 6, 5);
         (save.cratesAvailable, save.progressToNextCrate) = (dice.Next(12), dice.Next(SupplyCrateDelegator.POINTS_NEEDED));
         save.challengeProgress = [.. save.challengeProgress.Select(_ => (double)dice.Pick([0, 1, 5000]))];

@@ -5,11 +5,14 @@ namespace Saltwake.Game.Persistence;
 /// <summary>The saved form of money and experience: decimal text that reads the same in every culture.</summary>
 public static class Amount
 {
+    // No play earns this many, and showing an amount of many thousand digits would take the game minutes.
+    private const int MostDigits = 1000;
+
     public static BigInteger Parse(string text) =>
         BigInteger.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     public static bool IsValid(string text) =>
-        BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        text.Length <= MostDigits && BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 
     public static string ToText(BigInteger amount) => amount.ToString(CultureInfo.InvariantCulture);
 }
