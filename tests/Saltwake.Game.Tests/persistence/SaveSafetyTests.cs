@@ -43,6 +43,7 @@ public sealed class SaveSafetyTests : IDisposable
     [InlineData("researchTreeUpgrades", "7")]
     [InlineData("researchTreeUpgrades", "{\"Basic\":{\"levels\":[1]},\"Burst\":{\"levels\":[-1,0,0]},\"Sniper\":null}")]
     [InlineData("coreUpgradeProgress", "{\"hull\":null}")]
+    [InlineData("coreUpgradeProgress", "{\"CoreWrench\":{\"level\":-1000},\"CoreBuoy\":{\"level\":2147483647}}")]
     public void ADamagedFieldTakesItsNewValueAndTheOthersStay(string field, string value)
     {
         var handler = game.Launch().SaveFile;

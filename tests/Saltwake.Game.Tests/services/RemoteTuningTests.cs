@@ -28,6 +28,15 @@ public class RemoteTuningTests
         Assert.Equal(parse ? 0 : 2, game.Logged.Count(entry => entry.Message.Contains("does not parse")));
     }
 
+    [Fact]
+    public void EndlessHealthLeavesAShipItsOwn()
+    {
+        using var game = new HeadlessGame().WithRemoteConfig(
+            ("entity_stats_config", """{"entities": [{"entityType": "Basic", "baseMaxHP": Infinity}]}"""));
+
+        Assert.Null(game.EnterLobby().StartRun().FindGhostShip());
+    }
+
     [Theory]
     [InlineData("0", 1)]
     [InlineData("2", 3)]

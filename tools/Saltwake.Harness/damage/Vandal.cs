@@ -59,7 +59,7 @@ internal sealed class Vandal(Random dice)
     public string SpoilJson(string json, string path = "$")
     {
         var holder = new JArray(JToken.Parse(json));
-        for (var left = dice.Next(1, 5); left > 0; left--) Spoil(PickValue(holder[0].SelectToken(path) ?? holder[0]));
+        for (var left = dice.Pick([1, 1, 1, 2, 4]); left > 0; left--) Spoil(PickValue(holder[0].SelectToken(path) ?? holder[0]));
         return holder[0].ToString(Formatting.None);
     }
 

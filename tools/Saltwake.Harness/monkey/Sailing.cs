@@ -3,7 +3,7 @@ using Saltwake.Game;
 namespace Saltwake.Harness;
 
 /// <summary>A stretch of sensible play in the midst of nonsense.</summary>
-internal static class Sailing
+public static class Sailing
 {
     private const float ReactionSeconds = 0.25f;
 

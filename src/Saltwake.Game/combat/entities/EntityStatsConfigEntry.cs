@@ -1,8 +1,11 @@
 namespace Saltwake.Game.Combat;
 
-/// <summary>The base values of one entity type. A number that is not above 0 leaves the template's own.</summary>
+/// <summary>The base values of one entity type. A number outside the sensible range leaves the template's own.</summary>
 public sealed class EntityStatsConfigEntry
 {
+    // Levels and bonuses multiply a base value, and the product must stay a number.
+    private const float Highest = 1e9f;
+
     public string entityType = "";
     public float baseMaxHP;
     public float baseDamage;
@@ -11,12 +14,14 @@ public sealed class EntityStatsConfigEntry
 
     public void ApplyTo(DamageableEntity entity)
     {
-        if (baseMaxHP > 0) entity.BaseMaxHP = baseMaxHP;
+        if (IsGiven(baseMaxHP)) entity.BaseMaxHP = baseMaxHP;
         foreach (var weapon in entity.entityWeaponSystems)
         {
-            if (baseDamage > 0) weapon.BaseDamage = baseDamage;
-            if (baseReloadTime > 0) weapon.BaseReloadTime = baseReloadTime;
-            if (baseRange > 0) weapon.BaseRange = baseRange;
+            if (IsGiven(baseDamage)) weapon.BaseDamage = baseDamage;
+            if (IsGiven(baseReloadTime)) weapon.BaseReloadTime = baseReloadTime;
+            if (IsGiven(baseRange)) weapon.BaseRange = baseRange;
         }
     }
+
+    private static bool IsGiven(float value) => value is > 0 and <= Highest;
 }

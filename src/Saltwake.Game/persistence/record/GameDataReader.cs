@@ -10,6 +10,9 @@ internal sealed class GameDataReader(JsonSerializerSettings settings)
     // Far beyond anything the game writes; summing the bonus of a level in the billions would hang it.
     private const int MaxBranchLevel = 1000;
 
+    // Counting on from here must not wrap round: a negative level gives the fleet negative health.
+    private const int MaxCoreCount = int.MaxValue / 2;
+
     private static readonly FieldInfo[] Fields =
         typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
@@ -69,7 +72,11 @@ internal sealed class GameDataReader(JsonSerializerSettings settings)
         Convert(row, typeof(BranchLevels)) is BranchLevels { levels.Length: BranchLevels.Count } tree
         && tree.levels.All(level => level is >= 0 and <= MaxBranchLevel);
 
-    private bool IsCoreUpgrade(JToken row) => Convert(row, typeof(CoreUpgradeProgress)) != null;
+    private bool IsCoreUpgrade(JToken row) =>
+        Convert(row, typeof(CoreUpgradeProgress)) is CoreUpgradeProgress
+        {
+            level: >= 0 and <= MaxCoreCount, cardProgress: >= 0 and <= MaxCoreCount,
+        };
 
     private object? Convert(JToken token, Type type)
     {

@@ -5,6 +5,11 @@ namespace Saltwake.Game.Run;
 /// <summary>One chapter as its JSON file describes it. The field names are the file's keys.</summary>
 public sealed class LevelConfig
 {
+    // Far beyond any real chapter. Much more, and building its screens or spawning its fleets would hang the game.
+    private const int MostLevels = 500;
+    private const int MostOfAKind = 50;
+    private const float HighestBudgetMult = 100;
+
     private static readonly JsonSerializerSettings Settings = new() { NullValueHandling = NullValueHandling.Ignore };
 
     public LevelEntry[] levels = [];
@@ -34,6 +39,15 @@ public sealed class LevelConfig
             return "names an unknown ship type or booster";
         if (levels.Any(entry => entry is null) || chapterMilestones.Any(milestone => milestone is null))
             return "has an empty entry";
-        return levels.All(entry => Enum.IsDefined(entry.levelData.upgradeRarity)) ? null : "names an unknown rarity";
+        if (!levels.All(entry => Enum.IsDefined(entry.levelData.upgradeRarity))) return "names an unknown rarity";
+        if (chapterMilestones.Any(milestone => milestone.rewards.Values.Any(amount => amount < 0)))
+            return "has a negative reward";
+        return IsOversized() ? "asks for more than the game can hold" : null;
     }
+
+    private bool IsOversized() =>
+        levels.Length > MostLevels
+        || new Array[] { chapterMilestones, VEHICLES, STARTER_SHIPS, BOOSTERS }.Any(list => list.Length > MostOfAKind)
+        || levels.Any(entry => entry.levelData
+            is { entityCount: > MostOfAKind } or { escortCount: > MostOfAKind } or { budgetMult: > HighestBudgetMult });
 }
