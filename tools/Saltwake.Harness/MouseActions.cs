@@ -17,6 +17,12 @@ public static class MouseActions
     public static HeadlessGame Tap(this HeadlessGame game, Vector2 screenPoint) =>
         game.Send(InputEvent.Down(screenPoint)).Send(InputEvent.Up(screenPoint));
 
+    public static HeadlessGame Hold(this HeadlessGame game, string target, float seconds)
+    {
+        var point = CenterOf(game.Find(target));
+        return game.Send(InputEvent.Down(point)).Seconds(seconds).Send(InputEvent.Up(point));
+    }
+
     /// <summary>Whether a click on the control would count at this very moment.</summary>
     public static bool CanTap(this HeadlessGame game, string target) =>
         InterfaceSearch.Matches(target).Any(match => Obstacle(match) is null);

@@ -89,7 +89,7 @@ public sealed class ResearchScreenTests
     {
         using var game = OnResearchPage(cash: "0", levels: [10, 10, 10]);
         Assert.True(game.Shows("MAXED"));
-        var preview = new ResearchStatPreview(ResearchTreeDelegator.Instance);
+        var preview = ResearchTreeDelegator.Instance;
 
         var maxed = preview.BuildPreviewStats(ShipTypes.Basic, "", 0, 0, false);
         Assert.All(maxed, row => Assert.Equal(1, row.currentBarValue, 0.001));

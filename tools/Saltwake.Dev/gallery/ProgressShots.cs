@@ -13,6 +13,7 @@ internal sealed class ProgressShots : IShotList
         new("progress-start-underway", game => game.EnterLobby(Underway).Seconds(1)),
         new("progress-start-last-chapter-won", game => game.EnterLobby(Finished).Seconds(1)),
         new("progress-chapter-complete", game => game.EnterLobby(save => save.bestLevelInChapter = Plenty).Seconds(1)),
+        new("progress-levels", game => game.EnterLobby(Underway).Hold("Chapter Card/Illustration", 1).Seconds(1)),
         new("progress-milestones-ahead", game => game.EnterLobby().Tap("MilestoneButton").Seconds(1)),
         new("progress-milestones-claimable", game => game.EnterLobby(Underway).Tap("MilestoneButton").Seconds(1)),
         new("progress-milestones-finished", game => game.EnterLobby(Finished).Tap("MilestoneButton").Seconds(1)),

@@ -6,6 +6,10 @@ internal sealed class ResearchBonuses(ResearchTreeDelegator research)
     private readonly Dictionary<Query, float> sums = [];
     private LevelConfig? summedFor;
 
+    /// <summary>Whatever stands on an island shares the fort's tree; everything else has its own, or none.</summary>
+    public static Enum TreeKeyOf(Enum entityType) =>
+        entityType is EntityTypes.IslandEntitiesTypes ? PermanentUpgradeType.MissileFort : entityType;
+
     /// <summary>To be called whenever a branch level changes.</summary>
     public void Forget() => sums.Clear();
 
@@ -32,11 +36,9 @@ internal sealed class ResearchBonuses(ResearchTreeDelegator research)
         return sum;
     }
 
-    private static IEnumerable<Enum> GetResearchTypesForMultiplier(Enum entityType)
-    {
-        var tree = entityType is EntityTypes.IslandEntitiesTypes ? PermanentUpgradeType.MissileFort : entityType;
-        return ResearchTreeDelegator.VehicleTypes.Union(ResearchTreeDelegator.BoosterTypes).Where(tree.Equals);
-    }
+    private static IEnumerable<Enum> GetResearchTypesForMultiplier(Enum entityType) =>
+        ResearchTreeDelegator.VehicleTypes.Union(ResearchTreeDelegator.BoosterTypes)
+            .Where(TreeKeyOf(entityType).Equals);
 
     private readonly record struct Query(Enum EntityType, string Stat);
 }

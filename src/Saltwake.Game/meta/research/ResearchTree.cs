@@ -39,6 +39,10 @@ public sealed class ResearchTree(
         return sum;
     }
 
+    /// <summary>The percent that the whole tree adds to one stat.</summary>
+    public float MaxBonusPercent(string upgradeTypeName) => SumBonusPercent(
+        new BranchLevels { levels = [.. branchNodeCategories.Select(branch => branch.Length)] }, upgradeTypeName);
+
     private bool HasNode(int branch, int node) =>
         (uint)branch < branchNodeCategories.Length && (uint)node < branchNodeCategories[branch].Length;
 }

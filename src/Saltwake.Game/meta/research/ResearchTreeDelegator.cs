@@ -125,6 +125,25 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     public bool CanAffordAnyUpgrade(Enum[]? types) => types != null && types.Any(CanAffordUpgrade);
 
+    /// <summary>A tree's stat table; with <paramref name="applyPreview"/>, the named node counts as bought.</summary>
+    public List<PreviewStatRow> BuildPreviewStats(
+        Enum type, string typeName, int branchIndex, int nodeLevel, bool applyPreview) =>
+        new ResearchStatPreview(this, type, typeName, branchIndex, nodeLevel, applyPreview).BuildRows();
+
+    public float GetPreviewMultiplier(
+        Enum entityType, string upgradeTypeName, string previewUpgradeTypeName, int previewBranchIndex,
+        int previewNodeLevel, bool applyPreview)
+    {
+        var bonus = bonuses.TotalPercent(entityType, upgradeTypeName);
+        if (applyPreview && upgradeTypeName == previewUpgradeTypeName)
+            bonus += GetNodeBonusPercent(entityType, previewBranchIndex, previewNodeLevel);
+        return 1 + bonus / 100;
+    }
+
+    /// <summary>What the whole tree adds to a stat, whatever is bought or on offer.</summary>
+    public float CalculateMaxBonusPercent(Enum entityType, string upgradeTypeName) =>
+        GetApplyingTree(entityType)?.MaxBonusPercent(upgradeTypeName) ?? 0;
+
     public void PurchaseUpgrade(Enum type, int branchIndex)
     {
         var price = GetUpgradePrice(type, branchIndex);
@@ -141,8 +160,9 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
         OnUpgradePurchased?.Invoke(new ResearchTreeUpgradePurchaseInfo(
             type, type.ToString(), stat, branchIndex, depth, price, chapters.currentChapter,
             chapters.bestLevelInChapter));
+        AudioDelegator.Instance.PlayAudio(audioSource, audioClip, PurchaseVolume);
         AnalyticsDelegator.Instance.ResearchTreeUpgradePurchased(stat, type.ToString(), branchIndex, depth, price);
-        CompletePurchase();
+        DataPersistenceManager.Instance.SaveGame(true);
         OnNodeBought?.Invoke();
     }
 
@@ -152,8 +172,9 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
         purchasedResearchTreeUnlocks.Add(GetResearchTreeUnlockKey(type));
         playerState!.AddCash(-TREE_UNLOCK_PRICE);
+        AudioDelegator.Instance.PlayAudio(audioSource, audioClip, PurchaseVolume);
         AnalyticsDelegator.Instance.ResearchTreeUnlocked(type.ToString(), TREE_UNLOCK_PRICE);
-        CompletePurchase();
+        DataPersistenceManager.Instance.SaveGame(true);
         OnTreeUnlocked?.Invoke(type);
     }
 
@@ -171,6 +192,12 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
         data.purchasedResearchTreeUnlocks = purchasedResearchTreeUnlocks;
     }
 
+    internal ResearchTree? GetApplyingTree(Enum entityType) => GetResearchTree(ResearchBonuses.TreeKeyOf(entityType));
+
+    internal float GetNodeBonusPercent(Enum entityType, int branchIndex, int nodeLevel) =>
+        GetApplyingTree(entityType)?.GetNodeBonusPercent(branchIndex, nodeLevel)
+        ?? GetDefaultNodeBonusPercent(nodeLevel);
+
     private static string GetResearchTreeUnlockKey(Enum type) => $"{type.GetType().Name}:{type}";
 
     private void PopulateTreeDefinitions() =>
@@ -187,12 +214,6 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
         branchIndex is >= 0 and < BRANCHES_PER_TREE && GetBranchLevel(type, branchIndex) < LEVELS_PER_BRANCH;
 
     private bool CanPay(int price) => playerState != null && playerState.userCash >= price;
-
-    private void CompletePurchase()
-    {
-        AudioDelegator.Instance.PlayAudio(audioSource, audioClip, PurchaseVolume);
-        DataPersistenceManager.Instance.SaveGame(true);
-    }
 
     private void HandleCashAdded(double amount) => OnAffordabilityChanged?.Invoke();
 

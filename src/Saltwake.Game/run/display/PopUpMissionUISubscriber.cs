@@ -27,7 +27,7 @@ public sealed class PopUpMissionUISubscriber : Component
         popUpMissionManager.OnMissionEnded += ShowMissionResult;
     }
 
-    private static string TitleOf(MissionType type) => type switch
+    public static string TitleOf(MissionType type) => type switch
     {
         MissionType.ProtectCargo => "PROTECT CARGO SHIPS",
         MissionType.DestroyCargo => "DESTROY CARGO SHIPS",

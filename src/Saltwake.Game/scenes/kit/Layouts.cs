@@ -38,4 +38,23 @@ internal static class Layouts
         return Box(name, content).Grow().GrowHeight().CatchesPresses()
             .With(new RectMask(), new QoScrollRect { Content = content.RectTransform });
     }
+
+    /// <summary>A row named "Pages" that the pager turns sideways. The wheel is left to the lists on them.</summary>
+    public static SceneObject PagedView(
+        string name, QoScrollSnapBehaviour pager, params ReadOnlySpan<SceneObject> pages)
+    {
+        var row = Row(pages).Named("Pages").Spaced(0).Tune<RowLayout>(layout => layout.ExpandHeight = true)
+            .Stretch().With(new SizeFitter { FitWidth = true }).RectTransform;
+        (row.AnchorMax, row.Pivot) = (Anchor.TopLeft, Anchor.Left);
+
+        var scroll = new ScrollView
+        {
+            Content = row,
+            Horizontal = true,
+            Vertical = false,
+            Inertia = !pager.snapToFirst,
+            ScrollSensitivity = 0,
+        };
+        return Box(name, row.Owner).CatchesPresses().With(new RectMask(), scroll, pager, new QoResponsiveScroll());
+    }
 }

@@ -58,6 +58,17 @@ internal static class Styling
             return piece.With(new UIButton());
         }
 
+        /// <summary>Makes any piece do something, once, when it has been held for a moment.</summary>
+        public SceneObject HeldFor(Action onHeld)
+        {
+            piece.CatchesPresses().Add(new HoldButton()).SetAction(() =>
+            {
+                onHeld();
+                return false;
+            });
+            return piece;
+        }
+
         public SceneObject Aligned(TextAlignment alignment) => piece.Tune<Label>(label => label.Alignment = alignment);
 
         /// <summary>Gives a label the dark edge that it needs over the sea or a bright ground.</summary>

@@ -6,30 +6,18 @@ internal sealed class LobbyScreen
     public const float TopBarHeight = 152;
 
     private const int StartPageIndex = 2;
+    private const float AlphaOnePageAway = 0.3f;
 
     public LobbyScreen()
     {
-        var pages = Row(
+        var pager = PagedView("Pager", Pager,
                 Page("Shop Page", ShopPage),
                 Page("Locked Page", LockedPage()),
                 Page("Start Page", Start.Root, isOverSea: true),
                 Page("Research Page", ResearchPage),
                 Page("Core Page", CorePage))
-            .Named("Pages").Spaced(0).Tune<RowLayout>(row => row.ExpandHeight = true);
-        var rect = pages.Stretch().With(new SizeFitter { FitWidth = true }).RectTransform;
-        (rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft, Anchor.Left);
-
-        // The wheel belongs to the lists inside the pages, and a release glides straight to a page.
-        Scroll = new ScrollView
-        {
-            Content = rect,
-            Horizontal = true,
-            Vertical = false,
-            Inertia = false,
-            ScrollSensitivity = 0,
-        };
-        var pager = Sheet("Pager", pages).CatchesPresses()
-            .With(new RectMask(), Scroll, Pager, new QoResponsiveScroll());
+            .Stretch();
+        Scroll = pager.Require<ScrollView>();
         Tabs = new LobbyTabs(Pager);
 
         Root = Sheet("Lobby",
@@ -68,11 +56,13 @@ internal sealed class LobbyScreen
         widthMultiplier = 1,
     };
 
-    private static SceneObject Page(string name, SceneObject content, bool isOverSea = false) =>
-        Box(name,
-                Fill(Theme.Navy.WithAlpha(isOverSea ? 0 : 0.96f)),
-                content.Stretch(new Margins(0, TopBarHeight, 0, LobbyTabs.Height)).With(new CanvasGroup()))
-            .With(new RectMask(), new QoScrollSnapItem { fadingContent = content.Require<CanvasGroup>() });
+    private static SceneObject Page(string name, SceneObject content, bool isOverSea = false)
+    {
+        var fading = content.Stretch(new Margins(0, TopBarHeight, 0, LobbyTabs.Height)).Add(new CanvasGroup());
+        return Box(name, Fill(Theme.Navy.WithAlpha(isOverSea ? 0 : 0.96f)), content).With(
+            new RectMask(),
+            new QoScrollSnapItem { animator = nearness => fading.Alpha = float.Lerp(AlphaOnePageAway, 1, nearness) });
+    }
 
     private static SceneObject LockedPage() =>
         Column(Icon("Lock", 280), Label("LOCKED", TextSize.Heading, Theme.Muted)).Spaced(Space.L);

@@ -5,6 +5,8 @@ internal sealed class PageStrip(ScrollView view)
 {
     private readonly List<float> _pagePositions = [];
     private readonly List<QoScrollSnapItem> items = [];
+    private readonly RectTransform _container = view.Content;
+    private List<QoScrollSnapItem> _animatedItems = [];
 
     public Axis Axis { get; private set; }
 
@@ -17,8 +19,8 @@ internal sealed class PageStrip(ScrollView view)
     /// <summary>The content's coordinate along the axis.</summary>
     public float Position
     {
-        get => view.Content.AnchoredPosition.Along(Axis);
-        set => view.Content.AnchoredPosition = view.Content.AnchoredPosition.With(Axis, value);
+        get => _container.AnchoredPosition.Along(Axis);
+        set => _container.AnchoredPosition = _container.AnchoredPosition.With(Axis, value);
     }
 
     /// <summary>From 0 on the first page to 1 on the last.</summary>
@@ -34,6 +36,11 @@ internal sealed class PageStrip(ScrollView view)
     public int NearestFrom(int firstPage) =>
         Enumerable.Range(firstPage, Count - firstPage).MinBy(page => MathF.Abs(this[page] - Position));
 
+    public void Animate()
+    {
+        foreach (var item in _animatedItems) item.OnScrollHandler(_container.AnchoredPosition);
+    }
+
     /// <param name="forcedShare">The pages' size as a share of the view's, or null to let them keep their own.</param>
     /// <param name="centre">Pads the content, so that the first and the last page can reach the middle.</param>
     public void LayOut(Vector2? forcedShare, bool centre)
@@ -44,14 +51,15 @@ internal sealed class PageStrip(ScrollView view)
 
         items.Clear();
         _pagePositions.Clear();
-        items.AddRange(view.Content.Owner.Children.Select(
+        items.AddRange(_container.Owner.Children.Select(
             page => page.Get<QoScrollSnapItem>() ?? page.Add(new QoScrollSnapItem())));
+        _animatedItems = items.FindAll(item => item.hasAnimations);
         if (Count == 0) return;
 
         if (forcedShare is { } share) items.ForEach(item => ForceLength(item.Owner, ViewLength * share.Along(Axis)));
         var padding = centre ? (int)(ViewLength - CanvasLayout.Measure(items[0].RectTransform, Axis).Preferred) / 2 : 0;
-        view.Content.Owner.Require<StackLayout>().Padding = Axis == Axis.Horizontal ? new(padding, 0) : new(0, padding);
-        CanvasLayout.Rebuild(view.Content);
+        _container.Owner.Require<StackLayout>().Padding = Axis == Axis.Horizontal ? new(padding, 0) : new(0, padding);
+        CanvasLayout.Rebuild(_container);
 
         _pagePositions.AddRange(items.Select(item => PositionShowing(item.RectTransform, padding)));
         var difference = Count < 2 ? 0 : MathF.Abs(this[1] - this[0]);

@@ -26,10 +26,15 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     public float widthMultiplier = 0.6f;
     public float heightMultiplier = 0.6f;
 
+    public Button? prevButton;
+    public Button? nextButton;
+
     private readonly PageLocks locks = new();
     private ScrollView _scrollRectComponent = null!;
     private PageStrip pages = null!;
     private Routine? _refreshRoutine;
+    private int _currentPage;
+    private bool _lerp;
     private bool _isDecelarating;
     private bool startedTouching;
     private float _timeStamp;
@@ -47,9 +52,9 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     public bool DidInit { get; private set; }
 
     /// <summary>The page that shows, or that the glide is bound for.</summary>
-    public int CurrentPage { get; private set; }
+    public int CurrentPage => _currentPage;
 
-    public bool IsLerping { get; private set; }
+    public bool IsLerping => _lerp;
 
     public int MinimumPage => locks.MinimumPage;
 
@@ -98,13 +103,13 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     {
         if (!DidInit || !locks.CanReach(aPageIndex)) return;
         StopMoving();
-        (CurrentPage, IsLerping) = (aPageIndex, true);
+        (_currentPage, _lerp) = (aPageIndex, true);
     }
 
     public void SetPage(int aPageIndex)
     {
         if (!DidInit || !locks.CanReach(aPageIndex)) return;
-        CurrentPage = aPageIndex;
+        _currentPage = aPageIndex;
         MoveTo(pages[aPageIndex]);
     }
 
@@ -150,6 +155,12 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
 
     protected override void OnEnabled() => Setup();
 
+    protected override void OnStart()
+    {
+        prevButton?.Clicked += PreviousScreen;
+        nextButton?.Clicked += NextScreen;
+    }
+
     protected override void OnFrame()
     {
         ReportPointer(QoPointerInput.Instance);
@@ -168,6 +179,7 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
         var page = locks.Nearest(wanted);
         DidInit = page != PageLocks.None;
         SetPage(page);
+        if (DidInit) Items[page].SetSelected();
     }
 
     private void ReportPointer(QoPointerInput pointer)
@@ -180,27 +192,24 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     private void Step(int direction)
     {
         var target = locks.Next(CurrentPage, direction);
-        if (target == PageLocks.None)
-        {
-            LerpToPage(CurrentPage);
-            return;
-        }
+        LerpToPage(target == PageLocks.None ? CurrentPage : target);
+        if (target == PageLocks.None) return;
 
         onScrollStarted?.Invoke();
-        SnapTo(target);
+        onScrollToPage?.Invoke(target);
     }
 
     private void SnapTo(int page)
     {
-        LerpToPage(page);
         onScrollToPage?.Invoke(page);
+        LerpToPage(page);
     }
 
     private void Glide()
     {
         var goal = pages[CurrentPage];
         var position = float.Lerp(pages.Position, goal, Maths.Clamp01(decelerationRate * Time.Delta));
-        IsLerping = (goal - position) * (goal - position) >= ArrivalDistanceSquared;
+        _lerp = (goal - position) * (goal - position) >= ArrivalDistanceSquared;
         MoveTo(IsLerping ? position : goal);
         if (!IsLerping) onScrollEnded?.Invoke(CurrentPage);
     }
@@ -213,7 +222,7 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
 
     private void StopMoving()
     {
-        (IsLerping, _isDecelarating) = (false, false);
+        (_lerp, _isDecelarating) = (false, false);
         _scrollRectComponent.StopMovement();
     }
 
@@ -226,9 +235,8 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
             _scrollRectComponent.StopMovement();
         }
 
-        var content = _scrollRectComponent.Content.AnchoredPosition;
-        for (var page = 0; page < pages.Count; page++) pages.Items[page].OnScrollHandler(content);
-        onScrolled?.Invoke(content);
+        pages.Animate();
+        onScrolled?.Invoke(_scrollRectComponent.Content.AnchoredPosition);
         onScrolledPercentage?.Invoke(pages.Progress);
     }
 }

@@ -1,24 +1,31 @@
 namespace Saltwake.Game.UI;
 
-/// <summary>One page of the pager. Its content fades as the page slides away from the middle.</summary>
+/// <summary>One page of the pager. It tells its animator how near the middle of the view it is.</summary>
 public sealed class QoScrollSnapItem : CanvasComponent
 {
-    private const float AlphaOnePageAway = 0.3f;
+    /// <summary>Is given 1 while the page is in the middle, falling to 0 at the distance of one page.</summary>
+    public Action<float>? animator;
 
-    public CanvasGroup? fadingContent;
+    private float _anchoredPosition;
+    private float _difference;
+    private bool _horizontal;
 
-    private QoScrollSnapItemSettings settings;
+    public bool hasAnimations => animator is not null;
 
-    public float ItemAnchoredPosition => settings.Position;
+    public float ItemAnchoredPosition => _anchoredPosition;
 
-    public void Setup(QoScrollSnapItemSettings newSettings) => settings = newSettings;
+    public void Setup(QoScrollSnapItemSettings settings)
+    {
+        (_anchoredPosition, _difference, _horizontal) = settings;
+        animator?.Invoke(0);
+    }
+
+    public void SetSelected() => animator?.Invoke(1);
 
     public void OnScrollHandler(Vector2 contentPosition)
     {
-        var position = settings.IsHorisontal ? contentPosition.X : contentPosition.Y;
-        var distance = MathF.Abs(position - ItemAnchoredPosition);
-        var pagesAway = settings.Difference > 0 ? Maths.Clamp01(distance / settings.Difference) : 0;
-        fadingContent?.Alpha = float.Lerp(1, AlphaOnePageAway, pagesAway);
+        var distance = MathF.Abs((_horizontal ? contentPosition.X : contentPosition.Y) - ItemAnchoredPosition);
+        if (_difference > 0) animator?.Invoke(1 - Maths.Clamp01(distance / _difference));
     }
 }
 

@@ -20,7 +20,18 @@ public sealed class QoTabBar : CanvasComponent
     private Sprite?[] originalIcons = [];
     private Routine? _refreshRoutine;
 
-    public void ResetTabItems(int selectedPage) => BlendTabs(selectedPage);
+    public void ResetTabItems(int selectedPage)
+    {
+        for (var page = 0; page < buttonsTabItem.Length; page++)
+        {
+            if (page == selectedPage) buttonsTabItem[page].ApplyEffect(effectIn);
+            else ResetTabItem(page);
+        }
+
+        CanvasLayout.Rebuild(RectTransform);
+    }
+
+    public void ResetTabItem(int tabToReset) => buttonsTabItem.ElementAtOrDefault(tabToReset)?.ApplyEffect(effectOut);
 
     /// <summary>The x at which the selector's left edge lies on the left edge of the page's tab.</summary>
     public float SelectorPos(int page)
@@ -78,9 +89,20 @@ public sealed class QoTabBar : CanvasComponent
 
     private void OnPageLockChanged(int pageIndex, bool locked) => SetTabIconLocked(pageIndex, locked);
 
-    private void OnScrolled(float percentageScrolled) => Show(percentageScrolled * (buttons.Count - 1));
+    private void OnScrolled(float percentageScrolled)
+    {
+        // A place on or between the tabs: 1.5 is halfway from the second to the third.
+        var place = percentageScrolled * (buttons.Count - 1);
+        BlendTabs(place);
+        var before = (int)place;
+        MoveSelector(float.Lerp(SelectorPos(before), SelectorPos(before + 1), place - before));
+    }
 
-    private void OnScrollEnded(int page) => Show(page);
+    private void OnScrollEnded(int page)
+    {
+        ResetTabItems(page);
+        MoveSelector(SelectorPos(page));
+    }
 
     private int GetRequestedPage(bool preserve)
     {
@@ -98,18 +120,12 @@ public sealed class QoTabBar : CanvasComponent
         (selector.AnchorMin, selector.AnchorMax) = (selected.AnchorMin, selected.AnchorMax);
         selector.Pivot = selected.Pivot;
         selector.SizeDelta = new Vector2(selected.Size.X, RectTransform.Size.Y);
-        selector.AnchoredPosition = new Vector2(SelectorPos(page), buttons[0].AnchoredPosition.Y - SelectorDrop);
+        var selectorStartPos = buttons[0].AnchoredPosition - new Vector2(0, SelectorDrop);
+        selector.AnchoredPosition = selectorStartPos with { X = SelectorPos(page) };
         RefreshLockedIcons();
     }
 
-    /// <summary>Shows the bar at a place on or between its tabs: 1.5 is halfway from the second to the third.</summary>
-    private void Show(float place)
-    {
-        BlendTabs(place);
-        var before = (int)place;
-        var x = float.Lerp(SelectorPos(before), SelectorPos(before + 1), place - before);
-        selector.AnchoredPosition = selector.AnchoredPosition with { X = x };
-    }
+    private void MoveSelector(float x) => selector.AnchoredPosition = selector.AnchoredPosition with { X = x };
 
     private void BlendTabs(float place)
     {

@@ -14,7 +14,7 @@ internal static class MovementPrompt
     public static IEnumerator<Wait> Run(JoystickMovement joystick, Sprite handSprite)
     {
         joystick.ShowJoystickAtScreenCenter();
-        var hand = joystick.joystickBG.Parent!.AddChild(Hand(handSprite));
+        var movementPromptHandGO = joystick.joystickBG.Parent!.AddChild(Hand(handSprite));
 
         for (var elapsed = 0f; IsNeeded(joystick); elapsed += Time.UnscaledDelta)
         {
@@ -22,12 +22,12 @@ internal static class MovementPrompt
             if (!joystick.IsJoystickActive()) joystick.ShowJoystickAtScreenCenter();
 
             var progress = Maths.Clamp01(elapsed % (GlideSeconds + PauseSeconds) / GlideSeconds);
-            hand.Transform.Position = joystick.joystickBG.Transform.Position;
-            hand.Transform.LocalPosition += Glide * Ease.OutCubic.At(progress);
+            movementPromptHandGO.Transform.Position = joystick.joystickBG.Transform.Position;
+            movementPromptHandGO.Transform.LocalPosition += Glide * Ease.OutCubic.At(progress);
             yield return Wait.Frame;
         }
 
-        hand.Destroy();
+        movementPromptHandGO.Destroy();
         if (!joystick.IsJoystickActive()) joystick.ResetJoystick();
     }
 

@@ -20,6 +20,7 @@ public sealed class HoldButton : Component, IPointerDownHandler, IPointerExitHan
         _loop = StartRoutine(Repeat());
     }
 
+    // A release and the start of a drag also count as leaving.
     public void OnPointerExit(PointerEventData eventData) => StopHold();
 
     public void StopHold()

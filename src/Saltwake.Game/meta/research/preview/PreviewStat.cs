@@ -14,10 +14,10 @@ internal enum PreviewStatFormula
 
 /// <summary>A stat as the research page presents it: its caption, its formula and the form of its numbers.</summary>
 internal sealed record PreviewStat(
-    string Label, string Stat, PreviewStatFormula Formula, float BaseValue, string Suffix = "", int Decimals = 0)
+    string Label, PreviewStatFormula Formula, float BaseValue, string Suffix = "", int Decimals = 0)
 {
     private const float MaxCritChance = 0.95f;
-    private const float NitroSpeedFloor = 1.02f;
+    private const float RelativeTolerance = 1e-6f;
 
     /// <summary>The row for three multipliers: today's, with the inspected node, and with the whole tree.</summary>
     public PreviewStatRow BuildPreviewRow(float multiplier, float previewMultiplier, float maxMultiplier)
@@ -38,7 +38,7 @@ internal sealed record PreviewStat(
         PreviewStatFormula.InverseMultiplier => BaseValue / multiplier,
         PreviewStatFormula.RoundedMultiplier => MathF.Round(BaseValue * multiplier),
         PreviewStatFormula.BonusPercent => Math.Min(multiplier - 1, MaxCritChance) * 100,
-        PreviewStatFormula.NitroStrength => BaseValue * multiplier + NitroSpeedFloor,
+        PreviewStatFormula.NitroStrength => BaseValue * multiplier + PlayerMovement.BASE_NITRO_MULTIPLIER_OFFSET,
         _ => BaseValue * multiplier,
     };
 
@@ -65,5 +65,5 @@ internal sealed record PreviewStat(
     private string FormatSignedDelta(float delta) => (delta >= 0 ? "+" : "") + FormatStatValue(delta);
 
     private static bool AreClose(float a, float b) =>
-        Math.Abs(a - b) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
+        Math.Abs(a - b) < Math.Max(RelativeTolerance * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
 }

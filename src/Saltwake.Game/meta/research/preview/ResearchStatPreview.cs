@@ -1,82 +1,20 @@
-using System.Globalization;
 using static Saltwake.Game.Meta.PreviewStatFormula;
 
 namespace Saltwake.Game.Meta;
 
-/// <summary>Works out an entity's stat table, as it stands or as one more research node would leave it.</summary>
-public sealed class ResearchStatPreview(ResearchTreeDelegator research)
+/// <summary>Works out one entity's stat table, as it stands or as the inspected node would leave it.</summary>
+internal sealed class ResearchStatPreview(
+    ResearchTreeDelegator research, Enum type, string typeName, int branchIndex, int nodeLevel, bool applyPreview)
 {
-    private static readonly PreviewStat[] PowerUpStats =
-    [
-        new("Recharge Time", ResearchStats.NitroRecharge, InverseMultiplier, 4, "s", Decimals: 2),
-        new("Duration", ResearchStats.NitroDuration, Multiplied, 1.605f, "s", Decimals: 2),
-        new("Speed Mult", ResearchStats.NitroStrength, NitroStrength, 0.5f, "x", Decimals: 2),
-        new("Battle Heal", ResearchStats.PostBattleHeal, Multiplied, 0.15f * 100, "%", Decimals: 1),
-    ];
+    private const float Percent = 100;
 
-    /// <summary>The rows of a tree; with <paramref name="applyPreview"/>, the named node counts as bought.</summary>
-    public List<PreviewStatRow> BuildPreviewStats(
-        Enum type, string typeName, int branchIndex, int nodeLevel, bool applyPreview)
+    public List<PreviewStatRow> BuildRows() => type switch
     {
-        if (StatsOf(type) is not { } stats)
-        {
-            var bonus = NodeBonusPercent(type, branchIndex, nodeLevel).ToString(CultureInfo.InvariantCulture);
-            return [new PreviewStatRow("Boost", $"+{bonus}%", 1, 1, false)];
-        }
-
-        return
-        [
-            .. stats.Select(stat => stat.BuildPreviewRow(
-                GetPreviewMultiplier(type, stat.Stat, typeName, branchIndex, nodeLevel, false),
-                GetPreviewMultiplier(type, stat.Stat, typeName, branchIndex, nodeLevel, applyPreview),
-                1 + CalculateMaxBonusPercent(type, stat.Stat) / 100)),
-        ];
-    }
-
-    public float GetPreviewMultiplier(
-        Enum entityType, string upgradeTypeName, string previewUpgradeTypeName, int previewBranchIndex,
-        int previewNodeLevel, bool applyPreview)
-    {
-        var bonus = ResearchTreeDelegator.CalculateTotalBonusPercent(entityType, upgradeTypeName);
-        if (applyPreview && upgradeTypeName == previewUpgradeTypeName)
-            bonus += NodeBonusPercent(entityType, previewBranchIndex, previewNodeLevel);
-        return 1 + bonus / 100;
-    }
-
-    /// <summary>What the whole tree adds to a stat, whatever is bought or on offer.</summary>
-    public float CalculateMaxBonusPercent(Enum entityType, string upgradeTypeName)
-    {
-        var everything = new BranchLevels();
-        Array.Fill(everything.levels, ResearchTreeDelegator.LEVELS_PER_BRANCH);
-        return TreeOf(entityType)?.SumBonusPercent(everything, upgradeTypeName) ?? 0;
-    }
-
-    private IEnumerable<PreviewStat>? StatsOf(Enum type) => type switch
-    {
-        PermanentUpgradeType.PowerUps => PowerUpStats,
-        PermanentUpgradeType.MissileFort => CombatStatsOf(EntityTypes.IslandEntitiesTypes.MissileTurret),
-        EntityTypes.ShipTypes or EntityTypes.IslandEntitiesTypes => CombatStatsOf(type),
-        _ => null,
+        PermanentUpgradeType.PowerUps => PowerUpRows(),
+        PermanentUpgradeType.MissileFort => [.. CombatRows(EntityTypes.IslandEntitiesTypes.MissileTurret)],
+        EntityTypes.ShipTypes or EntityTypes.IslandEntitiesTypes => [.. CombatRows(type)],
+        _ => [BoostRow()],
     };
-
-    private IEnumerable<PreviewStat> CombatStatsOf(Enum entityType)
-    {
-        var (health, damage, reloadTime, range, burstCount, weapon) =
-            GameEntitiesManager.Instance.GetEntityCombatStats(entityType);
-        var categories = TreeOf(entityType)?.UpgradeTypeNames ?? [];
-
-        yield return new("HP", ResearchStats.Health, Multiplied, health);
-        yield return new("Damage", ResearchStats.Damage, Multiplied, damage, Decimals: 1);
-        yield return new("Reload", ResearchStats.FireRate, InverseMultiplier, reloadTime, "s", Decimals: 2);
-        if (entityType is EntityTypes.ShipTypes)
-            yield return new("Crit Chance", ResearchStats.CritChance, BonusPercent, 0, "%");
-        if (categories.Contains(ResearchStats.Range))
-            yield return new("Range", ResearchStats.Range, Multiplied, range);
-        if (categories.Contains(ResearchStats.BurstCount) && burstCount > 0)
-            yield return new("Burst Count", ResearchStats.BurstCount, RoundedMultiplier, burstCount);
-        if (categories.Contains(ResearchStats.Splash))
-            yield return new("Splash Radius", ResearchStats.Splash, Multiplied, SplashRadiusOf(weapon), Decimals: 1);
-    }
 
     private static float SplashRadiusOf(WeaponSystemType weapon) => weapon switch
     {
@@ -85,10 +23,56 @@ public sealed class ResearchStatPreview(ResearchTreeDelegator research)
         _ => 2,
     };
 
-    private float NodeBonusPercent(Enum entityType, int branchIndex, int nodeLevel) =>
-        TreeOf(entityType)?.GetNodeBonusPercent(branchIndex, nodeLevel)
-        ?? ResearchTreeDelegator.GetDefaultNodeBonusPercent(nodeLevel);
+    private List<PreviewStatRow> PowerUpRows() =>
+    [
+        BuildInverseMultiplierRow("Recharge Time", ResearchStats.NitroRecharge, PlayerMovement.BASE_NITRO_RECHARGE),
+        BuildValueRow("Duration", ResearchStats.NitroDuration, PlayerMovement.BASE_NITRO_LENGTH, "s", decimals: 2),
+        BuildNitroStrengthRow("Speed Mult"),
+        BuildValueRow(
+            "Battle Heal", ResearchStats.PostBattleHeal, PlayerFleetManager.BASE_POST_BATTLE_HEAL_PERCENT * Percent,
+            "%", decimals: 1),
+    ];
 
-    private ResearchTree? TreeOf(Enum entityType) => research.GetResearchTree(
-        entityType is EntityTypes.IslandEntitiesTypes ? PermanentUpgradeType.MissileFort : entityType);
+    private IEnumerable<PreviewStatRow> CombatRows(Enum entityType)
+    {
+        var (health, damage, reloadTime, range, burstCount, weapon) =
+            GameEntitiesManager.Instance.GetEntityCombatStats(entityType);
+        var categories = research.GetApplyingTree(entityType)?.UpgradeTypeNames ?? [];
+
+        yield return BuildValueRow("HP", ResearchStats.Health, health);
+        yield return BuildValueRow("Damage", ResearchStats.Damage, damage, decimals: 1);
+        yield return BuildInverseMultiplierRow("Reload", ResearchStats.FireRate, reloadTime);
+        if (entityType is EntityTypes.ShipTypes) yield return BuildBonusRow("Crit Chance", ResearchStats.CritChance);
+        if (categories.Contains(ResearchStats.Range)) yield return BuildValueRow("Range", ResearchStats.Range, range);
+        if (categories.Contains(ResearchStats.BurstCount) && burstCount > 0)
+            yield return BuildRoundedValueRow("Burst Count", ResearchStats.BurstCount, burstCount);
+        if (categories.Contains(ResearchStats.Splash))
+            yield return BuildValueRow("Splash Radius", ResearchStats.Splash, SplashRadiusOf(weapon), decimals: 1);
+    }
+
+    private PreviewStatRow BoostRow()
+    {
+        var bonus = research.GetNodeBonusPercent(type, branchIndex, nodeLevel);
+        return new PreviewStatRow("Boost", FormattableString.Invariant($"+{bonus}%"), 1, 1, highlighted: false);
+    }
+
+    private PreviewStatRow BuildValueRow(
+        string label, string stat, float baseValue, string suffix = "", int decimals = 0) =>
+        BuildRow(stat, new(label, Multiplied, baseValue, suffix, decimals));
+
+    private PreviewStatRow BuildInverseMultiplierRow(string label, string stat, float seconds) =>
+        BuildRow(stat, new(label, InverseMultiplier, seconds, "s", Decimals: 2));
+
+    private PreviewStatRow BuildRoundedValueRow(string label, string stat, int count) =>
+        BuildRow(stat, new(label, RoundedMultiplier, count));
+
+    private PreviewStatRow BuildBonusRow(string label, string stat) => BuildRow(stat, new(label, BonusPercent, 0, "%"));
+
+    private PreviewStatRow BuildNitroStrengthRow(string label) => BuildRow(
+        ResearchStats.NitroStrength, new(label, NitroStrength, PlayerMovement.BASE_NITRO_BONUS, "x", Decimals: 2));
+
+    private PreviewStatRow BuildRow(string stat, PreviewStat shown) => shown.BuildPreviewRow(
+        research.GetPreviewMultiplier(type, stat, typeName, branchIndex, nodeLevel, applyPreview: false),
+        research.GetPreviewMultiplier(type, stat, typeName, branchIndex, nodeLevel, applyPreview),
+        1 + research.CalculateMaxBonusPercent(type, stat) / Percent);
 }

@@ -16,6 +16,7 @@ public sealed class ResearchPopup : Component
     public required Label popupDescription;
     public required SceneObject popupStatsContainer;
     public required Func<PreviewStatRow, SceneObject> statRowTemplate;
+    public required RectTransform popupBuyButtonRT;
     public required Button popupBuyButton;
     public required ButtonAffordability popupAffordability;
     public required SceneObject popupCashIcon;
@@ -36,20 +37,19 @@ public sealed class ResearchPopup : Component
 
     public void HideUpgradePopup() => Owner.SetActive(false);
 
-    private void FitUpgradePopupPanel()
+    public void FitUpgradePopupPanel()
     {
         var pageWidth = Owner.RectTransform.Size.X;
         var width = pageWidth > 0
             ? Math.Clamp(pageWidth - POPUP_HORIZONTAL_MARGIN, 0, POPUP_MAX_WIDTH)
             : POPUP_MAX_WIDTH;
         popupPanelRT.SizeDelta = new Vector2(width, POPUP_HEIGHT);
-        popupBuyButton.RectTransform.SetLength(
-            Axis.Horizontal, Math.Clamp(width - BuyButtonMargin, 0, POPUP_BUY_BUTTON_MAX_WIDTH));
+        popupBuyButtonRT.SetLength(Axis.Horizontal, Math.Clamp(width - BuyButtonMargin, 0, POPUP_BUY_BUTTON_MAX_WIDTH));
     }
 
     private void PopulatePopupStats(ResearchNode node)
     {
-        var rows = new ResearchStatPreview(Research).BuildPreviewStats(
+        var rows = Research.BuildPreviewStats(
             node.Type, node.Stat, node.Branch, node.Depth, applyPreview: node.State != ResearchNodeState.Bought);
         popupStatsContainer.DestroyChildren();
         foreach (var row in rows) popupStatsContainer.AddChild(statRowTemplate(row));

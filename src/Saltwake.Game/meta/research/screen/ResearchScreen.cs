@@ -72,14 +72,7 @@ public sealed class ResearchScreen : Component
 
     public Enum? GetCurrentResearchType() => Group.ElementAtOrDefault(currentEntityIndex);
 
-    internal Sprite? GetEntityIcon(Enum type) => type switch
-    {
-        PermanentUpgradeType.PowerUps => powerupSprite,
-        PermanentUpgradeType.MissileFort => GlobalContext.GetSprite(EntityTypes.IslandEntitiesTypes.MissileTurret),
-        _ => GlobalContext.GetSprite(type),
-    };
-
-    private void BuildUI()
+    public void BuildUI()
     {
         // The page needs both the save's trees and the chapter's offer, and is built when the later of them arrives.
         if (Research.researchTreeLookUp.Count == 0 || LevelConfigManager.Instance.config == null) return;
@@ -92,12 +85,38 @@ public sealed class ResearchScreen : Component
     }
 
     /// <summary>Builds the page anew where the player left it.</summary>
-    private void RebuildUI()
+    public void RebuildUI()
     {
         if (tabs == null) return;
         Scroll.PreserveTreeScrollPositionForRebuild();
         BuildUI();
     }
+
+    public void BuildTreePanel(Enum type)
+    {
+        if (Research.GetResearchTree(type) is not { } definition) return;
+
+        ClearTreePanel();
+        var tree = new ResearchTreeState(Research, definition, GetEntityIcon(type));
+        Scroll.Show(look.BuildBranchingTree(tree, node => upgradePopup?.ShowUpgradePopup(node)));
+        if (tree.IsLocked) AddLockedOverlay(type);
+    }
+
+    public void UpdateNoticeIcon()
+    {
+        upgradesNoticeIcon.SetActive(Research.researchTreeLookUp.Keys.Any(Research.CanAffordUpgrade));
+        tabs?.UpdateTabNoticeIndicators();
+    }
+
+    public SceneObject GetUpgradePopupParent() =>
+        researchTreeArea.Parent is { Transform: RectTransform } page ? page : researchTreeArea;
+
+    internal Sprite? GetEntityIcon(Enum type) => type switch
+    {
+        PermanentUpgradeType.PowerUps => powerupSprite,
+        PermanentUpgradeType.MissileFort => GlobalContext.GetSprite(EntityTypes.IslandEntitiesTypes.MissileTurret),
+        _ => GlobalContext.GetSprite(type),
+    };
 
     private void RebuildForChapterEntities()
     {
@@ -119,27 +138,8 @@ public sealed class ResearchScreen : Component
         UpdateNoticeIcon();
     }
 
-    private void BuildTreePanel(Enum type)
-    {
-        if (Research.GetResearchTree(type) is not { } definition) return;
-
-        ClearTreePanel();
-        var tree = new ResearchTreeState(Research, definition, GetEntityIcon(type));
-        Scroll.Show(look.BuildBranchingTree(tree, node => upgradePopup?.ShowUpgradePopup(node)));
-        if (tree.IsLocked) AddLockedOverlay(type);
-    }
-
     private void AddLockedOverlay(Enum type) =>
         lockedOverlay = treePanel.AddChild(look.CreateLockedOverlay(() => Research.PurchaseTreeUnlock(type)));
-
-    private void UpdateNoticeIcon()
-    {
-        upgradesNoticeIcon.SetActive(Research.researchTreeLookUp.Keys.Any(Research.CanAffordUpgrade));
-        tabs?.UpdateTabNoticeIndicators();
-    }
-
-    private SceneObject GetUpgradePopupParent() =>
-        researchTreeArea.Parent is { Transform: RectTransform } page ? page : researchTreeArea;
 
     private void ClearGeneratedUI()
     {

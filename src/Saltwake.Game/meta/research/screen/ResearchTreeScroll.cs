@@ -15,42 +15,42 @@ internal sealed class ResearchTreeScroll(ScrollView treeScrollRect)
         lastFrozenTreeViewportSize is { } frozen && GetTreeViewportSize() is { X: > 0, Y: > 0 } size
         && Math.Max(Math.Abs(size.X - frozen.X), Math.Abs(size.Y - frozen.Y)) > TREE_LAYOUT_SIZE_EPSILON;
 
-    private RectTransform Content => treeScrollRect.Content;
+    private RectTransform treeScrollContent => treeScrollRect.Content;
+
+    public Vector2 GetTreeViewportSize() => treeScrollRect.Viewport.Size;
 
     public void PreserveTreeScrollPositionForRebuild() =>
         restoredTreeScrollPosition = treeScrollRect.NormalizedPosition;
 
     public void Clear()
     {
-        Content.Owner.DestroyChildren();
+        treeScrollContent.Owner.DestroyChildren();
         lastFrozenTreeViewportSize = null;
     }
 
     /// <summary>Shows a tree from its top, or from the position that was preserved for it.</summary>
     public void Show(SceneObject[] parts)
     {
-        Content.Owner.WithChildren(parts);
+        treeScrollContent.Owner.WithChildren(parts);
         CanvasLayout.Flush();
         FreezeTreeLayoutForScrolling();
         treeScrollRect.NormalizedPosition = restoredTreeScrollPosition ?? Top;
         restoredTreeScrollPosition = null;
     }
 
-    private Vector2 GetTreeViewportSize() => treeScrollRect.Viewport.Size;
-
     private void FreezeTreeLayoutForScrolling()
     {
         SetLayoutEnabled(true);
-        CanvasLayout.Rebuild(Content);
+        CanvasLayout.Rebuild(treeScrollContent);
         SetLayoutEnabled(false);
-        Content.SetLength(Axis.Vertical, Math.Max(Content.Size.Y, GetTreeViewportSize().Y));
+        treeScrollContent.SetLength(Axis.Vertical, Math.Max(treeScrollContent.Size.Y, GetTreeViewportSize().Y));
         CenterFrozenTreeContent();
         lastFrozenTreeViewportSize = GetTreeViewportSize();
     }
 
     private void SetLayoutEnabled(bool enabled)
     {
-        foreach (var part in Content.Owner.GetAllInChildren<Component>())
+        foreach (var part in treeScrollContent.Owner.GetAllInChildren<Component>())
         {
             if (part is LayoutGroup or SizeFitter) part.Enabled = enabled;
         }
@@ -58,7 +58,7 @@ internal sealed class ResearchTreeScroll(ScrollView treeScrollRect)
 
     private void CenterFrozenTreeContent()
     {
-        foreach (var part in Content.Owner.Children.Select(child => child.RectTransform))
+        foreach (var part in treeScrollContent.Owner.Children.Select(child => child.RectTransform))
         {
             part.AnchorMin = part.AnchorMin with { X = 0.5f };
             part.AnchorMax = part.AnchorMax with { X = 0.5f };

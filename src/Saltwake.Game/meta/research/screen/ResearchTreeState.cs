@@ -24,7 +24,7 @@ public sealed class ResearchTreeState
         IsLocked = research.IsLocked(tree.Type);
         IsMaxed = research.GetResearchTreeLevel(tree.Type) >= ResearchTreeDelegator.MAX_LEVELS;
         LowestPrice = research.GetUpgradePrice(tree.Type);
-        Summary = new ResearchStatPreview(research).BuildPreviewStats(tree.Type, "", 0, 0, applyPreview: false);
+        Summary = research.BuildPreviewStats(tree.Type, "", 0, 0, applyPreview: false);
         Branches =
         [
             .. Enumerable.Range(0, ResearchTreeDelegator.BRANCHES_PER_TREE)

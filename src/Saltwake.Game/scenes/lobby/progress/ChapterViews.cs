@@ -5,18 +5,20 @@ internal static class ChapterViews
 {
     private static readonly Vector2 IllustrationSize = new(900, 640);
 
-    public static SceneObject Card() =>
+    public static SceneObject Card(Action showLevels) =>
         Column(
                 Row(
                     BoldLabel("CHAPTER", TextSize.Large, Theme.Gold),
                     BoldLabel(out var number, TextSize.Large, Theme.Gold).Named("ChapterNumber")),
                 BoldLabel(out var name, TextSize.Title).Named("ChapterName").Height(108),
-                Illustration(out var picture, 1).WithChildren(
+                Illustration(out var picture, 1).HeldFor(showLevels).WithChildren(
                     Ribbon("MORE CHAPTERS COMING SOON!").Width(840).At(Anchor.Top, 0, -Space.L).Inactive()
                         .Out(out SceneObject comingSoon),
                     Pill(Icon("Trophy", 56), Label(out var best, TextSize.Large - 6).Named("BestLevel").OneLine())
-                        .Tinted(Theme.Navy).Size(400, 88).CentredOn(Anchor.Bottom, 0, Space.S)))
-            .Named("Chapter Card").Spaced(Space.XS).Padded(new Margins(0, 0, 0, Space.M))
+                        .Tinted(Theme.Navy).Size(400, 88).CentredOn(Anchor.Bottom, 0, Space.S)),
+                Gap(Space.M),
+                HoldHint())
+            .Named("Chapter Card").Spaced(Space.XS)
             .With(new ChapterDisplay
             {
                 moreChaptersComingSoon = comingSoon,
@@ -47,6 +49,9 @@ internal static class ChapterViews
             rewardTemplate = ProgressScreens.RewardRow,
         });
     }
+
+    private static SceneObject HoldHint() =>
+        BoldLabel(out var hint, TextSize.Caption, Theme.Muted).With(new HoldForInfoController { text = hint });
 
     private static SceneObject Illustration(out Image image, float scale) =>
         Picture(out image).Named("Illustration").Size(IllustrationSize.X * scale, IllustrationSize.Y * scale);

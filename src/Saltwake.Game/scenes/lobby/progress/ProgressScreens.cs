@@ -6,12 +6,13 @@ internal sealed class ProgressScreens
     public ProgressScreens(MainInterface ui)
     {
         ui.Lobby.LevelSlot.AddChild(AccountLevelBadge());
-        ui.Lobby.Start.ChapterSlot.AddChild(ChapterViews.Card());
+        var levels = new LevelsScreen();
+        ui.Lobby.Start.ChapterSlot.AddChild(ChapterViews.Card(levels.Open));
         ui.Overlays.AddChild(ChapterViews.CompletionAnnouncement());
 
         var milestones = new MilestoneScreen();
         ui.Lobby.Start.EntrySlot.WithChildren(milestones.Entry, Challenges.Entry);
-        ui.Panels.WithChildren(milestones.Panel, Challenges.Panel);
+        ui.Panels.WithChildren(levels.Panel, milestones.Panel, Challenges.Panel);
         ui.Root.Add(milestones.Controller);
     }
 

@@ -10,11 +10,14 @@ internal sealed class ResearchPage : IResearchLook
     private const float TOP_TAB_NOTICE_SIZE = 38;
     private const float ENTITY_TAB_NOTICE_SIZE = 28;
     private const float ENTITY_TAB_ICON_SIZE = 66;
+    private const float NoticeInset = 0.6f;
+
+    private static readonly Color RestingTab = Color.Hex(0x2F4B72);
 
     public static void Build(Scene scene, LobbyScreen lobby)
     {
         var list = ScrollList("Tree").Stretch().Out(out ScrollView scroll);
-        scroll.Content.Owner.Spaced(0).Padded(Space.S).Aligned(Anchor.Top);
+        ConfigureTreeScroll(scroll);
         var treePanel = Box("Tree Panel", list)
             .Stretch(new Margins(0, TOP_TAB_BAR_HEIGHT + ENTITY_TAB_BAR_HEIGHT, 0, 0));
 
@@ -61,13 +64,16 @@ internal sealed class ResearchPage : IResearchLook
 
     public ResearchPopup CreateUpgradePopup() => ResearchPopupView.Build();
 
+    private static void ConfigureTreeScroll(ScrollView scroll) =>
+        scroll.Content.Owner.Spaced(0).Padded(Space.S).Aligned(Anchor.Top);
+
     private static SceneObject TabBar(string name) => Row().Named(name).Spaced(Space.XS);
 
     private static ResearchTab Tab(string name, float noticeSize, params ReadOnlySpan<SceneObject> face)
     {
         var notice = Picture("Ui/Badge").Named("NoticeIndicator").Size(noticeSize)
-            .CentredOn(Anchor.TopRight, -0.6f * noticeSize, -0.6f * noticeSize).Inactive();
-        var tab = Column([.. face, notice]).Named(name).Background(PanelSprite).Spaced(Space.XS)
+            .CentredOn(Anchor.TopRight, -NoticeInset * noticeSize, -NoticeInset * noticeSize).Inactive();
+        var tab = Column([.. face, notice]).Named(name).Background(panelSprite).Spaced(Space.XS)
             .Padded(new Margins(Space.XS, Space.XS, Space.XS, Space.S)).Grow().GrowHeight().Pressable();
         return tab.Add(new ResearchTab
         {
@@ -75,7 +81,7 @@ internal sealed class ResearchPage : IResearchLook
             background = tab.Require<Image>(),
             noticeIndicator = notice,
             chosenColor = Theme.Blue,
-            otherColor = Resting,
+            otherColor = RestingTab,
         });
     }
 }

@@ -17,7 +17,7 @@ internal static class ResearchPopupView
         var panel = Column(
                 Picture(out var icon).Named("PopupIcon").Size(180),
                 CreatePreviewText("", TextSize.Heading).Named("TypeName").Outlined().Out(out Label typeName),
-                CreatePreviewText("", 34, Theme.Green).Named("Description").Out(out Label description),
+                CreatePreviewText("", 34, Owned).Named("Description").Out(out Label description),
                 Column().Named("StatPreview").Spaced(Space.S - 4).GrowHeight().Out(out SceneObject stats),
                 buyButton.CentredOn(Anchor.Bottom, 0, 160),
                 CloseButton(Hide))
@@ -32,6 +32,7 @@ internal static class ResearchPopupView
             popupDescription = description,
             popupStatsContainer = stats,
             statRowTemplate = CreatePreviewStatRow,
+            popupBuyButtonRT = buyButton.RectTransform,
             popupBuyButton = buyButton.Require<Button>(),
             popupAffordability = buyButton.Require<ButtonAffordability>(),
             popupCashIcon = buyButton.Children[0],

@@ -4,15 +4,23 @@ namespace Saltwake.Game.Scenes;
 internal static class ResearchStyle
 {
     /// <summary>The tintable tile of every tab and node.</summary>
-    public const string PanelSprite = "Ui/ButtonWhite";
+    public const string panelSprite = "Ui/ButtonWhite";
 
-    /// <summary>A tab that is not chosen, or a node or path that is out of reach.</summary>
-    public static readonly Color Resting = Color.Hex(0x2F4B72);
+    // The states of a node and of the path to it: bought, next to buy, and out of reach.
+    public static readonly Color Owned = GlobalContext.friendlyColor;
+    public static readonly Color ForSale = new(1, 0.85f, 0.3f);
+    public static readonly Color OutOfReach = new(0.25f, 0.25f, 0.25f);
 
     private const float CharacterSpacing = 4;
     private const float SmallestVisibleGain = 0.01f;
+    private const float HullSlenderness = 1.5f;
+    private const float HullHeading = -75;
+    private const float HullScale = 2;
 
     private static readonly Color RowTint = Color.White.WithAlpha(0.06f);
+    private static readonly Color ChangedRowTint = new(0, 0.9f, 0.25f, 0.18f);
+    private static readonly Color CurrentFill = new(0.35f, 0.65f, 1, 0.75f);
+    private static readonly Color DeltaFill = new(0, 0.95f, 0.25f, 0.95f);
 
     /// <summary>An English text, in capitals of the player's language. The page is rebuilt when that changes.</summary>
     public static SceneObject Words(string key, float size, Color? color = null) =>
@@ -30,8 +38,8 @@ internal static class ResearchStyle
     {
         var picture = Picture(out var image).Stretch();
         image.Sprite = sprite;
-        if (sprite is not null && sprite.Size.Y > 1.5f * sprite.Size.X)
-            (picture.Transform.LocalRotation, picture.Transform.LocalScale) = (-75, new Vector2(2));
+        if (sprite is not null && sprite.Size.Y > HullSlenderness * sprite.Size.X)
+            (picture.Transform.LocalRotation, picture.Transform.LocalScale) = (HullHeading, new Vector2(HullScale));
         return Box("Icon", picture).Size(size);
     }
 
@@ -46,21 +54,21 @@ internal static class ResearchStyle
         Column(
                 Row(
                         Words(row.label, 31, Theme.Muted).Aligned(TextAlignment.Left).Width(340),
-                        CreatePreviewText(row.value, 32, row.highlighted ? Theme.Green : Color.White)
+                        CreatePreviewText(row.value, 32, row.highlighted ? Owned : Color.White)
                             .Aligned(TextAlignment.Right).Grow())
                     .Named("Header").Height(40),
                 CreatePreviewBar(row, 22))
-            .Named($"{row.label}Row").Tile(row.highlighted ? Theme.Green.WithAlpha(0.18f) : RowTint)
+            .Named($"{row.label}Row").Tile(row.highlighted ? ChangedRowTint : RowTint)
             .Spaced(Space.XS).Padded(Space.M, 0).Height(100);
 
     private static SceneObject CreatePreviewBar(PreviewStatRow row, float height)
     {
         var (current, preview) = (row.currentBarValue, row.previewBarValue);
         var bar = Box("Bar").Tile(Theme.Ink.WithAlpha(0.7f)).Height(height).Grow()
-            .WithChildren(CreateBarSegment("CurrentFill", 0, current, Theme.Blue));
+            .WithChildren(CreateBarSegment("CurrentFill", 0, current, CurrentFill));
         var (from, to) = (Math.Min(current, preview), Math.Max(current, preview));
         if (row.highlighted && to - from > SmallestVisibleGain)
-            bar.AddChild(CreateBarSegment("DeltaFill", from, to, Theme.Green));
+            bar.AddChild(CreateBarSegment("DeltaFill", from, to, DeltaFill));
         return bar;
     }
 

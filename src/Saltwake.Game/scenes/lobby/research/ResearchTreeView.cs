@@ -10,11 +10,15 @@ internal static class ResearchTreeView
     private const float StemLength = 60;
     private const float ConnectorLength = 120;
     private const float NodeSize = 220;
+    private const float NodeIconSize = 0.7f * NodeSize;
+    private const float DimIconAlpha = 0.4f;
+
+    private static readonly Color UnboughtCaption = new(0.8f, 0.8f, 0.8f);
 
     public static SceneObject[] Build(ResearchTreeState tree, Action<ResearchNode> inspect) =>
     [
         RootNode(tree),
-        Path("CenterStem", StemLength, lit: true),
+        ConfigureBranchPathImage(Box("CenterStem"), lit: true).Size(PathWidth, StemLength),
         Row([HorizontalBar(), .. tree.Branches.Select((nodes, index) => BuildBranchColumn(index, nodes, inspect))])
             .Named("Columns").Spaced(0).Aligned(Anchor.Top).Padded(new Margins(0, 0, 0, Space.L)),
     ];
@@ -33,23 +37,25 @@ internal static class ResearchTreeView
     {
         SceneObject[] line = tree switch
         {
-            { IsMaxed: true } => [Words("MAXED", TextSize.Caption, Theme.Green)],
+            { IsMaxed: true } => [CreateRootPriceText("MAXED", Owned)],
             { IsLocked: true } => [],
             _ =>
             [
-                Words("NEXT:", TextSize.Caption, Theme.Gold),
+                CreateRootPriceText("NEXT:", ForSale),
                 Icon(SpriteKey.Cash, 44).Named("CashIcon"),
-                CreatePreviewText(GlobalContext.FormatPrice(tree.LowestPrice), TextSize.Caption, Theme.Gold),
+                CreatePreviewText(GlobalContext.FormatPrice(tree.LowestPrice), TextSize.Caption, ForSale),
             ],
         };
         return Row(line).Named("Price").Spaced(Space.XS).Height(50);
     }
 
+    private static SceneObject CreateRootPriceText(string key, Color color) => Words(key, TextSize.Caption, color);
+
     /// <summary>Reaches from the middle of the first column to the middle of the last.</summary>
     private static SceneObject HorizontalBar()
     {
         const float halfColumn = 0.5f / ResearchTreeDelegator.BRANCHES_PER_TREE;
-        var rect = Fill(Theme.Green).Named("HorizontalBar").At(Anchor.Top).RectTransform;
+        var rect = ConfigureBranchPathImage(Box("HorizontalBar"), lit: true).At(Anchor.Top).RectTransform;
         (rect.AnchorMin, rect.AnchorMax) = (new Vector2(halfColumn, 1), new Vector2(1 - halfColumn, 1));
         rect.SizeDelta = new Vector2(PathWidth);
         return rect.Owner;
@@ -57,38 +63,44 @@ internal static class ResearchTreeView
 
     private static SceneObject BuildBranchColumn(int index, ResearchNode[] nodes, Action<ResearchNode> inspect)
     {
-        var column = Column(Path("Connector", StemLength, lit: true)).Named($"Branch_{index}").Spaced(0).Grow();
+        var column = Column().Named($"Branch_{index}").Spaced(0).Grow();
+        AddVerticalConnector(column, StemLength, lit: true);
         foreach (var node in nodes)
         {
             if (node.Depth > 0)
             {
-                column.WithChildren(
-                    Path("Connector", ConnectorLength, lit: nodes[node.Depth - 1].State == ResearchNodeState.Bought),
-                    Gap(BRANCH_CONNECTOR_BOTTOM_GAP).Named("ConnectorBottomGap"));
+                AddVerticalConnector(column, ConnectorLength, nodes[node.Depth - 1].State == ResearchNodeState.Bought);
+                AddBranchPathSpacer(column);
             }
-            column.AddChild(Node(node, inspect));
+            AddNode(column, node, inspect);
         }
         return column;
     }
 
-    private static SceneObject Node(ResearchNode node, Action<ResearchNode> inspect)
+    private static void AddVerticalConnector(SceneObject column, float length, bool lit) =>
+        column.AddChild(ConfigureBranchPathImage(Box("Connector"), lit).Size(PathWidth, length));
+
+    private static void AddBranchPathSpacer(SceneObject column) =>
+        column.AddChild(Gap(BRANCH_CONNECTOR_BOTTOM_GAP).Named("ConnectorBottomGap"));
+
+    private static void AddNode(SceneObject column, ResearchNode node, Action<ResearchNode> inspect)
     {
         var (tile, iconAlpha, caption) = node.State switch
         {
-            ResearchNodeState.Bought => (Theme.Green, 1, Theme.Green),
-            ResearchNodeState.Next => (Theme.Gold, 1, Color.White),
-            _ => (Resting, 0.4f, Theme.Muted),
+            ResearchNodeState.Bought => (Owned, 1, Owned),
+            ResearchNodeState.Next => (ForSale, 1, UnboughtCaption),
+            _ => (OutOfReach, DimIconAlpha, UnboughtCaption),
         };
-        var icon = Picture(out var image).Named("TypeIcon").Size(0.7f * NodeSize).CentredOn(Anchor.Center, 0, 6);
+        var icon = Picture(out var image).Named("TypeIcon").Size(NodeIconSize).CentredOn(Anchor.Center, 0, 6);
         (image.Sprite, image.Alpha) = (node.Icon, iconAlpha);
 
-        return Column(
-                Box("Node", icon).Background(PanelSprite, tile).Size(NodeSize).Pressable(() => inspect(node)),
-                Words(node.Stat, TextSize.Caption - 2, caption).Named("Label").Height(54))
-            .Named("NodeWrapper").Spaced(4);
+        column.AddChild(
+            Column(
+                    Box("Node", icon).Background(panelSprite, tile).Size(NodeSize).Pressable(() => inspect(node)),
+                    Words(node.Stat, TextSize.Caption - 2, caption).Named("Label").Height(54))
+                .Named("NodeWrapper").Spaced(4));
     }
 
-    private static SceneObject Path(string name, float length, bool lit) =>
-        Box(name).With(new Image { Color = lit ? Theme.Green : Resting, RaycastTarget = false })
-            .Size(PathWidth, length);
+    private static SceneObject ConfigureBranchPathImage(SceneObject path, bool lit) =>
+        path.With(new Image { Color = lit ? Owned : OutOfReach, RaycastTarget = false });
 }

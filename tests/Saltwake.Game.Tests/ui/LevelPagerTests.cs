@@ -1,0 +1,48 @@
+namespace Saltwake.Game.Tests.UI;
+
+public sealed class LevelPagerTests
+{
+    private const string Picture = "Chapter Card/Illustration";
+
+    [Fact]
+    public void OnlyAStillHoldOpensTheLevels()
+    {
+        using var game = HeadlessGame.InLobby();
+
+        game.Hold(Picture, 0.5f).Seconds(1).Drag(Picture, new Vector2(-200, 0), seconds: 2).Seconds(1);
+        Assert.False(game.Shows("Level Pager"));
+
+        game.Hold(Picture, 2);
+        Assert.Single(game.Events("Open_UI_Panel"), sent => sent["Panel"] is "Levels");
+    }
+
+    [Fact]
+    public void ButtonsFlicksAndCoastingEndOnALevelThatIsCentredAndNamed()
+    {
+        using var game = HeadlessGame.InLobby(save => save.bestLevelInChapter = 2).Hold(Picture, 1);
+        Assert.Equal(2, LevelAtRest());
+
+        game.Tap("LeftButton");
+        Assert.Equal(1, LevelAtRest());
+
+        game.Drag("Level Pager", new Vector2(200, 0), seconds: 0.1f);
+        Assert.Equal(1, LevelAtRest());
+
+        // By itself this drag reaches only the second level.
+        game.Drag("Level Pager", new Vector2(-560, 0), seconds: 0.35f);
+        Assert.Equal(3, LevelAtRest());
+
+        game.Tap("Levels/CloseButton").Seconds(1).Hold(Picture, 1).Tap("RightButton");
+        Assert.Equal(4, LevelAtRest());
+        Assert.Empty(game.Errors);
+
+        int LevelAtRest()
+        {
+            Assert.True(game.Seconds(3).Shows("LevelName"));
+            var level = int.Parse(game.TextOf("LevelName")["Level ".Length..]);
+            var page = game.Find($"Level Pager/Level_{level}").RectTransform;
+            Assert.Equal(Screen.Width / 2f, page.ScreenRect.Center.X, 1f);
+            return level;
+        }
+    }
+}
