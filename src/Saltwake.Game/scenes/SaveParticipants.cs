@@ -9,8 +9,7 @@ internal static class SaveParticipants
     public static void Build(Scene scene, MainInterface ui, ProgressScreens progress)
     {
         var wallet = scene.Add("Player State", new PlayerState());
-        scene.Add(Research());
-        ResearchPage.Build(scene, ui.Lobby);
+        scene.Add(Research(ResearchPage.Build(ui.Lobby)));
         scene.Add("Core Upgrades", CorePage.Build(ui));
         scene.Add("Chapters", Chapters());
         scene.Add(Challenges());
@@ -23,13 +22,15 @@ internal static class SaveParticipants
         scene.Add("Save Manager", new DataPersistenceManager());
     }
 
-    private static SceneObject Research()
+    private static SceneObject Research(ResearchScreen screen)
     {
         var sound = new AudioSource();
         return new SceneObject("Research").With(
             sound,
+            screen,
             new ResearchTreeDelegator
             {
+                screen = screen,
                 audioSource = sound,
                 audioClip = Resources.Clip("Purchase"),
                 rarityColorPalette = Theme.Rarities,

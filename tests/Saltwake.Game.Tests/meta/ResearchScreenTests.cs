@@ -85,6 +85,24 @@ public sealed class ResearchScreenTests
     }
 
     [Fact]
+    public void ARolloverShowsTheNewChaptersTreesWithNothingBoughtOrAffordable()
+    {
+        using var game = HeadlessGame.InLobby(save =>
+        {
+            (save.currentChapter, save.bestLevelInChapter, save.userCash) = (2, int.MaxValue, "9000");
+            save.researchTreeUpgrades[ShipTypes.Basic] = new BranchLevels { levels = [3, 0, 0] };
+        });
+
+        game.Tap("CONTINUE").Tap("ResearchTab").Seconds(1);
+
+        Assert.Equal(
+            ResearchTreeDelegator.VehicleTypes.Select(type => $"EntityTab_{type.ToString().ToUpperInvariant()}"),
+            game.Find("EntityTabBar").Children.Select(tab => tab.Name));
+        Assert.False(game.Shows("ResearchTab/Notice") || game.Shows("NoticeIndicator"));
+        Assert.Equal(("0", "200"), (game.TextOf("Cash Amount"), game.Tap("Branch_0/Node").TextOf(BuyButton)));
+    }
+
+    [Fact]
     public void StatRowsFollowTheirFormulas()
     {
         using var game = OnResearchPage(cash: "0", levels: [10, 10, 10]);

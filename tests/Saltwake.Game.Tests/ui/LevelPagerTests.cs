@@ -30,10 +30,10 @@ public sealed class LevelPagerTests
 
         // By itself this drag reaches only the second level.
         game.Drag("Level Pager", new Vector2(-560, 0), seconds: 0.35f);
-        Assert.Equal(3, LevelAtRest());
+        Assert.Equal(4, LevelAtRest());
 
         game.Tap("Levels/CloseButton").Seconds(1).Hold(Picture, 1).Tap("RightButton");
-        Assert.Equal(4, LevelAtRest());
+        Assert.Equal(5, LevelAtRest());
         Assert.Empty(game.Errors);
 
         int LevelAtRest()

@@ -19,7 +19,6 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
     public const int SuperSlot = 0;
     public const int CollectAllSlot = GameData.ChallengeSlots - 1;
 
-    private const int ResetHourUtc = 12;
     private const float CollectVolume = 0.5f;
 
     public required AudioSource audioSource;
@@ -34,11 +33,8 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
     /// <summary>The super challenge's seconds left; 0 when it was not started or has failed.</summary>
     public int superChallengeTimer = SUPER_CHALLENGE_START_TIMER;
 
-    /// <summary>The real time until the next daily reset.</summary>
-    public TimeSpan timeRemaining;
-
+    private readonly DailyResetClock resetClock = new();
     private int lastChallengeDate;
-    private DateTimeOffset endTime;
 
     public static DailyChallengeDelegator Instance { get; private set; } = null!;
 
@@ -47,6 +43,9 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
 
     /// <summary>One of the two countdowns has moved on.</summary>
     public event Action? OnTimersChanged;
+
+    /// <summary>The real time until the next daily reset.</summary>
+    public TimeSpan timeRemaining => resetClock.timeRemaining;
 
     public bool IsSuperChallengeRunning { get; private set; }
 
@@ -134,8 +133,7 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
         else ResetDailyChallenges();
 
         LevelConfigManager.Instance.OnLevelsLoaded += FollowChapter;
-        SetDailyTimer();
-        StartRoutine(WatchDailyReset());
+        StartRoutine(resetClock.Watch(ResetDailyChallenges, ticked: () => OnTimersChanged?.Invoke()));
         if (superChallengeTimer > 0 && !challengeCollection[SuperSlot])
             StartRoutine(CountDownSuperChallenge(superChallengeTimer));
         return Task.CompletedTask;
@@ -201,27 +199,5 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
         AnalyticsDelegator.Instance.SuperDailyChallengeFailed(
             challenge.Type.ToString(), challengeProgress[SuperSlot], challenge.Goal, CompletedCount);
         challengeProgress[SuperSlot] = 0;
-    }
-
-    private void SetDailyTimer()
-    {
-        var now = Time.UtcNow;
-        endTime = new DateTimeOffset(now.Date.AddHours(ResetHourUtc), TimeSpan.Zero);
-        if (now >= endTime) endTime = endTime.AddDays(1);
-    }
-
-    private IEnumerator<Wait> WatchDailyReset()
-    {
-        while (true)
-        {
-            if (Time.UtcNow >= endTime)
-            {
-                ResetDailyChallenges();
-                SetDailyTimer();
-            }
-            timeRemaining = endTime - Time.UtcNow;
-            OnTimersChanged?.Invoke();
-            yield return Wait.RealSeconds(1);
-        }
     }
 }

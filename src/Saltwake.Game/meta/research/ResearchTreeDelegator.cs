@@ -1,6 +1,9 @@
 namespace Saltwake.Game.Meta;
 
-/// <summary>The chapter's permanent upgrades, bought with cash: levels, prices, locks and multipliers.</summary>
+/// <summary>
+/// The chapter's permanent upgrades, bought with cash: levels, prices, locks and multipliers. Whatever is to be shown
+/// it hands to its <see cref="ResearchScreen"/>.
+/// </summary>
 public sealed class ResearchTreeDelegator : Component, IDataPersistence
 {
     public const int BRANCHES_PER_TREE = BranchLevels.Count;
@@ -14,6 +17,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     public required AudioSource audioSource;
     public required AudioClip audioClip;
+    public required ResearchScreen screen;
     public RarityColorPalette? rarityColorPalette;
 
     public SerializableDictionary<Enum, BranchLevels> researchTreeUpgrades = [];
@@ -32,17 +36,6 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
     public RarityColorPalette? RarityColorPalette => rarityColorPalette;
 
     public static event Action<ResearchTreeUpgradePurchaseInfo>? OnUpgradePurchased;
-
-    /// <summary>The trees and the saved levels are there to be shown.</summary>
-    public event Action? OnTreesLoaded;
-
-    /// <summary>A node has been bought, paid for and saved.</summary>
-    public event Action? OnNodeBought;
-
-    public event Action<Enum>? OnTreeUnlocked;
-
-    /// <summary>The answers of <see cref="CanAffordUpgrade"/> may have changed.</summary>
-    public event Action? OnAffordabilityChanged;
 
     /// <summary>The booster trees that the chapter offers.</summary>
     public static Enum[] BoosterTypes => LevelConfigManager.Instance?.config == null
@@ -88,8 +81,8 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
     {
         Unbind();
         this.playerState = playerState;
-        playerState.OnCashAdded += HandleCashAdded;
-        OnAffordabilityChanged?.Invoke();
+        playerState.OnCashAdded += UpdateNoticeIcon;
+        UpdateNoticeIcon();
     }
 
     public bool IsLocked(Enum type) =>
@@ -163,7 +156,9 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
         AudioDelegator.Instance.PlayAudio(audioSource, audioClip, PurchaseVolume);
         AnalyticsDelegator.Instance.ResearchTreeUpgradePurchased(stat, type.ToString(), branchIndex, depth, price);
         DataPersistenceManager.Instance.SaveGame(true);
-        OnNodeBought?.Invoke();
+        PreserveTreeScrollPositionForRebuild();
+        HideUpgradePopup();
+        RebuildUI();
     }
 
     public void PurchaseTreeUnlock(Enum type)
@@ -175,14 +170,34 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
         AudioDelegator.Instance.PlayAudio(audioSource, audioClip, PurchaseVolume);
         AnalyticsDelegator.Instance.ResearchTreeUnlocked(type.ToString(), TREE_UNLOCK_PRICE);
         DataPersistenceManager.Instance.SaveGame(true);
-        OnTreeUnlocked?.Invoke(type);
+        PreserveTreeScrollPositionForRebuild();
+        BuildTreePanel(type);
+        UpdateNoticeIcon();
     }
+
+    public void BuildUI() => screen.Build();
+
+    public void RebuildUI() => BuildUI();
+
+    public void BuildTreePanel(Enum type) => screen.BuildTreePanel(type);
+
+    public void PreserveTreeScrollPositionForRebuild() => screen.KeepScrollPosition();
+
+    public void ShowTab(bool showBoosters) => screen.ShowTab(showBoosters);
+
+    public void ShowEntity(int index, bool force) => screen.ShowEntity(index, force);
+
+    public void ShowUpgradePopup(ResearchNode node) => screen.upgradePopup?.Show(node);
+
+    public void HideUpgradePopup() => screen.upgradePopup?.Owner.SetActive(false);
+
+    public void UpdateNoticeIcon() => screen.ShowNotices(researchTreeLookUp.Keys.Any(CanAffordUpgrade));
 
     public Task LoadDataAsync(GameData data)
     {
         PopulateTreeDefinitions();
         Adopt(data.researchTreeUpgrades, data.purchasedResearchTreeUnlocks);
-        OnTreesLoaded?.Invoke();
+        BuildUI();
         return Task.CompletedTask;
     }
 
@@ -215,7 +230,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     private bool CanPay(int price) => playerState != null && playerState.userCash >= price;
 
-    private void HandleCashAdded(double amount) => OnAffordabilityChanged?.Invoke();
+    private void UpdateNoticeIcon(double cashAdded) => UpdateNoticeIcon();
 
-    private void Unbind() => playerState?.OnCashAdded -= HandleCashAdded;
+    private void Unbind() => playerState?.OnCashAdded -= UpdateNoticeIcon;
 }

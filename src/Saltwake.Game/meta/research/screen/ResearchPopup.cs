@@ -24,7 +24,7 @@ public sealed class ResearchPopup : Component
 
     private static ResearchTreeDelegator Research => ResearchTreeDelegator.Instance;
 
-    public void ShowUpgradePopup(ResearchNode node)
+    public void Show(ResearchNode node)
     {
         FitUpgradePopupPanel();
         popupIcon.Sprite = node.Icon;
@@ -34,8 +34,6 @@ public sealed class ResearchPopup : Component
         Offer(node);
         Owner.SetActive(true);
     }
-
-    public void HideUpgradePopup() => Owner.SetActive(false);
 
     public void FitUpgradePopupPanel()
     {

@@ -20,8 +20,9 @@ public sealed class ResearchScreen : Component
     private bool currentShowingBoosters;
     private int currentEntityIndex;
     private ResearchTabs? tabs;
-    private ResearchPopup? upgradePopup;
     private SceneObject? lockedOverlay;
+
+    public ResearchPopup? upgradePopup { get; private set; }
 
     private static ResearchTreeDelegator Research => ResearchTreeDelegator.Instance;
 
@@ -32,16 +33,12 @@ public sealed class ResearchScreen : Component
 
     protected override void OnStart()
     {
-        // The model and the level manager end with this scene; only the language outlives it.
-        Research.OnTreesLoaded += BuildUI;
-        Research.OnNodeBought += RebuildUI;
-        Research.OnTreeUnlocked += ShowUnlocked;
-        Research.OnAffordabilityChanged += UpdateNoticeIcon;
+        // The level manager ends with this scene; only the language outlives it.
         LevelConfigManager.Instance.OnLevelsLoaded += RebuildForChapterEntities;
-        Localisation.Changed += RebuildUI;
+        Localisation.Changed += RebuildInPlace;
     }
 
-    protected override void OnDestroyed() => Localisation.Changed -= RebuildUI;
+    protected override void OnDestroyed() => Localisation.Changed -= RebuildInPlace;
 
     protected override void OnAfterFrame()
     {
@@ -72,7 +69,7 @@ public sealed class ResearchScreen : Component
 
     public Enum? GetCurrentResearchType() => Group.ElementAtOrDefault(currentEntityIndex);
 
-    public void BuildUI()
+    public void Build()
     {
         // The page needs both the save's trees and the chapter's offer, and is built when the later of them arrives.
         if (Research.researchTreeLookUp.Count == 0 || LevelConfigManager.Instance.config == null) return;
@@ -84,13 +81,7 @@ public sealed class ResearchScreen : Component
         ShowTab(currentShowingBoosters);
     }
 
-    /// <summary>Builds the page anew where the player left it.</summary>
-    public void RebuildUI()
-    {
-        if (tabs == null) return;
-        Scroll.PreserveTreeScrollPositionForRebuild();
-        BuildUI();
-    }
+    public void KeepScrollPosition() => Scroll.PreserveTreeScrollPositionForRebuild();
 
     public void BuildTreePanel(Enum type)
     {
@@ -98,13 +89,13 @@ public sealed class ResearchScreen : Component
 
         ClearTreePanel();
         var tree = new ResearchTreeState(Research, definition, GetEntityIcon(type));
-        Scroll.Show(look.BuildBranchingTree(tree, node => upgradePopup?.ShowUpgradePopup(node)));
+        Scroll.Show(look.BuildBranchingTree(tree, Research.ShowUpgradePopup));
         if (tree.IsLocked) AddLockedOverlay(type);
     }
 
-    public void UpdateNoticeIcon()
+    public void ShowNotices(bool isAnyNodeAffordable)
     {
-        upgradesNoticeIcon.SetActive(Research.researchTreeLookUp.Keys.Any(Research.CanAffordUpgrade));
+        upgradesNoticeIcon.SetActive(isAnyNodeAffordable);
         tabs?.UpdateTabNoticeIndicators();
     }
 
@@ -121,21 +112,21 @@ public sealed class ResearchScreen : Component
     private void RebuildForChapterEntities()
     {
         currentEntityIndex = 0;
-        BuildUI();
+        Build();
+    }
+
+    private void RebuildInPlace()
+    {
+        if (tabs == null) return;
+        KeepScrollPosition();
+        Build();
     }
 
     private void RebuildTreeIfViewportSizeChanged()
     {
         if (!Scroll.HasViewportChanged || GetCurrentResearchType() is not { } type) return;
-        Scroll.PreserveTreeScrollPositionForRebuild();
+        KeepScrollPosition();
         BuildTreePanel(type);
-    }
-
-    private void ShowUnlocked(Enum type)
-    {
-        Scroll.PreserveTreeScrollPositionForRebuild();
-        BuildTreePanel(type);
-        UpdateNoticeIcon();
     }
 
     private void AddLockedOverlay(Enum type) =>

@@ -15,11 +15,13 @@ internal sealed class ResearchTabs
         this.screen = screen;
         topTabBar = screen.researchTreeArea.AddChild(screen.look.CreateTopTabBar());
         entityTabBar = screen.researchTreeArea.AddChild(screen.look.CreateEntityTabBar());
-        vehiclesTabButton = Add(topTabBar, screen.look.CreateTopTab("VEHICLES"), () => screen.ShowTab(false));
-        boostersTabButton = Add(topTabBar, screen.look.CreateTopTab("BOOSTERS"), () => screen.ShowTab(true));
+        vehiclesTabButton = Add(topTabBar, screen.look.CreateTopTab("VEHICLES"), () => Research.ShowTab(false));
+        boostersTabButton = Add(topTabBar, screen.look.CreateTopTab("BOOSTERS"), () => Research.ShowTab(true));
     }
 
     public bool HasEntityTabs => entityTabButtons.Count > 0;
+
+    private static ResearchTreeDelegator Research => ResearchTreeDelegator.Instance;
 
     public void PopulateEntityTabs(bool boosters, Enum[] group)
     {
@@ -31,7 +33,7 @@ internal sealed class ResearchTabs
         foreach (var (index, type) in group.Index())
         {
             var tab = screen.look.CreateEntityTab(GetResearchTabLabel(type), screen.GetEntityIcon(type));
-            entityTabButtons.Add((type, Add(entityTabBar, tab, () => screen.ShowEntity(index, force: false))));
+            entityTabButtons.Add((type, Add(entityTabBar, tab, () => Research.ShowEntity(index, force: false))));
         }
         UpdateTabNoticeIndicators();
     }
@@ -43,10 +45,9 @@ internal sealed class ResearchTabs
 
     public void UpdateTabNoticeIndicators()
     {
-        var research = ResearchTreeDelegator.Instance;
-        vehiclesTabButton.SetTabNotice(research.CanAffordAnyUpgrade(ResearchTreeDelegator.VehicleTypes));
-        boostersTabButton.SetTabNotice(research.CanAffordAnyUpgrade(ResearchTreeDelegator.BoosterTypes));
-        foreach (var (type, tab) in entityTabButtons) tab.SetTabNotice(research.CanAffordUpgrade(type));
+        vehiclesTabButton.SetTabNotice(Research.CanAffordAnyUpgrade(ResearchTreeDelegator.VehicleTypes));
+        boostersTabButton.SetTabNotice(Research.CanAffordAnyUpgrade(ResearchTreeDelegator.BoosterTypes));
+        foreach (var (type, tab) in entityTabButtons) tab.SetTabNotice(Research.CanAffordUpgrade(type));
     }
 
     public void Destroy()

@@ -51,7 +51,7 @@ internal static class ChapterViews
     }
 
     private static SceneObject HoldHint() =>
-        BoldLabel(out var hint, TextSize.Caption, Theme.Muted).With(new HoldForInfoController { text = hint });
+        Label(out var hint, TextSize.Caption).OneLine().With(new HoldForInfoController { text = hint });
 
     private static SceneObject Illustration(out Image image, float scale) =>
         Picture(out image).Named("Illustration").Size(IllustrationSize.X * scale, IllustrationSize.Y * scale);

@@ -14,14 +14,14 @@ internal sealed class ResearchPage : IResearchLook
 
     private static readonly Color RestingTab = Color.Hex(0x2F4B72);
 
-    public static void Build(Scene scene, LobbyScreen lobby)
+    public static ResearchScreen Build(LobbyScreen lobby)
     {
         var list = ScrollList("Tree").Stretch().Out(out ScrollView scroll);
         ConfigureTreeScroll(scroll);
         var treePanel = Box("Tree Panel", list)
             .Stretch(new Margins(0, TOP_TAB_BAR_HEIGHT + ENTITY_TAB_BAR_HEIGHT, 0, 0));
 
-        scene.Add("Research Screen", new ResearchScreen
+        return new ResearchScreen
         {
             look = new ResearchPage(),
             powerupSprite = Resources.Sprite("Icons/Lightning"),
@@ -29,7 +29,7 @@ internal sealed class ResearchPage : IResearchLook
             researchTreeArea = lobby.ResearchPage.AddChild(Sheet("Research Tree Area", treePanel)),
             treePanel = treePanel,
             treeScrollRect = scroll,
-        });
+        };
     }
 
     public SceneObject CreateTopTabBar() =>

@@ -8,7 +8,7 @@ internal static class ResearchPopupView
     public static ResearchPopup Build()
     {
         var root = Sheet("UpgradePopup").Inactive();
-        void Hide() => root.Require<ResearchPopup>().HideUpgradePopup();
+        static void Hide() => ResearchTreeDelegator.Instance.HideUpgradePopup();
 
         var dimming = Fill(Theme.Dimming).Named("DimOverlay").CatchesPresses();
         dimming.Add(new Button { Colors = ColorBlock.Plain }).Clicked += Hide;

@@ -1,0 +1,36 @@
+namespace Saltwake.Game.Meta;
+
+/// <summary>Watches the wall clock for noon UTC, when the daily challenges start over.</summary>
+internal sealed class DailyResetClock
+{
+    private const int ResetHourUtc = 12;
+
+    private DateTimeOffset endTime;
+
+    public TimeSpan timeRemaining { get; private set; }
+
+    /// <summary>Looks once every real second, without end, so that a frozen game resets on time too.</summary>
+    public IEnumerator<Wait> Watch(Action reset, Action ticked)
+    {
+        SetDailyTimer();
+        while (true)
+        {
+            if (Time.UtcNow >= endTime)
+            {
+                reset();
+                SetDailyTimer();
+            }
+
+            timeRemaining = endTime - Time.UtcNow;
+            ticked();
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    private void SetDailyTimer()
+    {
+        var now = Time.UtcNow;
+        endTime = new DateTimeOffset(now.Date.AddHours(ResetHourUtc), TimeSpan.Zero);
+        if (now >= endTime) endTime = endTime.AddDays(1);
+    }
+}
