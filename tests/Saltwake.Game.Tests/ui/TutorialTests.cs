@@ -78,7 +78,8 @@ public sealed class TutorialTests
         var first = LevelConfigManager.Instance.config!.levels.First(level => !level.IsEnemyWave).levelData;
 
         // No arrow points to these two.
-        Assert.True(first.TryGetMissionType(out var type) && type is not (MissionType.Fort or MissionType.ResupplyDock));
+        Assert.True(first.TryGetMissionType(out var type));
+        Assert.False(type is MissionType.Fort or MissionType.ResupplyDock);
     }
 
     private static IEnumerable<int> OpenPages(HeadlessGame game) =>
