@@ -18,14 +18,14 @@ public sealed class AfterTheRunTests : IDisposable
     [Theory]
     [InlineData(MissionType.ResupplyDock)]
     [InlineData(MissionType.DestroyCargo)]
-    public void AMissionThatEndsLateNeitherPaysNorDisturbsTheEndScreen(MissionType type)
+    public void AMissionThatEndsLateIsNeitherPaidNorReported(MissionType type)
     {
         game.PlayLevels(SideMission(type)).Tap("EvacuateButton");
-        var cash = PlayerState.Instance.userCash;
+        var (cash, reports) = (PlayerState.Instance.userCash, 0);
+        PopUpMissionManager.Instance.OnMissionEnded += _ => reports++;
         game.Until(() => !PopUpMissionManager.Instance.missionCurrentlyActive, withinSeconds: 240).Seconds(1);
 
-        Assert.Equal(cash, PlayerState.Instance.userCash);
-        Assert.True(game.Shows("Background Darkness"));
+        Assert.Equal((cash, 0), (PlayerState.Instance.userCash, reports));
     }
 
     [Fact]
