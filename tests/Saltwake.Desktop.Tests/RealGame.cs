@@ -48,6 +48,14 @@ internal sealed class RealGame : IDisposable
     public void Click(Vector2 point) =>
         Xdotool($"mousemove --window {Window} {(int)point.X} {Screen.Height - (int)point.Y} mousedown 1 mouseup 1");
 
+    public void TypeLine(string text) => Xdotool($"type \"{text}\r\"");
+
+    public void Press(string key) => Xdotool($"key {key}");
+
+    public void Resize(int width, int height) => Xdotool($"windowsize --sync {Window} {width} {height}");
+
+    public void Close() => WindowManager.AskToClose(display, nint.Parse(Window));
+
     public void Focus() => Xdotool($"windowfocus --sync {Window}");
 
     /// <summary>Gives the focus to the desktop, where the pointer is not over the window.</summary>

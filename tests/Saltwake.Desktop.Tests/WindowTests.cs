@@ -18,12 +18,13 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AClickShorterThanAFrameStartsARunAndLosingTheFocusSavesIt()
+    public void AClickShorterThanAFrameStartsARunInAResizedWindowAndLosingTheFocusSavesIt()
     {
         headless.Host.Clock.Now = DateTimeOffset.UtcNow;
         var playButton = headless.EnterLobby().Seconds(1).Find("PlayButton").RectTransform.ScreenRect.Center;
         App.Quit();
-        using var game = StartInLobby();
+        using var game = StartInLobby("--size 240x960");
+        game.Resize(Screen.Width, Screen.Height);
 
         // The loading overlay takes the presses until it has faded. Each loss of focus saves.
         game.WaitUntil(() =>
@@ -39,6 +40,21 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, game.WaitForExit());
         Assert.Equal(1, headless.SaveFile.Load()!.runsStarted);
         Assert.DoesNotContain(game.ErrorLines, line => line.Contains("Error:"));
+    }
+
+    [Fact]
+    public void TypingReachesTheConsoleAndClosingTheWindowSavesAndQuits()
+    {
+        using var game = StartInLobby("--console");
+        game.Focus();
+
+        game.Press("grave");
+        game.TypeLine("AddGems 75");
+        game.WaitUntil(() => game.ErrorLines.Any(line => line.EndsWith("> AddGems 75")));
+        game.Close();
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal("75", headless.SaveFile.Load().userGems);
     }
 
     [Fact]
@@ -107,17 +123,17 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void WithoutASoundDeviceTheGamePlaysOn()
     {
-        using var game = StartInLobby("ALSOFT_DRIVERS=absent");
+        using var game = StartInLobby("", "ALSOFT_DRIVERS=absent");
 
         Assert.Contains(game.ErrorLines, line => line.Contains("plays silently"));
     }
 
     private RealGame Start(string arguments, params string[] environment) =>
-        new(Folder, $"--size {Screen.Width}x{Screen.Height} {arguments}", [$"DISPLAY={display.Name}", .. environment]);
+        new(Folder, arguments, [$"DISPLAY={display.Name}", .. environment]);
 
-    private RealGame StartInLobby(params string[] environment)
+    private RealGame StartInLobby(string arguments = "", params string[] environment)
     {
-        var game = Start("", environment);
+        var game = Start(arguments, environment);
         game.WaitForLobby();
         return game;
     }

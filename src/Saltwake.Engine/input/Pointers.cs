@@ -19,6 +19,9 @@ public static class Pointers
 
     public static bool AnyPressed => Mouse.WasPressed || Fingers.Exists(static finger => finger.WasPressed);
 
+    // What is typed next must wait for the next frame, when the field that it is meant for listens.
+    private static bool FocusMayHaveMoved => AnyPressed || Keyboard.Typed is [.., { Key: Key.Tab or Key.Backquote }];
+
     internal static void Enqueue(InputEvent input) => Pending.Enqueue(input);
 
     internal static void Begin()
@@ -40,6 +43,8 @@ public static class Pointers
 
     private static bool TryApply(InputEvent input)
     {
+        if (input.Kind == InputKind.Key && FocusMayHaveMoved) return false;
+
         if (input.Kind == InputKind.Wheel) Wheel += input.Position;
         else if (input.Kind == InputKind.Key) Keyboard.Typed.Add(input.Keystroke);
         else return PointerOf(input)?.TryApply(input) ?? true;

@@ -37,6 +37,18 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstFingerClicksAndASecondOneDoesNot()
+    {
+        var point = new Vector2(200, 600);
+
+        canvas.Send(InputEvent.Down(point, 0), InputEvent.Down(point, 1), InputEvent.Up(point, 1));
+        Assert.Equal(0, clicks);
+
+        canvas.Send(InputEvent.Up(point, 0));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void AButtonIsOutOfReachBeyondItsMaskUnderACoverAndInADisabledGroup()
     {
         canvas.Click(200, 450);

@@ -74,11 +74,53 @@ public sealed class RenderingTests : IDisposable
         var square = new Sprite("", new Vector2(10), _ => Atlas.White);
         Scene.Active.Add("Bar", new SpriteRenderer { Sprite = square, Material = material });
 
-        var corners = App.Draw().Vertices.ToArray()
-            .Select(vertex => (vertex.Position - Screen.Size / 2) / PixelsPerUnit).ToList();
+        var corners = DrawnCorners();
 
-        var area = corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2);
-        Assert.Equal(100 * share, area, tolerance: 0.01f);
+        Assert.Equal(100 * share, AreaOf(corners), tolerance: 0.01f);
         if (share <= 0.5f) Assert.All(corners, corner => Assert.True(corner.X > -0.01f));
     }
+
+    [Fact]
+    public void ALineKeepsItsWidthInTheWorldHoweverItsObjectIsScaled()
+    {
+        var line = Scene.Active.Add("Line", new LineRenderer { Points = [new(-5, 0), new(5, 0)], Width = 2 });
+        line.Transform.LocalScale = new Vector2(3);
+
+        // The feathered edges add one pixel to the width.
+        Assert.Equal(30 * (2 + 1 / PixelsPerUnit), AreaOf(DrawnCorners()), 0.01f);
+    }
+
+    [Fact]
+    public void TheNightCoversWhatLiesBelowItAndALampAddsItsLightAbove()
+    {
+        var square = new Sprite("", Vector2.One, _ => Atlas.White);
+        Scene.Active.Add("Lamp", new PointLight { Sprite = square, SortingOrder = 2 });
+        Scene.Active.Add("Daylight", new MapLight { Intensity = 0.25f, SortingOrder = 1 });
+        var ship = Scene.Active.Add("Ship", new SpriteRenderer { Sprite = square });
+        var (night, lamp) = (Color.Black.WithAlpha(0.75f).Pack(), Color.White.Pack(additive: true));
+        Assert.Equal([Color.White.Pack(), night, lamp], QuadColors());
+
+        ship.Owner.SetActive(false);
+        Assert.Equal([night, lamp], QuadColors());
+
+        static IEnumerable<uint> QuadColors() => App.Draw().Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color);
+    }
+
+    [Fact]
+    public void ATextureHandsOverEveryAppliedRowOnce()
+    {
+        var texture = new Texture(4, 10);
+
+        texture.Apply(6, 2);
+        texture.Apply(1, 1);
+
+        Assert.Equal((1, 7), texture.TakeChangedRows());
+        Assert.Equal(0, texture.TakeChangedRows().Count);
+    }
+
+    private static List<Vector2> DrawnCorners() =>
+        [.. App.Draw().Vertices.ToArray().Select(vertex => (vertex.Position - Screen.Size / 2) / PixelsPerUnit)];
+
+    private static float AreaOf(List<Vector2> corners) =>
+        corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2);
 }

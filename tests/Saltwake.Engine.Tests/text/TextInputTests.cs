@@ -41,6 +41,22 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Fact]
+    public void AFormThatIsFilledInWithinOneFrameLosesNothing()
+    {
+        var (name, password) = (AddInput(0), AddInput(-200));
+        var point = name.Transform.Position;
+        InputEvent[] burst =
+        [
+            InputEvent.Down(point), InputEvent.Type("anne"), InputEvent.Press(Key.Tab), InputEvent.Type("secret"),
+        ];
+
+        Array.ForEach(burst, App.Post);
+        engine.Frames(3);
+
+        Assert.Equal(("anne", "secret"), (name.Text, password.Text));
+    }
+
+    [Fact]
     public void ALongTextScrollsToKeepTheCaretInView()
     {
         var input = AddInput(0);
