@@ -31,6 +31,7 @@ public static class ServerHost
         builder.Services.AddSingleton(services => OpenService(services, dataDirectory, publicAddress));
 
         var app = builder.Build();
+        app.Use(RefuseOtherCharsets);
         app.UseRateLimiter();
         ServiceEndpoints.Map(app);
         PasswordResetPage.Map(app);
@@ -47,6 +48,16 @@ public static class ServerHost
             Mail = MailSettings.FromEnvironment(),
             Warn = warning => log.LogWarning("{Warning}", warning),
         });
+    }
+
+    // The framework fails with a 500 on a body whose charset it does not know.
+    private static Task RefuseOtherCharsets(HttpContext context, RequestDelegate next)
+    {
+        var charset = context.Request.GetTypedHeaders().ContentType?.Charset.Value;
+        if (charset is null || charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase)) return next(context);
+
+        context.Response.StatusCode = StatusCodes.Status415UnsupportedMediaType;
+        return Task.CompletedTask;
     }
 
     private static void LimitCostlyCalls(RateLimiterOptions limits)

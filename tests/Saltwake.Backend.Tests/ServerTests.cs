@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Saltwake.Server;
@@ -61,6 +62,16 @@ public sealed class ServerTests : ServiceContractTests, IAsyncLifetime
                 Assert.True((int)answer.StatusCode / 100 == 4, $"{route} answered {answer.StatusCode} to {body}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(ServiceRoutes.SignIn, "application/json; charset=klingon")]
+    [InlineData(ServiceRoutes.ResetForm, "application/x-www-form-urlencoded; charset=utf-7")]
+    public async Task AnUnknownCharsetIsTheCallersFault(string route, string type)
+    {
+        using var body = new StringContent("{}", MediaTypeHeaderValue.Parse(type));
+
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, (await browser.PostAsync(route, body)).StatusCode);
     }
 
     [Fact]

@@ -46,7 +46,9 @@ public abstract class ServiceContractTests : ServiceFixture
         await AssertRefused((ServiceError)12, Service.SignInAsync(Bart));
         await AssertRefused((ServiceError)23, Service.SignUpAsync(Bart with { Password = "short" }));
         await AssertRefused((ServiceError)37, Service.SignInAsync(Anne with { Email = "" }));
-        foreach (var email in new[] { "bart", "bart@sea", "B <b@example.com>", "b@example.com\r\nBcc: c@example.com" })
+        string[] malformed =
+            ["bart", "bart@sea", "b@[10.0.0.1]", "B <b@example.com>", "b@example.com\r\nBcc: c@example.com"];
+        foreach (var email in malformed)
             await AssertRefused((ServiceError)11, Service.SignUpAsync(Bart with { Email = email }));
     }
 

@@ -10,11 +10,13 @@ internal static class AccountRules
     {
         if (email.Length == 0) throw new ServiceException(ServiceError.MissingEmail, "The e-mail address is missing.");
 
-        // The parser also takes "Name <address>" and quoted oddities; only a bare address may reach a mail header.
+        // The parser also takes "Name <address>", quoted oddities and hosts such as [10.0.0.1], which would steer
+        // mail into the server's own network. Only a bare address at a named host may reach a mail header.
         var isPlainAddress = email.Length <= ServiceLimits.MaxEmailLength
             && !email.Any(c => char.IsWhiteSpace(c) || char.IsControl(c) || c == '"')
             && MailAddress.TryCreate(email, out var parsed)
             && parsed.Address == email
+            && Uri.CheckHostName(parsed.Host) == UriHostNameType.Dns
             && parsed.Host.Trim('.').Contains('.');
         return isPlainAddress
             ? email.ToLowerInvariant()
