@@ -140,10 +140,15 @@ public sealed class DataPersistenceManager : Component
     /// <summary>Makes a cloud record the live one when it is ahead; the caller then writes it and restarts.</summary>
     public bool CompareGameData(GameData gameData)
     {
-        var isAhead = gameData.bp == AlwaysWins || Standing(gameData).CompareTo(Standing(this.gameData)) > 0;
-        if (isAhead) ReplaceRecord(gameData);
-        return isAhead;
+        if (!IsBehind(gameData)) return false;
+
+        ReplaceRecord(gameData);
+        return true;
     }
+
+    /// <summary>Whether the candidate beats the live record: by experience, then gems, then cash.</summary>
+    public bool IsBehind(GameData candidate) =>
+        candidate.bp == AlwaysWins || Standing(candidate).CompareTo(Standing(gameData)) > 0;
 
     /// <summary>Makes a record the live one and keeps this scene's participants from saving over it.</summary>
     public void ReplaceRecord(GameData record)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Saltwake.Game.Tests.Persistence;
 
@@ -25,6 +26,21 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.False(DataPersistenceManager.Instance.StartedFromNewRecord);
         Assert.Equal(text, File.ReadAllText(Assert.Single(CopiesAside)));
         Assert.All(game.Errors, error => Assert.StartsWith("Loading error: ", error));
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsNotReplacedWhileItCannotBeCopiedAside()
+    {
+        var handler = game.Launch().SaveFile;
+        File.WriteAllText(game.SavePath, "damaged");
+        var time = Time.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var obstacle = Directory.CreateDirectory($"{game.SavePath}.unreadable-{time}");
+
+        Assert.False(handler.Save(handler.Load()));
+        obstacle.Delete();
+
+        Assert.True(handler.Save(new GameData()));
+        Assert.Equal("damaged", File.ReadAllText(Assert.Single(CopiesAside)));
     }
 
     [Theory]

@@ -64,6 +64,22 @@ public class CloudSaveTests
         Assert.Equal("500", game.Save.userGems);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADeviceLeftRunningNeverOverwritesWhatAnotherHasPlayedSince(bool inRun)
+    {
+        using var game = SignedIn();
+        if (inRun) game.StartRun();
+        PutInCloud(game, """{"userXP": "900", "finishedTutorial": true}""");
+
+        var upload = CloudDelegator.Instance.SaveGameDataToCloud();
+        game.Until(() => upload.IsCompleted).AwaitAnswer();
+
+        Assert.Equal((inRun, inRun ? "0" : "900"), (MatchManager.Instance.gameStarted, game.Save.userXP));
+        Assert.Equal("900", game.Restart().AwaitAnswer().Save.userXP);
+    }
+
     [Fact]
     public void LoggingOutAndInLosesNothingEvenOfAPlayerPoorerThanANewOne()
     {
@@ -112,7 +128,7 @@ public class CloudSaveTests
     private static void PutInCloud(HeadlessGame game, string json)
     {
         var path = new DocumentPath("GameSaves", ServicesDelegator.Auth!.CurrentUser!.UserId);
-        var write = ServicesDelegator.Documents!.WriteAsync(path, new() { ["gameSave"] = CloudCopy.Compress(json) });
+        var write = ServicesDelegator.Documents!.WriteAsync(path, new() { ["gameSave"] = CloudDelegator.Compress(json) });
         game.Until(() => write.IsCompletedSuccessfully);
     }
 }

@@ -31,6 +31,31 @@ public class RemoteServerTests
     }
 
     [Fact]
+    public void OneRunOutranksANewInstallationEvenWithAllTheCashSpent()
+    {
+        using var server = new ServerProcess();
+        using var desk = server.NewDevice();
+        using var laptop = server.NewDevice();
+
+        desk.EnterLobby().SignUp().Tap("Settings/CloseButton");
+        desk.StartRun().Tap("EvacuateButton").Seconds(6);
+        PlayerState.Instance.ResetCash();
+        PlayerState.Instance.AddGems(-(long)PlayerState.Instance.userGems);
+        var played = Progress(desk.Tap("HOME").WaitForLobby().Seconds(61));
+        App.Quit();
+
+        laptop.Launch().WaitForLobby().Seconds(1).LogIn();
+        Assert.Equal(played, Progress(laptop.Seconds(61)));
+        App.Quit();
+
+        Assert.Equal(played, Progress(desk.Launch().WaitForLobby().AwaitAnswer()));
+        Assert.Equal((1, "0", "0"), (played.Runs, played.Cash, played.Gems));
+
+        static (int Runs, string Experience, string Cash, string Gems) Progress(HeadlessGame game) =>
+            (game.Save.runsStarted, game.Save.userXP, game.Save.userCash, game.Save.userGems);
+    }
+
+    [Fact]
     public void AServerThatHangsDiesAndStaysDownCostsNoProgress()
     {
         using var server = new ServerProcess();

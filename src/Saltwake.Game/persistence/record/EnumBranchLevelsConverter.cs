@@ -7,9 +7,13 @@ namespace Saltwake.Game.Persistence;
 /// <summary>Gives the research dictionary keys that remember their enum type, such as "ShipTypes:Basic".</summary>
 public sealed class EnumBranchLevelsConverter : JsonConverter<SerializableDictionary<Enum, BranchLevels>>
 {
-    // In the order in which a key without a type is tried.
-    private static readonly Type[] KeyTypes =
-        [typeof(PermanentUpgradeType), typeof(EntityTypes.ShipTypes), typeof(EntityTypes.IslandEntitiesTypes)];
+    // The prefixes are part of the save format, whatever the types come to be called. A bare key tries them in order.
+    private static readonly (Type Type, string Prefix)[] KeyTypes =
+    [
+        (typeof(PermanentUpgradeType), "PermanentUpgradeType:"),
+        (typeof(EntityTypes.ShipTypes), "ShipTypes:"),
+        (typeof(EntityTypes.IslandEntitiesTypes), "IslandEntitiesTypes:"),
+    ];
 
     public override void WriteJson(
         JsonWriter writer, SerializableDictionary<Enum, BranchLevels>? value, JsonSerializer serializer)
@@ -38,19 +42,21 @@ public sealed class EnumBranchLevelsConverter : JsonConverter<SerializableDictio
 
     private static string SerializeEnumWithType(Enum value)
     {
-        var member = Enum.GetName(value.GetType(), value)
-            ?? Convert.ToInt64(value).ToString(CultureInfo.InvariantCulture);
-        return $"{value.GetType().Name}:{member}";
+        var type = value.GetType();
+        var prefix = Array.Find(KeyTypes, known => known.Type == type).Prefix ?? $"{type.Name}:";
+        return prefix + (Enum.GetName(type, value) ?? Convert.ToInt64(value).ToString(CultureInfo.InvariantCulture));
     }
 
     private static Enum? DeserializeEnumWithType(string text)
     {
         if (text.Split(':') is not [var typeName, var member]) return InferEnumType(text);
-        return Array.Find(KeyTypes, type => type.Name == typeName) is { } keyType ? Parse(keyType, member) : null;
+        return Array.Find(KeyTypes, known => known.Prefix == $"{typeName}:").Type is { } type
+            ? Parse(type, member)
+            : null;
     }
 
     private static Enum? InferEnumType(string text) =>
-        KeyTypes.Select(type => Parse(type, text)).FirstOrDefault(key => key != null);
+        KeyTypes.Select(known => Parse(known.Type, text)).FirstOrDefault(key => key != null);
 
     private static Enum? Parse(Type type, string text) => Enum.TryParse(type, text, out var key) ? (Enum)key : null;
 }

@@ -28,6 +28,15 @@ public sealed class CloudDelegator : Component, IDataPersistence
 
     private static DataPersistenceManager Saves => DataPersistenceManager.Instance;
 
+    public static byte[] Compress(string json) => CloudCopy.Compress(json);
+
+    /// <inheritdoc cref="CloudCopy.Decompress"/>
+    public static string Decompress(byte[] data) => CloudCopy.Decompress(data);
+
+    /// <summary>Throws for a text that is no dotted version.</summary>
+    public static bool IsVersionLowerThan(string currentVersion, string minimumVersion) =>
+        minimumVersion.Length > 0 && Version.Parse(currentVersion) < Version.Parse(minimumVersion);
+
     protected override void OnWake()
     {
         Instance = this;
@@ -93,7 +102,7 @@ public sealed class CloudDelegator : Component, IDataPersistence
     /// <summary>True once the service holds the live record.</summary>
     public Task<bool> SaveGameDataToCloud() => cloudSave?.UploadAsync() ?? Task.FromResult(false);
 
-    public void LoadGameDataFromCloud() => cloudSave?.ReadAsync();
+    public void LoadGameDataFromCloud() => cloudSave?.Read();
 
     /// <summary>One request at a time, and no play meanwhile: logging out wipes what its upload missed.</summary>
     private async void Begin(Func<Task> request)
@@ -207,6 +216,7 @@ public sealed class CloudDelegator : Component, IDataPersistence
 
     private void CheckLowestVersionAllowed()
     {
-        if (MinimumVersion.IsAboveThisBuild) forceUpdate.SetActive(true);
+        var minimum = RemoteConfigDelegator.GetRemoteString("lowestVersionAllowed", "0.0.0");
+        if (IsVersionLowerThan(App.Version, minimum)) forceUpdate.SetActive(true);
     }
 }

@@ -13,7 +13,7 @@ public static class CloudCopy
     private const int MaxJsonBytes = 4 * 1024 * 1024;
     private const int Quality = 11;
 
-    public static byte[] Compress(string json)
+    internal static byte[] Compress(string json)
     {
         using var buffer = new MemoryStream();
         using (var encoder = new BrotliStream(buffer, new BrotliCompressionOptions { Quality = Quality }))
@@ -22,7 +22,7 @@ public static class CloudCopy
     }
 
     /// <exception cref="InvalidDataException">The text is far too long to be a record.</exception>
-    public static string Decompress(byte[] data)
+    internal static string Decompress(byte[] data)
     {
         using var decoder = new BrotliStream(new MemoryStream(data), CompressionMode.Decompress);
         using var json = new MemoryStream();

@@ -7,8 +7,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     private const int NeverTakeOver = 200;
 
     private readonly DocumentPath path = new(DocumentPath.GameSaves, account.UserId);
-    private Task<bool>? read;
-    private Task<bool> upload = Task.FromResult(true);
+    private Task<bool> lastCall = Task.FromResult(true);
 
     /// <summary>Set when a copy could not be stored locally: taking it again would restart the game for ever.</summary>
     public static bool TakeoverFailed { get; set; }
@@ -16,25 +15,21 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     private bool CanConnect =>
         saves.IsAlive() && App.Host.IsNetworkReachable && ServicesDelegator.Auth?.CurrentUser?.UserId == account.UserId;
 
-    /// <summary>Reads the copy and takes it over when it is ahead. True when the local record may replace it.</summary>
-    public Task<bool> ReadAsync()
-    {
-        if (read is null or { IsCompleted: true, Result: false }) read = ReadAndCompareAsync();
-        return read;
-    }
+    /// <summary>Reads the copy and takes it over when it is ahead.</summary>
+    public void Read() => lastCall = ReadAndCompareAsync(sparesRun: false);
 
     /// <summary>True once the service holds the live record. Uploads go one at a time, in the order asked.</summary>
-    public Task<bool> UploadAsync() => upload = UploadAfterAsync(upload);
+    public Task<bool> UploadAsync() => lastCall = UploadAfterAsync(lastCall);
 
     private async Task<bool> UploadAfterAsync(Task previous)
     {
         await previous;
-        // A copy that has not been seen may be the better one.
-        if (!await ReadAsync() || !CanConnect) return false;
+        // The last read may have failed, and another device may have written a better copy since.
+        if (!await ReadAndCompareAsync(sparesRun: true) || !CanConnect) return false;
 
         try
         {
-            var copy = CloudCopy.Compress(saves.CreateJson());
+            var copy = CloudDelegator.Compress(saves.CreateJson());
             KnownCopies.Add(copy);
             await documents.WriteAsync(path, new() { [CloudCopy.Field] = copy });
             if (saves.IsAlive()) KnownCopies.KeepOnly(copy);
@@ -52,7 +47,9 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         return false;
     }
 
-    private async Task<bool> ReadAndCompareAsync()
+    /// <summary>True when the local record may replace the copy.</summary>
+    /// <param name="sparesRun">A better copy does not end a run under way; it waits for the next read.</param>
+    private async Task<bool> ReadAndCompareAsync(bool sparesRun)
     {
         if (!CanConnect || TakeoverFailed) return false;
 
@@ -68,19 +65,21 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         }
 
         if (!CanConnect) return false;
-        if (document.TryGetValue(CloudCopy.Field, out var copy)) return KeepsLocalRecord(copy);
+        if (document.TryGetValue(CloudCopy.Field, out var copy)) return KeepsLocalRecord(copy, sparesRun);
 
         Log.Info($"The field {CloudCopy.Field} was not found in the cloud document");
         return true;
     }
 
-    private bool KeepsLocalRecord(byte[] copy)
+    private bool KeepsLocalRecord(byte[] copy, bool sparesRun)
     {
         if (KnownCopies.Contains(copy) || Unpack(copy) is not { } candidate) return true;
         if (Preferences.GetInt(BetaKey) == NeverTakeOver) return true;
 
         try
         {
+            saves.CollectState();
+            if (sparesRun && MatchManager.Instance.gameStarted) return !saves.IsBehind(candidate);
             if (!Adopt(candidate, copy)) return true;
 
             Log.Info(CloudCopy.TakenOverMessage);
@@ -106,7 +105,6 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
             return true;
         }
 
-        saves.CollectState();
         return saves.CompareGameData(candidate);
     }
 
@@ -115,7 +113,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     {
         try
         {
-            return saves.ParseJson(CloudCopy.Decompress(copy));
+            return saves.ParseJson(CloudDelegator.Decompress(copy));
         }
         catch (Exception error)
         {
