@@ -128,7 +128,8 @@ public class CloudSaveTests
     private static void PutInCloud(HeadlessGame game, string json)
     {
         var path = new DocumentPath("GameSaves", ServicesDelegator.Auth!.CurrentUser!.UserId);
-        var write = ServicesDelegator.Documents!.WriteAsync(path, new() { ["gameSave"] = CloudDelegator.Compress(json) });
+        var copy = CloudDelegator.Compress(json);
+        var write = ServicesDelegator.Documents!.WriteAsync(path, new() { ["gameSave"] = copy });
         game.Until(() => write.IsCompletedSuccessfully);
     }
 }

@@ -12,7 +12,8 @@ public static class Amount
         BigInteger.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     public static bool IsValid(string text) =>
-        text.Length <= MostDigits && BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        text.Length <= MostDigits
+        && BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 
     public static string ToText(BigInteger amount) => amount.ToString(CultureInfo.InvariantCulture);
 }

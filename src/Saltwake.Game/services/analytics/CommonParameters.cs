@@ -13,8 +13,9 @@ internal static class CommonParameters
         var wallet = PlayerState.Instance.OrNull() is { loaded: true } loaded ? loaded : null;
         return new EventParameters
         {
-            Labelled.Chapter("Chapter_Number", RunAnalyticsTracker.GetCurrentChapterNumber()),
-            Labelled.Level("Highest_Level_Reached", RunAnalyticsTracker.GetHighestLevelReached()),
+            Labelled.Chapter("Chapter_Number", "Chapter_Number_Label", RunAnalyticsTracker.GetCurrentChapterNumber()),
+            Labelled.Level(
+                "Highest_Level_Reached", "Highest_Level_Reached_Label", RunAnalyticsTracker.GetHighestLevelReached()),
             { "Runs_Started", Labelled.Text("run_{0}", saves?.RunsStarted ?? RunAnalyticsTracker.RunsStarted) },
             { "Chapter_Runs_Started", Labelled.Text("chapter_run_{0}", saves?.ChapterRunsStarted ?? Unknown) },
             { "Tutorial_Step_Label", Labelled.Text("tutorial_step_{0}", tutorial?.tutorialScreenIndex ?? Unknown) },

@@ -16,8 +16,8 @@ public static class EconomyEvents
         {
             { "Upgrade_Type", upgradeId },
             { "Upgrade_Rarity", upgradeRarity },
-            Labelled.Level("Upgrade_Level", newLevel),
-            Labelled.Number("Progress", newProgress, "progress_{0}"),
+            Labelled.Level("Upgrade_Level", "Upgrade_Level_Label", newLevel),
+            Labelled.Number("Progress", "Progress_Label", newProgress, "progress_{0}"),
         });
 
     public static void ResearchTreeUpgradePurchased(
@@ -26,8 +26,8 @@ public static class EconomyEvents
         {
             { "Upgrade_Type", upgradeType },
             { "Tree_Type", treeType },
-            Labelled.Number("Branch", branch, "branch_{0}"),
-            Labelled.Number("Branch_Depth", branchDepth, "branch_depth_{0}"),
+            Labelled.Number("Branch", "Branch_Label", branch, "branch_{0}"),
+            Labelled.Number("Branch_Depth", "Branch_Depth_Label", branchDepth, "branch_depth_{0}"),
             { "Price", price },
         });
 

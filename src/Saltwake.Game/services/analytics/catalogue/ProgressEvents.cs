@@ -14,7 +14,7 @@ public static class ProgressEvents
         sink.LogAnalyticsEvent("Daily_Challenge_Reward_Collected", new()
         {
             { "Challenge_Type", challengeType },
-            Labelled.Number("Challenge_Index", challengeIndex, ChallengeLabel, "Challenge_Label"),
+            Labelled.Number("Challenge_Index", "Challenge_Label", challengeIndex, ChallengeLabel),
             { "Reward_Amount", rewardAmount },
             { "Daily_Challenges_Completed_Today", dailyChallengesCompletedToday },
         });
@@ -44,7 +44,7 @@ public static class ProgressEvents
         this AnalyticsDelegator sink, int milestoneLevel, int gemReward, int cashReward, int totalLevelCount) =>
         sink.LogAnalyticsEvent("Claim_Milestone_Reward", new()
         {
-            Labelled.Number("Milestone_Level", milestoneLevel, "milestone_{0}"),
+            Labelled.Number("Milestone_Level", "Milestone_Level_Label", milestoneLevel, "milestone_{0}"),
             { "Gem_Reward", gemReward },
             { "Cash_Reward", cashReward },
             { "Total_Level_Count", totalLevelCount },
@@ -55,12 +55,12 @@ public static class ProgressEvents
         int milestoneCount) =>
         sink.LogAnalyticsEvent("Chapter_Rollover", new()
         {
-            Labelled.Chapter("Completed_Chapter_Number", completedChapter),
-            Labelled.Chapter("New_Chapter_Number", newChapter),
+            Labelled.Chapter("Completed_Chapter_Number", "Completed_Chapter_Number_Label", completedChapter),
+            Labelled.Chapter("New_Chapter_Number", "New_Chapter_Number_Label", newChapter),
             { "Completed_Chapter_Level_Count", completedChapterLevelCount },
             { "Milestone_Count", milestoneCount },
         });
 
     private static EventParameters SelectedChallenge(int index) =>
-        Labelled.Number("Selected_Challenge_Index", index, ChallengeLabel, "Selected_Challenge_Label");
+        Labelled.Number("Selected_Challenge_Index", "Selected_Challenge_Label", index, ChallengeLabel);
 }

@@ -3,6 +3,8 @@ namespace Saltwake.Game.Services;
 /// <summary>The events of a run's funnel, which <see cref="RunAnalyticsTracker"/> fills in.</summary>
 public static class RunEvents
 {
+    private const string ShipCountLabel = "ship_count_{0}";
+
     public static void RunGameStart(this AnalyticsDelegator sink) =>
         sink.LogAnalyticsEvent("Run_Game_Start", new()
         {
@@ -19,7 +21,7 @@ public static class RunEvents
             OfRun(runUuid),
             Level(levelNumber),
             { "Level_Type", levelType },
-            Ships(startShipCount, "Start_Ship_Count"),
+            Labelled.Number("Start_Ship_Count", "Start_Ship_Count_Label", startShipCount, ShipCountLabel),
             PopupMission(isPopupMission, popupMissionType),
             { "Containers_Dropped_Start", containersDroppedStart },
             Earnings(cashEarnedThisMatch, gemsEarnedThisMatch),
@@ -137,10 +139,10 @@ public static class RunEvents
     private static EventParameters OfRun(string runUuid) =>
         new() { { "Run_UUID", runUuid }, { "Is_Tutorial_Run", RunAnalyticsTracker.IsTutorialRun } };
 
-    private static EventParameters Level(int number) => Labelled.Level("Level_Number", number, "Level_Label");
+    private static EventParameters Level(int number) => Labelled.Level("Level_Number", "Level_Label", number);
 
-    private static EventParameters Ships(int count, string name = "Current_Ship_Count") =>
-        Labelled.Number(name, count, "ship_count_{0}");
+    private static EventParameters Ships(int count) =>
+        Labelled.Number("Current_Ship_Count", "Current_Ship_Count_Label", count, ShipCountLabel);
 
     private static EventParameters PopupMission(bool isPopupMission, string type) =>
         new() { { "Is_Popup_Mission", isPopupMission }, { "Popup_Mission_Type", type } };
