@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Combat;
 
-/// <summary>The base values of one entity type. A number outside the sensible range leaves the template's own.</summary>
+/// <summary>One entity type's base values. A number outside the sensible range leaves the template's own.</summary>
 public sealed class EntityStatsConfigEntry
 {
     // Levels and bonuses multiply a base value, and the product must stay a number.
