@@ -98,7 +98,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     /// <summary>Makes the candidate the live record when it deserves to be.</summary>
     private bool Adopt(GameData candidate, byte[] copy)
     {
-        // Someone who had spent their cash would otherwise lose everything to a new record's starting money.
+        // Someone who spent their cash before any run paid experience would rank below a new record.
         if (saves.RunsStarted == 0 && KnownCopies.WasLeftAtLogOut(copy))
         {
             saves.ReplaceRecord(candidate);
