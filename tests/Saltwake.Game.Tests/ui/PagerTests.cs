@@ -51,6 +51,18 @@ public sealed class PagerTests : IDisposable
     }
 
     [Fact]
+    public void AMinimumPageDrawsThePlayerOnAndHoldsEveryDrag()
+    {
+        Pager.SetMinimumPage(3);
+        AssertSettlesOn(3);
+
+        game.Drag("Research Page", new Vector2(700, 0), seconds: 1);
+
+        Assert.Equal(Screen.SafeArea.X, game.Find("Research Page").RectTransform.ScreenRect.X, 1f);
+        AssertSettlesOn(3);
+    }
+
+    [Fact]
     public void AListOnAPageScrollsUpAndDownAndTurnsThePageSideways()
     {
         var list = game.Tap("ResearchTab").Seconds(1).Find("Research Page").GetInChildren<QoScrollRect>()!;

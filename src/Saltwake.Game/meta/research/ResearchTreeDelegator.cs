@@ -191,7 +191,13 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     public void HideUpgradePopup() => screen.upgradePopup?.Owner.SetActive(false);
 
-    public void UpdateNoticeIcon() => screen.ShowNotices(researchTreeLookUp.Keys.Any(CanAffordUpgrade));
+    public void UpdateNoticeIcon()
+    {
+        screen.upgradesNoticeIcon.SetActive(researchTreeLookUp.Keys.Any(CanAffordUpgrade));
+        UpdateTabNoticeIndicators();
+    }
+
+    public void UpdateTabNoticeIndicators() => screen.ShowTabNotices();
 
     public Task LoadDataAsync(GameData data)
     {

@@ -64,6 +64,10 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
 
     public IReadOnlyList<QoScrollSnapItem> Items => pages.Items;
 
+    private float _lerpTo => pages[CurrentPage];
+
+    private int _fastSwipeThresholdMaxLimit => (int)pages.ViewLength;
+
     public bool IsPageLocked(int pageIndex) => locks.IsLocked(pageIndex);
 
     public bool CanNavigateToPage(int pageIndex) => locks.CanReach(pageIndex);
@@ -144,7 +148,7 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     {
         var distance = pages.AdvanceSince(_startPosition);
         var isFlick = Time.UnscaledNow - _timeStamp < fastSwipeThresholdTime
-            && MathF.Abs(distance) > fastSwipeThresholdDistance && MathF.Abs(distance) < pages.ViewLength;
+            && MathF.Abs(distance) > fastSwipeThresholdDistance && MathF.Abs(distance) < _fastSwipeThresholdMaxLimit;
 
         if (isFlick) Step(MathF.Sign(distance));
         else if (snapToFirst) SnapTo(GetNearestPage());
@@ -207,10 +211,9 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
 
     private void Glide()
     {
-        var goal = pages[CurrentPage];
-        var position = float.Lerp(pages.Position, goal, Maths.Clamp01(decelerationRate * Time.Delta));
-        _lerp = (goal - position) * (goal - position) >= ArrivalDistanceSquared;
-        MoveTo(IsLerping ? position : goal);
+        var position = float.Lerp(pages.Position, _lerpTo, Maths.Clamp01(decelerationRate * Time.Delta));
+        _lerp = (_lerpTo - position) * (_lerpTo - position) >= ArrivalDistanceSquared;
+        MoveTo(IsLerping ? position : _lerpTo);
         if (!IsLerping) onScrollEnded?.Invoke(CurrentPage);
     }
 

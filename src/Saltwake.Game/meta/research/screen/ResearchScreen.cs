@@ -93,11 +93,7 @@ public sealed class ResearchScreen : Component
         if (tree.IsLocked) AddLockedOverlay(type);
     }
 
-    public void ShowNotices(bool isAnyNodeAffordable)
-    {
-        upgradesNoticeIcon.SetActive(isAnyNodeAffordable);
-        tabs?.UpdateTabNoticeIndicators();
-    }
+    public void ShowTabNotices() => tabs?.UpdateTabNoticeIndicators();
 
     public SceneObject GetUpgradePopupParent() =>
         researchTreeArea.Parent is { Transform: RectTransform } page ? page : researchTreeArea;
