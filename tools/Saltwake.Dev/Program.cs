@@ -3,6 +3,7 @@ using Saltwake.Dev.Commands;
 
 var root = new RootCommand("Development commands for Saltwake. Besides these, \"serve\" runs the online service.")
 {
+    BalanceCommand.Create(),
     BenchCommand.Create(),
     DamageCommand.Create(),
     FontsCommand.Create(),

@@ -16,6 +16,9 @@ public static class InterfaceSearch
         Matches(target).OrderByDescending(IsVisible).ThenByDescending(match => match.IsActive).FirstOrDefault()
         ?? throw new InvalidOperationException($"There is no '{target}'. {game.Describe()}");
 
+    /// <summary>Every object with that text or name, hidden or not, in the order of the scene.</summary>
+    public static List<SceneObject> FindAll(this HeadlessGame game, string target) => [.. Matches(target)];
+
     /// <summary>The first text on or below the target.</summary>
     public static string TextOf(this HeadlessGame game, string target) =>
         game.Find(target).GetInChildren<Label>()?.Text

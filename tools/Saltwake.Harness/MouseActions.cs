@@ -4,7 +4,7 @@ namespace Saltwake.Harness;
 public static class MouseActions
 {
     /// <summary>How long a player would wait for a control to arrive and come to rest.</summary>
-    private const int PatienceInFrames = 180;
+    private const float UsualPatience = 3;
 
     private const float RestingPixelsPerFrame = 1;
 
@@ -12,7 +12,12 @@ public static class MouseActions
     /// Clicks the control with that text or name (see <see cref="InterfaceSearch"/>), scrolling its list to it if need
     /// be. Fails when the control stays hidden, covered or disabled.
     /// </summary>
-    public static HeadlessGame Tap(this HeadlessGame game, string target) => game.Tap(game.Reach(target));
+    public static HeadlessGame Tap(this HeadlessGame game, string target, float patienceInSeconds = UsualPatience) =>
+        game.Tap(game.Reach(target, () => game.FindAll(target), patienceInSeconds));
+
+    /// <summary>The same for one of several controls that share a name.</summary>
+    public static HeadlessGame Tap(this HeadlessGame game, SceneObject control) =>
+        game.Tap(game.Reach(control.Name, () => [control], UsualPatience));
 
     public static HeadlessGame Tap(this HeadlessGame game, Vector2 screenPoint) =>
         game.Send(InputEvent.Down(screenPoint)).Send(InputEvent.Up(screenPoint));
@@ -46,12 +51,12 @@ public static class MouseActions
     private static HeadlessGame Wheel(this HeadlessGame game, SceneObject over, float notches) =>
         game.Send(InputEvent.Move(CenterOf(over))).Send(InputEvent.Wheel(new Vector2(0, notches)));
 
-    private static Vector2 Reach(this HeadlessGame game, string target)
+    private static Vector2 Reach(this HeadlessGame game, string target, Func<List<SceneObject>> search, float patience)
     {
         Vector2? last = null;
-        for (var frame = 0; frame < PatienceInFrames; frame++)
+        for (var frame = 0; frame < patience / HeadlessGame.FrameSeconds; frame++)
         {
-            var matches = InterfaceSearch.Matches(target).ToList();
+            var matches = search();
             var point = matches.Find(match => Obstacle(match) is null) is { } ready ? CenterOf(ready) : (Vector2?)null;
             if ((point - last)?.Length() < RestingPixelsPerFrame) return point!.Value;
             if (point is null && matches.Find(InterfaceSearch.IsShown) is { } shown) game.ScrollTowards(shown);

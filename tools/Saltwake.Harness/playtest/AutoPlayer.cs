@@ -1,7 +1,8 @@
 namespace Saltwake.Harness;
 
 /// <summary>Plays a run with the pointer alone, about as well as someone who has got the idea of the game.</summary>
-public sealed class AutoPlayer(HeadlessGame game, int seed)
+/// <param name="steers">False for one who takes cards but, once the tutorial lets go, never touches the stick.</param>
+public sealed class AutoPlayer(HeadlessGame game, int seed, bool steers = true)
 {
     /// <summary>A run has stalled when no level has ended for this much game time.</summary>
     public const float StallSeconds = 300;
@@ -12,15 +13,14 @@ public sealed class AutoPlayer(HeadlessGame game, int seed)
 
     // Its own dice, so that its whims do not change what the game draws.
     private readonly Random whim = new(seed);
-    private readonly Lookout lookout = new();
-    private readonly Helmsman helmsman = new();
 
     /// <summary>Plays from the lobby until the run ends or stalls, and says whether it ended.</summary>
     public bool PlayRun()
     {
         game.StartRun();
         var picker = Scene.Active.FindAll<RunUpgradeUISubscriber>().Single();
-        var captain = new Captain(lookout);
+        var lookout = new Lookout();
+        var (captain, helmsman) = (new Captain(lookout), new Helmsman());
         var (level, levelBegan, lastMoved) = (0, Time.Now, Time.UnscaledNow);
         while (!GameOverManager.Instance.gameOver)
         {
@@ -30,7 +30,8 @@ public sealed class AutoPlayer(HeadlessGame game, int seed)
             if (Time.Now - levelBegan > StallSeconds || Time.UnscaledNow - lastMoved > LongestFreeze) return false;
 
             if (picker.backgroundDarkness.Owner.IsActive) AttendTo(picker);
-            else Sail(captain);
+            else if (steers) Sail(lookout, captain, helmsman);
+            else if (MatchManager.Instance.timeSinceStart == 0) game.Steer(Vector2.UnitY).ReleaseStick();
             game.Seconds(ReactionSeconds);
         }
 
@@ -38,7 +39,7 @@ public sealed class AutoPlayer(HeadlessGame game, int seed)
         return true;
     }
 
-    private void Sail(Captain captain)
+    private void Sail(Lookout lookout, Captain captain, Helmsman helmsman)
     {
         // A press that the interface took leaves the stick idle.
         if (!JoystickMovement.Instance.IsJoystickActive()) LiftThumb();

@@ -22,17 +22,23 @@ public sealed record Playtest(
     public bool Stalled => EndReason is null;
 
     /// <summary>Plays one run from a fresh save. The same three numbers give the same run.</summary>
-    public static Playtest FromFreshSave(int seed, int chapter, int run)
+    public static Playtest FromFreshSave(int seed, int chapter, int run, bool steers = true)
     {
         var runSeed = unchecked(seed * 1_000_003 + run);
         using var game = new HeadlessGame(new GameOptions { Seed = runSeed })
             .EnterLobby(save => (save.currentChapter, save.finishedTutorial) = (chapter, chapter > 1));
-        if (new AutoPlayer(game, runSeed).PlayRun()) game.Seconds(EndScreenSeconds);
+        if (new AutoPlayer(game, runSeed, steers).PlayRun()) game.Seconds(EndScreenSeconds);
+        return OfCurrentRun(run) with { ErrorMessages = [.. game.Errors] };
+    }
 
+    /// <summary>How the scene's run ended or where it stands, errors aside.</summary>
+    public static Playtest OfCurrentRun(int run)
+    {
         var (levels, summary) = (LevelConfigManager.Instance, GameOverManager.Instance.Summary);
         return new Playtest(
-            chapter, run, summary?.EndReason, Math.Min(levels.currentLevelIndex + 1, levels.GetTotalLevelCount()),
-            (int)(summary?.Seconds ?? MatchManager.Instance.timeSinceStart), [.. game.Errors]);
+            ChapterProgressionManager.Instance.currentChapter, run, summary?.EndReason,
+            Math.Min(levels.currentLevelIndex + 1, levels.GetTotalLevelCount()),
+            (int)(summary?.Seconds ?? MatchManager.Instance.timeSinceStart), []);
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
