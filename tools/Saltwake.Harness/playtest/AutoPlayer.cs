@@ -52,12 +52,17 @@ public sealed class AutoPlayer(HeadlessGame game, int seed, bool steers = true)
         LiftThumb();
         if (!picker.IsAwaitingChoice) return;
 
-        // Reinforcement cards show ships in place of a name. A small fleet wants them more than a large one.
+        // Reinforcement cards show ships in place of a name. A small fleet wants them more than a large one, and
+        // takes the card that pictures more.
         var cards = picker.cards.Where(card => card.Owner.IsActive).ToList();
         var wantsShips = whim.Rolls(PlayerFleetManager.Instance.entityCount < ComfortableFleet ? 0.85f : 0.5f);
         var liked = cards.FindAll(card => card.upgradeName.Owner.IsActive != wantsShips);
-        game.Tap(whim.Pick(liked.Count > 0 ? liked : cards).Owner.RectTransform.ScreenRect.Center);
+        var choice = (wantsShips ? liked.MaxBy(PictureCount) : null) ?? whim.Pick(liked.Count > 0 ? liked : cards);
+        game.Tap(choice.Owner.RectTransform.ScreenRect.Center);
     }
+
+    private static int PictureCount(RunUpgradeCardView card) =>
+        card.Owner.GetAllInChildren<Image>().Count(image => image.IsRunning);
 
     private void LiftThumb()
     {
