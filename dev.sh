@@ -9,5 +9,9 @@ if [[ ${1:-} == serve ]]; then
   exec dotnet "$ROOT/artifacts/bin/Saltwake.Server/release/Saltwake.Server.dll" "${@:2}"
 fi
 
+if [[ ${1:-} == publish ]]; then
+  exec "$ROOT/tools/publish.sh" "${@:2}"
+fi
+
 build tools/Saltwake.Dev
 exec dotnet "$ROOT/artifacts/bin/Saltwake.Dev/release/Saltwake.Dev.dll" "$@"

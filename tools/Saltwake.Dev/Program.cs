@@ -1,7 +1,8 @@
 using System.CommandLine;
 using Saltwake.Dev.Commands;
 
-var root = new RootCommand("Development commands for Saltwake. Besides these, \"serve\" runs the online service.")
+var root = new RootCommand(
+    "Development commands for Saltwake. Besides these, \"serve\" runs the online service and \"publish\" makes builds.")
 {
     BalanceCommand.Create(),
     BenchCommand.Create(),

@@ -23,7 +23,7 @@ public sealed class PickUpTests : Skirmish
         Assert.False(cash.Owner.IsActive || gem.Owner.IsActive || container.Owner.IsActive);
         var saved = Game.Restart().Save;
         Assert.Equal(int.Parse(before.userCash) + cash.rewardAmount, int.Parse(saved.userCash));
-        Assert.Equal(int.Parse(before.userGems) + 1, int.Parse(saved.userGems));
+        Assert.Equal(int.Parse(before.userGems) + gem.rewardAmount, int.Parse(saved.userGems));
     }
 
     [Fact]

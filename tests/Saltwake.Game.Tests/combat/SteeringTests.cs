@@ -2,7 +2,7 @@ namespace Saltwake.Game.Tests.Combat;
 
 public sealed class SteeringTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.InLobby().OnOpenSea().StartRun();
+    private readonly HeadlessGame game = new HeadlessGame().PlayLevels(StagedRuns.Wave()).OnOpenSea().Reinforce(EntityTypes.ShipTypes.Basic);
 
     public SteeringTests()
     {

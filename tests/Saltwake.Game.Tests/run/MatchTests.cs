@@ -14,7 +14,7 @@ public sealed class MatchTests
 
         game.Until(() => SteerUntil(firstWave.IsDestroyed, firstWave.Transform), withinSeconds: 60);
         var loot = Scene.Active.FindAll<CashPickUpMovement>()
-            .First(pickUp => pickUp.IsCollectable && pickUp.currencyType == CurrencyType.Container);
+            .First(pickUp => pickUp.Owner.IsActive && pickUp.currencyType == CurrencyType.Container);
         game.Until(() => SteerUntil(!loot.IsCollectable, loot.Transform), withinSeconds: 20);
 
         Assert.Equal((1, 1, 1), (Match.enemiesDestroyedThisMatch, Match.wavesDefeatedThisMatch, game.Save.runsStarted));
