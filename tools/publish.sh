@@ -16,8 +16,6 @@ for runtime in "${runtimes[@]}"; do
   rm -rf "$folder"
   dotnet publish "$ROOT/src/Saltwake.Desktop" --configuration Release --runtime "$runtime" --self-contained \
     --output "$folder" --verbosity quiet -p:PublishReadyToRun=true
-  # The native libraries' debug symbols outweigh the whole game.
-  rm -f "$folder"/lib*.pdb
   cp "$ROOT/THIRD-PARTY.md" "$folder"
   echo "$folder"
 done
