@@ -19,7 +19,7 @@ public static class Resources
         JsonConvert.DeserializeObject<T>(Text(path)) ?? throw new InvalidDataException($"'{path}' is empty.");
 
     /// <summary>A drawing below "Sprites", such as "Icons/Cash".</summary>
-    public static Sprite Sprite(string path) => SpriteCache.Load(path);
+    public static Sprite Sprite(string path, Repaint? repaint = null) => SpriteCache.Load(path, repaint);
 
     public static AudioClip Clip(string name) =>
         Clips.TryGetValue(name, out var clip)

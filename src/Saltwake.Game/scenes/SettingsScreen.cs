@@ -50,5 +50,5 @@ internal sealed class SettingsScreen
     private SceneObject Tab(string key, string type, out SceneObject button) =>
         Picture("Ui/ButtonWhite", Theme.Muted).Grow().Height(108).WithChildren(
             button = SkinnedButton(ButtonSkin.White, () => Delegator.TogglePanel(type), Label(key).OneLine())
-                .Named($"{type}Tab").Stretch());
+                .Named($"{type}Tab").Stretch().Tune<Image>(face => face.Sprite = Resources.Sprite("Ui/Tab")));
 }

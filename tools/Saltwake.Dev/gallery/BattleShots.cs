@@ -1,3 +1,4 @@
+using static Saltwake.Dev.Gallery.Voyages;
 using static Saltwake.Game.Combat.EntityTypes;
 
 namespace Saltwake.Dev.Gallery;
@@ -5,12 +6,6 @@ namespace Saltwake.Dev.Gallery;
 /// <summary>Fleets under way and in battle, and the hulls side by side.</summary>
 internal sealed class BattleShots : IShotList
 {
-    private static readonly ShipTypes[] Squadron =
-    [
-        ShipTypes.Basic, ShipTypes.Sniper, ShipTypes.Burst, ShipTypes.Missile, ShipTypes.Torpedo,
-        ShipTypes.Basic, ShipTypes.Burst, ShipTypes.Basic,
-    ];
-
     public IEnumerable<Shot> Shots =>
     [
         new("battle-nitro", game => UnderWay(game).Steer(new Vector2(-1, 2)).Seconds(1.4f)),

@@ -2,16 +2,25 @@ using Saltwake.Dev.Bench;
 
 namespace Saltwake.Dev.Gallery;
 
-/// <summary>The edge of the sea, the largest of battles, and the recording mode.</summary>
+/// <summary>Each chapter's sea, its edge, the largest of battles, and the recording mode.</summary>
 internal sealed class WorldShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
+        .. Resources.Json<ChapterData[]>("chapter_list").Select(chapter =>
+            new Shot($"world-chapter-{chapter.chapterNumber}", game => OffTheCoast(game, chapter.chapterNumber))),
         new("world-barrier", game => game.EnterLobby().OnOpenSea().StartRun().Steer(Vector2.UnitX)
             .Until(() => PlayerFleetManager.Instance.Transform.Position.X > 410, withinSeconds: 60)),
         new("world-armada", Armada),
         new("world-recording", Recording),
     ];
+
+    private static void OffTheCoast(HeadlessGame game, int chapter)
+    {
+        game.EnterLobby(save => save.currentChapter = chapter).StartRun().Reinforce(Voyages.Squadron).Seconds(2);
+        game.SendEnemies(new Vector2(-10, 190), [.. Voyages.Squadron, .. Voyages.Squadron[..chapter]]);
+        game.Until(() => MatchManager.Instance.enemiesDestroyedThisMatch > 0).Seconds(0.2f);
+    }
 
     private static void Armada(HeadlessGame game)
     {

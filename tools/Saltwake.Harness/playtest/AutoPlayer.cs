@@ -18,11 +18,17 @@ public sealed class AutoPlayer(HeadlessGame game, int seed, bool steers = true)
     public bool PlayRun()
     {
         game.StartRun();
+        return PlayUntil(() => false);
+    }
+
+    /// <summary>Plays the run under way until that moment comes or the run ends. False when it stalls first.</summary>
+    public bool PlayUntil(Func<bool> moment)
+    {
         var picker = Scene.Active.FindAll<RunUpgradeUISubscriber>().Single();
         var lookout = new Lookout();
         var (captain, helmsman) = (new Captain(lookout), new Helmsman());
         var (level, levelBegan, lastMoved) = (0, Time.Now, Time.UnscaledNow);
-        while (!GameOverManager.Instance.gameOver)
+        while (!GameOverManager.Instance.gameOver && !moment())
         {
             if (LevelConfigManager.Instance.currentLevelIndex != level)
                 (level, levelBegan) = (LevelConfigManager.Instance.currentLevelIndex, Time.Now);

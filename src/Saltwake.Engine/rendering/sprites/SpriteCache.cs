@@ -5,8 +5,9 @@ namespace Saltwake.Engine.Rendering;
 /// <summary>The sprites of the content folder. Each is opened once and kept across scenes.</summary>
 public static class SpriteCache
 {
-    private static readonly Dictionary<string, Sprite> Sprites = [];
+    private static readonly Dictionary<(string Name, string? Repaint), Sprite> Sprites = [];
     private static readonly ConcurrentDictionary<string, SvgFile> Files = [];
+    private static bool isWarm;
 
     private static string Folder => Path.Combine(Resources.Directory, "Sprites");
 
@@ -14,13 +15,21 @@ public static class SpriteCache
     /// Parses every drawing on a worker thread, so that no frame stalls on a sprite's first appearance. A host that
     /// draws calls this as early as it can; without one, no drawing is ever parsed.
     /// </summary>
-    public static void WarmUp() => new Thread(ParseAll) { IsBackground = true, Name = "Sprite warm-up" }.Start();
-
-    internal static Sprite Load(string name)
+    public static void WarmUp()
     {
-        if (Sprites.TryGetValue(name, out var sprite)) return sprite;
-        var file = Open(Path.Combine(Folder, name + ".svg"));
-        return Sprites[name] = new Sprite(name, file.Size, new SvgRasters(file).RegionFor) { Border = file.Border };
+        isWarm = true;
+        new Thread(ParseAll) { IsBackground = true, Name = "Sprite warm-up" }.Start();
+    }
+
+    internal static Sprite Load(string name, Repaint? repaint)
+    {
+        var key = (name, repaint?.Name);
+        if (Sprites.TryGetValue(key, out var sprite)) return sprite;
+
+        var path = Path.Combine(Folder, name + ".svg");
+        var file = repaint is null ? Open(path) : new SvgFile(path, repaint);
+        if (repaint is not null && isWarm) Task.Run(file.Parse);
+        return Sprites[key] = new Sprite(name, file.Size, new SvgRasters(file).RegionFor) { Border = file.Border };
     }
 
     private static SvgFile Open(string path) => Files.GetOrAdd(Path.GetFullPath(path), full => new SvgFile(full));

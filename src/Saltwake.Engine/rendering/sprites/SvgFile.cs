@@ -12,7 +12,7 @@ public sealed class SvgFile
 {
     private readonly Lazy<SKPicture> picture;
 
-    public SvgFile(string path)
+    public SvgFile(string path, Repaint? repaint = null)
     {
         var root = ReadRootElement(path);
         Size = Numbers(root, "viewBox") is [_, _, var width, var height]
@@ -23,7 +23,8 @@ public sealed class SvgFile
             Border = new Margins(left, top, right, bottom);
 
         picture = new Lazy<SKPicture>(() =>
-            new SKSvg().Load(path) ?? throw new InvalidDataException($"{path} holds no drawing."));
+            (repaint is null ? new SKSvg().Load(path) : new SKSvg().FromSvg(repaint.ApplyTo(File.ReadAllText(path))))
+            ?? throw new InvalidDataException($"{path} holds no drawing."));
     }
 
     /// <summary>The size of the view box.</summary>

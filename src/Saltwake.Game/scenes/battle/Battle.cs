@@ -3,7 +3,6 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The main scene's world and the managers that fight on it.</summary>
 internal static class Battle
 {
-    private const float ClosestZoom = 160;
     private const float WidestZoom = 220;
 
     // The run's display covers the top of the screen, so the fleet sails a little below the middle.
@@ -38,7 +37,7 @@ internal static class Battle
         {
             mainCamera = camera,
             waterTransform = water,
-            zoomOutMin = ClosestZoom,
+            zoomOutMin = SeaWorld.OrthographicSize,
             zoomOutMax = WidestZoom,
             yOffset = LookAbove,
         });

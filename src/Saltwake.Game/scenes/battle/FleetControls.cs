@@ -20,5 +20,7 @@ internal sealed class FleetControls
             Row(Icon(SpriteKey.NitroStrength, 56), Bar(out Nitro, height: 44)).Named("Nitro"));
         bars.Named("Fleet Bars").Spaced(0).Width(BarsWidth).FitHeight().At(Anchor.Bottom, 0, Space.XL);
         ui.RunDisplay.AddChild(bars);
+        Heal.Fill.Owner.Mellowed();
+        Nitro.Fill.Owner.Mellowed();
     }
 }

@@ -3,9 +3,13 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The indicators above an entity: a level badge, a reload ring around it, and a health bar on top.</summary>
 internal static class IndicatorTemplates
 {
-    private const float HealthBarHeight = 4.6f;
-    private const float BadgeScale = 0.75f;
-    private const float RingSize = 5.8f;
+    private const float NumberSize = 3.2f;
+    private const float RingSize = 4.6f;
+
+    // They keep close to the bow, so that in a melee they hide as little as can be of the ships ahead.
+    private static readonly Vector2 BadgePlace = new(0, -3.4f);
+    private static readonly Vector2 HealthBarPlace = new(0, 0.2f);
+    private static readonly Vector2 NumberPlace = new(0, 1.9f);
 
     public static readonly EntityDetailsTemplates Standard = new(HealthBar, LevelBadge, ReloadRing);
 
@@ -18,7 +22,7 @@ internal static class IndicatorTemplates
         var frame = Part("BarBack", 3);
         frame.Color = Theme.Ink;
         var (background, fill) = (Part("BarFill", 4), Part("BarFill", 5));
-        var number = Lettering(3.3f, Depth.Indicators + 6);
+        var number = Lettering(NumberSize, Depth.Indicators + 6);
 
         // The fill hangs from its left end, so that it shrinks towards it.
         var halfWidth = new Vector2(fill.Sprite!.Size.X / 2, 0);
@@ -29,24 +33,24 @@ internal static class IndicatorTemplates
             barText = number,
             backgroundRenderer = background,
         };
-        return Placed("Health Bar", new Vector2(0, HealthBarHeight))
-            .With(frame, background, number, slider)
-            .WithChildren(leftEnd);
+        return Placed("Health Bar", HealthBarPlace)
+            .With(frame, background, slider)
+            .WithChildren(leftEnd, Placed("Number", NumberPlace).With(number));
     }
 
     private static SceneObject LevelBadge() =>
-        new SceneObject("Level", new Transform { LocalScale = new Vector2(BadgeScale) })
-            .With(Part("LevelBadge", 1), Lettering(4, Depth.Indicators + 2))
+        Placed("Level", BadgePlace)
+            .With(Part("LevelBadge", 1), Lettering(NumberSize, Depth.Indicators + 2))
             .WithChildren(Effects.LevelSparkle().Inactive());
 
     private static SceneObject ReloadRing()
     {
-        var track = Part("Disc", -1);
-        track.Color = Theme.Ink.WithAlpha(0.45f);
+        var track = Part("ReloadRing", -1);
+        track.Color = Theme.Ink.WithAlpha(0.25f);
         var sweep = new SceneObject("Sweep").With(new SpriteRenderer
         {
             Sprite = track.Sprite,
-            Color = Theme.Gold,
+            Color = Color.White.WithAlpha(0.8f),
             Material = new RadialFillMaterial(),
             SortingOrder = Depth.Indicators,
         });
@@ -56,7 +60,7 @@ internal static class IndicatorTemplates
             barFill = sweep.Transform,
             backgroundRenderer = track,
         };
-        return new SceneObject("Reload", new Transform { LocalScale = new Vector2(RingSize) })
+        return new SceneObject("Reload", new Transform { LocalPosition = BadgePlace, LocalScale = new(RingSize) })
             .With(track, slider)
             .WithChildren(sweep);
     }

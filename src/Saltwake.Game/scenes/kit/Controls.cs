@@ -30,7 +30,7 @@ internal static class Controls
         var toggle = new Toggle();
         toggle.ValueChanged += on =>
             knob.RectTransform.TweenAnchoredPosition(new(on ? KnobTravel : -KnobTravel, 0), KnobSeconds).Unscaled();
-        return Box(name, Picture("Ui/ToggleTrack").Size(140, 64).CentredOn(Anchor.Center), knob)
+        return Box(name, Picture("Ui/ToggleTrack").Mellowed().Size(140, 64).CentredOn(Anchor.Center), knob)
             .Size(150, FieldHeight).CatchesPresses().With(toggle);
     }
 

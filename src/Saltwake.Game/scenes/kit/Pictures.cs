@@ -5,6 +5,8 @@ internal static class Pictures
 {
     public const float IconSize = 64;
 
+    private const float FilmOpacity = 0.36f;
+
     /// <summary>A sprite such as "Ui/Glow", stretched (or sliced) over the piece.</summary>
     public static SceneObject Picture(string sprite, Color? tint = null) =>
         Box(Path.GetFileName(sprite)).Background(sprite, tint);
@@ -12,6 +14,10 @@ internal static class Pictures
     /// <summary>A picture that keeps its proportions, and whose sprite its owner sets.</summary>
     public static SceneObject Picture(out Image image) =>
         Box("Picture").With(image = new Image { PreserveAspect = true, RaycastTarget = false });
+
+    /// <summary>A pale film over a picture that the rules tint in a pure colour, which would otherwise glare.</summary>
+    public static SceneObject Mellowed(this SceneObject picture) => picture.WithChildren(
+        Picture(picture.Require<Image>().Sprite!.Name, Theme.Muted.WithAlpha(FilmOpacity)).Named("Film").Stretch());
 
     public static SceneObject Fill(Color color) =>
         Sheet("Fill").With(new Image { Color = color, RaycastTarget = false });

@@ -1,15 +1,16 @@
 namespace Saltwake.Game.Scenes;
 
-/// <summary>The card picker: three cards side by side under a banner, over the dimmed sea.</summary>
+/// <summary>The card picker: three wide cards under a banner, over the dimmed sea.</summary>
 internal static class CardPicker
 {
     private const int CardCount = 3;
     private const int IconRowCount = 3;
 
-    /// <summary>How far above the card's centre its icon lies.</summary>
-    private const float ArtHeight = 140;
+    // A card has its picture on the left and its words on the right.
+    private const float ArtWidth = 390;
+    private const float WordsWidth = 550;
 
-    private static readonly Vector2 CardSize = new(328, 660);
+    private static readonly Vector2 CardSize = new(1000, 330);
 
     public static void Build(MainInterface ui)
     {
@@ -17,8 +18,9 @@ internal static class CardPicker
         var darkness = Fill(Theme.Ink.WithAlpha(0.86f)).Named("Darkness").CatchesPresses()
             .With(new CanvasGroup()).Inactive();
         var header = Column(Icon("Star", 168), Ribbon("UPGRADE YOUR FLEET"), Label("CHOOSE A CARD", color: Theme.Muted))
-            .Named("Header").Width(720).FitHeight().CentredOn(Anchor.Center, 0, 440).With(new CanvasGroup()).Inactive();
-        var panel = Row(cards).Named("Cards").Spaced(Space.M).FitContent().CentredOn(Anchor.Center, 0, -130).Inactive();
+            .Named("Header").Width(720).FitHeight().CentredOn(Anchor.Center, 0, 610).With(new CanvasGroup()).Inactive();
+        var panel = Column(cards).Named("Cards").Spaced(Space.L + Space.XS).FitContent()
+            .CentredOn(Anchor.Center, 0, -190).Inactive();
 
         var picker = new RunUpgradeUISubscriber
         {
@@ -37,12 +39,11 @@ internal static class CardPicker
         var card = Box("Card",
                 Picture("Ui/Shadow").Stretch(-Space.L).Lit(glow),
                 Picture("Ui/ButtonWhite").Named("Face").Stretch().Lit(shine).Out(out Image face),
-                Picture("Ui/Glow").Named("Back Light").Size(400).CentredOn(Anchor.Center, 0, ArtHeight).Lit(glow),
-                Picture("Ui/Glow").Named("Rays").Size(480).CentredOn(Anchor.Center, 0, ArtHeight).Lit(rays)
-                    .Out(out Image beams),
-                Picture(out var icon).Named("Icon").Size(210).CentredOn(Anchor.Center, 0, ArtHeight),
-                Label(out var name, 40).Named("Name").Outlined()
-                    .Size(CardSize.X - Space.L, 110).CentredOn(Anchor.Center, 0, -46),
+                Picture("Ui/Glow").Named("Back Light").Size(CardSize.Y).OnArt().Lit(glow),
+                Picture("Ui/Glow").Named("Rays").Size(ArtWidth).OnArt().Lit(rays).Out(out Image beams),
+                Picture(out var icon).Named("Icon").Size(220).OnArt(),
+                Label(out var name, TextSize.Large).Named("Name").Outlined()
+                    .Size(WordsWidth, 80).At(Anchor.TopRight, -Space.L, -Space.L + Space.XS),
                 Details(out var viewport, out var description),
                 Cover().Out(out Image cover),
                 RarityBadge(out var notch).CentredOn(Anchor.Top))
@@ -67,28 +68,30 @@ internal static class CardPicker
         });
     }
 
+    private static SceneObject OnArt(this SceneObject piece) =>
+        piece.CentredOn(Anchor.Left, Space.S + ArtWidth / 2, Space.XS);
+
     private static SceneObject Details(out SceneObject viewport, out Label description)
     {
-        var content = Column(Label(out description, TextSize.Caption).Named("Description"))
+        var content = Column(Label(out description).Named("Description"))
             .Padded(Space.XS, 0).AlongTop(0).FitHeight();
         viewport = Sheet("Viewport", content).CatchesPresses()
             .With(new RectMask(), new ScrollView { Content = content.RectTransform });
         return Box("Details", viewport).Background("Ui/WhitePanel", Theme.Ink.WithAlpha(0.55f))
-            .Size(CardSize.X - Space.L, 186).At(Anchor.Bottom, 0, Space.L - Space.XS);
+            .Size(WordsWidth, 170).At(Anchor.TopRight, -Space.L, -116);
     }
 
     private static SceneObject Cover() =>
         Sheet("Cover",
                 Picture("Ui/Frame", Color.White.WithAlpha(0.25f))
-                    .Stretch(new Margins(Space.M, Space.L, Space.M, Space.L)),
+                    .Stretch(new Margins(Space.M, Space.M, Space.M, Space.L)),
                 Picture("Ui/Glow", Color.White.WithAlpha(0.45f)).Size(340),
                 Picture("Ui/Logo").Size(210))
             .Background("Ui/ButtonWhite").With(new CanvasGroup());
 
     private static SceneObject IconRows() =>
         Column([.. Enumerable.Range(0, IconRowCount).Select(_ => IconRow())])
-            .Named("Reinforcements").Spaced(Space.XS).Size(CardSize.X - Space.XL, 450)
-            .At(Anchor.Top, 0, -Space.XL + Space.S);
+            .Named("Reinforcements").Spaced(Space.XS).Size(ArtWidth - Space.M, CardSize.Y - Space.XL).OnArt();
 
     // Few ships are drawn large; more of them share the room.
     private static SceneObject IconRow() =>

@@ -4,14 +4,14 @@ namespace Saltwake.Game.Scenes;
 internal static class SeaWorld
 {
     public const float Side = 900;
+    public const float OrthographicSize = 140;
 
-    private const float OrthographicSize = 140;
     private const float VignetteOpacity = 0.4f;
 
-    private static readonly Color OpenOcean = Color.Hex(0x0B4A74);
     private static readonly Color Night = Color.Hex(0x04162B);
 
-    public static Camera Camera() => new() { OrthographicSize = OrthographicSize, Background = OpenOcean };
+    public static Camera Camera() =>
+        new() { OrthographicSize = OrthographicSize, Background = SeaLook.AsDrawn.BeyondColor };
 
     public static Light Light() => new MapLight { Night = Night, SortingOrder = Depth.Daylight };
 
@@ -27,7 +27,10 @@ internal static class SeaWorld
     /// Its scale is the sea's size, its own sprite the deeps and banks, and its first child the water's colour.
     /// </summary>
     public static SceneObject Water() => new SceneObject("Water", new Transform { LocalScale = new Vector2(Side) })
-        .With(new SpriteRenderer { Sprite = Resources.Sprite("Sea/Depths"), SortingOrder = Depth.Water + 1 })
+        .With(
+            new SpriteRenderer { Sprite = Resources.Sprite("Sea/Depths"), SortingOrder = Depth.Water + 1 },
+            new Seabed { SortingOrder = Depth.Water + 2 },
+            new SeaPainter())
         .WithChildren(
             new SceneObject("Colour").With(
                 new SpriteRenderer { Sprite = Resources.Sprite("Sea/Water"), SortingOrder = Depth.Water }),
@@ -42,7 +45,7 @@ internal static class SeaWorld
         new WaveCrests
         {
             Tile = Resources.Sprite($"Sea/{name}"),
-            Color = Color.White.WithAlpha(opacity),
+            Opacity = opacity,
             Drift = drift,
             SortingOrder = Depth.Crests,
         });

@@ -62,10 +62,9 @@ internal sealed class ChallengeScreen
     private static ChallengeRow BuildRow(int slot)
     {
         var row = Row(
-                Picture("Ui/Circle").Named("Status").Size(116).Out(out Image status).WithChildren(
-                    Picture("Ui/Circle", Color.White.WithAlpha(0.2f)).Stretch(),
-                    Picture("Ui/Circle", Theme.Navy).Stretch(6),
-                    Picture(out var kind).Stretch(20)),
+                Picture("Ui/Circle").Named("Status").Size(116).Out(out Image status).Mellowed().WithChildren(
+                    Picture("Ui/Medallion").Stretch(-1),
+                    Picture(out var kind).Stretch(Space.M)),
                 Column(
                     Label(out var text, TextSize.Body - 4).Named("Task").Aligned(TextAlignment.Left).Height(64),
                     Meter(out var bar, out var progress, Theme.Green, MeterHeight)).Spaced(Space.XS / 2).Grow(),

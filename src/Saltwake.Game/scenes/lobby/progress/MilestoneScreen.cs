@@ -13,8 +13,10 @@ internal sealed class MilestoneScreen
     public MilestoneScreen()
     {
         Entry = ProgressScreens.Entry("Milestone", Open, out var notice,
-                Label(out var nextMilestone).OneLine().Height(56),
-                Row().Named("Rewards").Height(56).Out(out SceneObject rewardIcons))
+                Label("MILESTONES").OneLine().Height(48),
+                Row(
+                    Label(out var nextMilestone, TextSize.Caption, Theme.Gold).OneLine(),
+                    Row().Named("Rewards").Spaced(0).Out(out SceneObject rewardIcons)).Spaced(Space.XS).Height(56))
             .Named("MilestoneButton");
 
         Panel = Surfaces.Panel("Milestones",
@@ -41,7 +43,7 @@ internal sealed class MilestoneScreen
             menuButton = Entry.Require<Button>(),
             menuMilestoneText = nextMilestone,
             rewardIconContainer = rewardIcons,
-            rewardIconTemplate = () => Picture(out _).Size(56),
+            rewardIconTemplate = () => Picture(out _).Size(48),
             noticeIcon = notice,
         };
     }
@@ -106,9 +108,7 @@ internal sealed class MilestoneScreen
 
     // The first picture is the rim, which takes the colour of the milestone's state.
     private static SceneObject Mark() =>
-        Picture("Ui/Circle").Size(MarkSize).WithChildren(
-            Picture("Ui/Circle", Color.White.WithAlpha(0.2f)).Stretch(),
-            Picture("Ui/Circle", Theme.Ink).Stretch(12),
-            Picture("Ui/Circle", Theme.LightNavy).Stretch(20),
+        Picture("Ui/Circle").Size(MarkSize).Mellowed().WithChildren(
+            Picture("Ui/Medallion").Stretch(-2),
             BoldLabel(out _, TextSize.Title).Stretch(Space.L));
 }

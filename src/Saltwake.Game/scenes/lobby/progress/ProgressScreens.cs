@@ -34,14 +34,15 @@ internal sealed class ProgressScreens
         var number = BoldLabel(out var level, TextSize.Body).Named("LevelNumber");
         var rim = Picture("Ui/Frame", Theme.Muted.WithAlpha(0.3f)).Corners(0.45f);
         var nextReward = Row(
-            Icon(SpriteKey.Gem, 34),
-            Label(out var reward, TextSize.Caption, Theme.Muted).Named("LevelReward").OneLine());
+            Caption("NEXT:").OneLine(),
+            Icon(SpriteKey.Gem, 40),
+            Label(out var reward, TextSize.Caption).Named("LevelReward").OneLine());
 
         return Row(
                 Icon("Star", 116).WithChildren(number.Stretch(new Margins(30, 36, 30, 24))),
                 Column(
-                    Bar(out var progress, Theme.Blue, 34).WithChildren(rim.Stretch()),
-                    nextReward.Spaced(Space.XS).Aligned(Anchor.Right)).Spaced(Space.XS / 2).Width(160))
+                    Bar(out var progress, Theme.Gold, 40).WithChildren(rim.Stretch()),
+                    nextReward.Spaced(Space.XS).Aligned(Anchor.Left)).Spaced(Space.XS / 2).Width(230))
             .Named("Account Level").Spaced(Space.XS)
             .With(new AccountLevelDisplay { progressBar = progress, levelText = level, levelUpGemRewardText = reward });
     }
