@@ -9,6 +9,7 @@ var root = new RootCommand(
     DamageCommand.Create(),
     FontsCommand.Create(),
     GalleryCommand.Create(),
+    MixCommand.Create(),
     MonkeyCommand.Create(),
     PlaytestCommand.Create(),
     SoundsCommand.Create(),

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Saltwake.Dev;
@@ -12,8 +11,9 @@ internal sealed class Studio : IDisposable
     public Studio(WindowSize size)
     {
         SpriteCache.WarmUp();
-        SetVariable("ALSOFT_DRIVERS", "null");
-        if (!Display.MayExist()) SetVariable("DISPLAY", (virtualDisplay = new VirtualDisplay()).Name);
+        NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
+        if (!Display.MayExist())
+            NativeEnvironment.Set("DISPLAY", (virtualDisplay = new VirtualDisplay()).Name);
         Display.Open();
         Size = size;
         window = new GraphicsWindow(size);
@@ -52,14 +52,4 @@ internal sealed class Studio : IDisposable
         window.Dispose();
         virtualDisplay?.Dispose();
     }
-
-    // The runtime keeps its own copy of the environment, which native libraries do not see.
-    private static void SetVariable(string name, string value)
-    {
-        Environment.SetEnvironmentVariable(name, value);
-        if (!OperatingSystem.IsWindows()) SetNativeVariable(name, value, overwrite: 1);
-    }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetNativeVariable(string name, string value, int overwrite);
 }

@@ -21,6 +21,17 @@ public sealed class RenderingTests : IDisposable
         Assert.All(paths, path => Assert.Contains(new SvgFile(path).Rasterise(48, 48), pixel => pixel != 0));
     }
 
+    [Fact]
+    public void ARepaintExchangesColoursInOneGoAndLeavesTheOriginalAlone()
+    {
+        var repaint = new Repaint("Test", new Dictionary<string, string> { ["#FFF"] = "#F00", ["#F00"] = "#00F" });
+        var file = new SvgFile(Path.Combine(Resources.Directory, "Sprites", "Ui", "Circle.svg"), repaint);
+
+        Assert.Equal(new Color(1, 0, 0).Pack(), file.Rasterise(9, 9)[40]);
+        Assert.Same(Resources.Sprite("Ui/Circle", repaint), Resources.Sprite("Ui/Circle", repaint));
+        Assert.NotSame(Resources.Sprite("Ui/Circle"), Resources.Sprite("Ui/Circle", repaint));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]

@@ -69,7 +69,7 @@ public sealed class MilestoneTests
     {
         using var game = HeadlessGame.InLobby(save => save.finishedTutorial = false);
 
-        Assert.Equal("LOCKED", game.TextOf("MilestoneButton"));
+        Assert.Equal("LOCKED", game.TextOf("MilestoneButton/Next"));
         Assert.False(game.CanTap("MilestoneButton"));
     }
 

@@ -8,15 +8,13 @@ internal sealed class MissionShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("run-mission-aircraftcarrier", game =>
-            Reach(game, SideMission(MissionType.AircraftCarrier, escorts: 6), ShipTypes.AircraftCarrier, distance: 85)
-                .CloseIn(45, entity => entity is Aircraft)),
+        new("run-mission-aircraftcarrier", AirRaid),
         Reaching(MissionType.Battleship, ShipTypes.Battle, count: 1),
         Reaching(MissionType.Submarine, ShipTypes.Submarine, count: 3),
         Reaching(MissionType.DestroyCargo, ShipTypes.Cargo, count: 3, escorts: 3),
         Reaching(MissionType.ProtectCargo, ShipTypes.Cargo, count: 3, escorts: 2),
         Reaching(MissionType.Fort, IslandEntitiesTypes.MissileTurret, count: 2, distance: 66),
-        Reaching(MissionType.ResupplyDock, IslandEntitiesTypes.ResupplyDock, count: 1, distance: 92),
+        new("run-mission-resupplydock", SouthOfTheDock),
         new("run-mission-announced", game => Begin(game, SideMission(MissionType.Submarine)).Seconds(2.3f)),
         new("run-mission-won", game => Begin(game, SideMission(MissionType.Fort)).Seconds(4)
             .PlayUntil(() => !PopUpMissionManager.Instance.missionCurrentlyActive).Seconds(0.4f)),
@@ -24,12 +22,32 @@ internal sealed class MissionShots : IShotList
 
     private static Shot Reaching(MissionType type, Enum subject, int count, int escorts = 0, float distance = 58) =>
         new($"run-mission-{type}".ToLowerInvariant(), game =>
-            Reach(game, SideMission(type, count, escorts), subject, distance).Seconds(0.3f));
+            StandOff(game, SideMission(type, count, escorts))
+                .CloseIn(distance, entity => subject.Equals(entity.EntityType)).Seconds(0.3f));
 
-    // The fleet stands off until the announcement has left the middle of the screen.
-    private static HeadlessGame Reach(HeadlessGame game, LevelEntry mission, Enum subject, float distance) =>
-        Begin(game, mission).Steer(-Vector2.UnitY).Seconds(4)
-            .CloseIn(distance, entity => subject.Equals(entity.EntityType));
+    private static void AirRaid(HeadlessGame game)
+    {
+        StandOff(game, SideMission(MissionType.AircraftCarrier, escorts: 6));
+
+        // So large a fleet would shoot them down before their carrier came into sight.
+        foreach (var bomber in Scene.Active.FindAll<Aircraft>()) bomber.IsInvincible = true;
+        game.CloseIn(80, entity => ShipTypes.AircraftCarrier.Equals(entity.EntityType));
+    }
+
+    // From any other side, the leading ship would reach the dock's zone before the dock was on the screen.
+    private static void SouthOfTheDock(HeadlessGame game)
+    {
+        Begin(game, SideMission(MissionType.ResupplyDock)).Seconds(4);
+        var fleet = PlayerFleetManager.Instance;
+        var dock = PopUpMissionManager.Instance.resupplyDockTransform!.Owner.Require<IslandEntityManager>().entities[0];
+        var leap = dock.Transform.Position - new Vector2(0, 115) - fleet.Transform.Position;
+        foreach (var ship in fleet.entities) ship.Transform.Position += leap;
+        game.Seconds(1.5f);
+    }
+
+    // The announcement needs these seconds to leave the middle of the screen.
+    private static HeadlessGame StandOff(HeadlessGame game, LevelEntry mission) =>
+        Begin(game, mission).Steer(-Vector2.UnitY).Seconds(4);
 
     private static HeadlessGame Begin(HeadlessGame game, LevelEntry mission) =>
         game.PlayLevels(mission, Wave()).Reinforce(Voyages.Squadron);

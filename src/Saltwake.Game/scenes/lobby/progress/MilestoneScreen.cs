@@ -15,7 +15,7 @@ internal sealed class MilestoneScreen
         Entry = ProgressScreens.Entry("Milestone", Open, out var notice,
                 Label("MILESTONES").OneLine().Height(48),
                 Row(
-                    Label(out var nextMilestone, TextSize.Caption, Theme.Gold).OneLine(),
+                    Label(out var nextMilestone, TextSize.Caption, Theme.Gold).Named("Next").OneLine(),
                     Row().Named("Rewards").Spaced(0).Out(out SceneObject rewardIcons)).Spaced(Space.XS).Height(56))
             .Named("MilestoneButton");
 
