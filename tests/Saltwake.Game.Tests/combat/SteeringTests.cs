@@ -2,7 +2,8 @@ namespace Saltwake.Game.Tests.Combat;
 
 public sealed class SteeringTests : IDisposable
 {
-    private readonly HeadlessGame game = new HeadlessGame().PlayLevels(StagedRuns.Wave()).OnOpenSea().Reinforce(EntityTypes.ShipTypes.Basic);
+    private readonly HeadlessGame game =
+        new HeadlessGame().PlayLevels(StagedRuns.Wave()).OnOpenSea().Reinforce(EntityTypes.ShipTypes.Basic);
 
     public SteeringTests()
     {

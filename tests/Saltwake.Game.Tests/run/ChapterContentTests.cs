@@ -10,7 +10,7 @@ public sealed class ChapterContentTests
         var levels = chapters.SelectMany(chapter => chapter.levels).Select(level => level.levelData).ToList();
 
         Assert.Equal([10, 14, 17, 21, 25], chapters.Select(chapter => chapter.levels.Length));
-        Assert.All(chapters, chapter => Assert.Equal(chapter.levels.Length, chapter.chapterMilestones[^1].milestoneLevel));
+        Assert.Equal([10, 14, 17, 21, 25], chapters.Select(chapter => chapter.chapterMilestones[^1].milestoneLevel));
         Assert.Equal(5, chapters.SelectMany(chapter => chapter.VEHICLES).Distinct().Count());
         Assert.Equal(Enum.GetValues<UpgradeRarity>(), levels.Select(level => level.upgradeRarity).Distinct().Order());
         Assert.Equal(

@@ -3,6 +3,8 @@ namespace Saltwake.Dev.Bench;
 /// <summary>Whole frames of the battle in a window: the rules, the sound, the quads and their drawing.</summary>
 internal static class FrameBench
 {
+    // Loot floats for 30 s, so the battle is not steady, and its pools not full, before then.
+    private const int SettlingFrames = 2400;
     private const int WarmUpFrames = 600;
     private const int Frames = 900;
 
@@ -16,6 +18,7 @@ internal static class FrameBench
         var (bytes, quads) = (0L, 0L);
         Action gameFrame = GameFrame, bareFrame = BareFrame;
 
+        for (var i = 0; i < SettlingFrames; i++) battle.Advance(HeadlessGame.FrameSeconds);
         for (var i = 0; i < WarmUpFrames; i++) GameFrame();
         var megabytes = Environment.WorkingSet / (double)(1 << 20);
         for (var i = 0; i < Frames; i++)

@@ -13,7 +13,10 @@ internal sealed class StagedBattle
     // A level-up would stop the game for a card, and no frame brings in this many containers.
     private const int ContainerDebt = 999;
 
-    private static readonly Vector2 ReinforcementOffset = new(0, 110);
+    // Fresh enemies close in from all sides, just out of gun range of a fleet whose radius grows with its size.
+    private const float ReinforcementGap = 50;
+    private const float FleetRadiusPerRootShip = 8;
+    private const float DegreesBetweenReinforcements = 137.5f;
 
     private static readonly ShipTypes[] Mix =
         [ShipTypes.Basic, ShipTypes.Sniper, ShipTypes.Burst, ShipTypes.Missile, ShipTypes.Torpedo];
@@ -29,7 +32,7 @@ internal sealed class StagedBattle
         (this.game, this.shipsPerSide) = (game, shipsPerSide);
         game.EnterLobby().StartRun().Steer(Vector2.UnitY);
         thumb = Pointers.Mouse.Position - Vector2.UnitY * BattleActions.StickPull;
-        enemies = game.SendEnemies(ReinforcementOffset, Mix);
+        enemies = game.SendEnemies(ReinforcementGap * Vector2.UnitY, Mix);
         GameOverManager.Instance.disableGameOverScreen = true;
         TakeEventUpgrades();
     }
@@ -37,10 +40,6 @@ internal sealed class StagedBattle
     public void Advance(float seconds)
     {
         PlayerMatchEconomy.Instance.containers = -ContainerDebt;
-        enemies.spawnPoint = Vector2.Clamp(
-            PlayerFleetManager.Instance.Transform.Position + ReinforcementOffset,
-            GameCameraController.Instance.cameraBounds.Min / 2,
-            GameCameraController.Instance.cameraBounds.Max / 2);
         Replenish(PlayerFleetManager.Instance);
         Replenish(enemies);
 
@@ -73,6 +72,20 @@ internal sealed class StagedBattle
 
     private void Replenish(FleetManager fleet)
     {
-        while (fleet.entityCount < shipsPerSide) fleet.AddShip(Mix[shipsLaunched++ % Mix.Length]);
+        while (fleet.entityCount < shipsPerSide)
+        {
+            enemies.spawnPoint = ReinforcementPoint();
+            fleet.AddShip(Mix[shipsLaunched++ % Mix.Length]);
+        }
+    }
+
+    private Vector2 ReinforcementPoint()
+    {
+        var distance = ReinforcementGap + FleetRadiusPerRootShip * MathF.Sqrt(shipsPerSide);
+        var offset = (distance * Vector2.UnitY).Rotated(shipsLaunched * DegreesBetweenReinforcements);
+        var sea = GameCameraController.Instance.cameraBounds;
+        var margin = new Vector2(ReinforcementGap);
+        var point = PlayerFleetManager.Instance.Transform.Position + offset;
+        return Vector2.Clamp(point, sea.Min + margin, sea.Max - margin);
     }
 }

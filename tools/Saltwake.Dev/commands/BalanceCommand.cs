@@ -11,7 +11,10 @@ internal static class BalanceCommand
         var seeds = Options.Counted("--seeds", "Play the campaigns of seeds 1 to this", 10);
         var jobs = Options.Counted("--jobs", "How many campaigns run at once", Environment.ProcessorCount);
         var unsteered = new Option<bool>("--unsteered") { Description = "Never touch the joystick" };
-        var command = new Command("balance", "Play whole campaigns and sum them up by chapter") { seeds, jobs, unsteered };
+        var command = new Command("balance", "Play whole campaigns and sum them up by chapter")
+        {
+            seeds, jobs, unsteered,
+        };
         command.SetAction(given => Report(
         [
             .. Enumerable.Range(1, given.GetValue(seeds))

@@ -73,7 +73,8 @@ internal static class PlaytestCommand
         foreach (var result in results)
         {
             Console.WriteLine(result.ToJson());
-            foreach (var error in result.ErrorMessages.Distinct()) Console.Error.WriteLine($"Run {result.Run}: {error}");
+            foreach (var error in result.ErrorMessages.Distinct())
+                Console.Error.WriteLine($"Run {result.Run}: {error}");
             allWell &= result is { Errors: 0, Stalled: false };
         }
 

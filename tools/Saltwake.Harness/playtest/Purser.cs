@@ -1,6 +1,6 @@
 namespace Saltwake.Harness;
 
-/// <summary>Collects and spends the automatic player's earnings in the lobby, with the pointer and for no money.</summary>
+/// <summary>Collects and spends the automatic player's earnings in the lobby. It never buys from the store.</summary>
 internal sealed class Purser(HeadlessGame game)
 {
     private const float SettleSeconds = 0.6f;
@@ -64,22 +64,26 @@ internal sealed class Purser(HeadlessGame game)
 
     private void BuyResearch()
     {
-        while (MostWantedResearch() is var (tree, branch, price) && price <= PlayerState.Instance.userCash && ShowTree(tree))
+        while (MostWantedResearch() is var (tree, branch, price) && price <= PlayerState.Instance.userCash)
         {
-            if (Research.IsLocked(tree))
-                game.Tap("UnlockButton");
-            else
-                game.Tap(game.FindAll($"Branch_{branch}/Node")[Research.GetBranchLevel(tree, branch)]).Tap("UpgradePopup/BuyButton");
+            if (!ShowTree(tree)) return;
+            if (Research.IsLocked(tree)) game.Tap("UnlockButton");
+            else game.Tap(NextNode(tree, branch)).Tap("UpgradePopup/BuyButton");
             Settle();
         }
     }
 
+    private SceneObject NextNode(Enum tree, int branch) =>
+        game.FindAll($"Branch_{branch}/Node")[Research.GetBranchLevel(tree, branch)];
+
     private static (Enum Tree, int Branch, long Price) MostWantedResearch() => (
         from tree in ResearchTreeDelegator.VehicleTypes.Concat(ResearchTreeDelegator.BoosterTypes)
         from branch in Enumerable.Range(0, ResearchTreeDelegator.BRANCHES_PER_TREE)
-        let price = Research.IsLocked(tree) ? ResearchTreeDelegator.TREE_UNLOCK_PRICE : Research.GetUpgradePrice(tree, branch)
-        select (tree, branch, (long)price))
-        .MinBy(node => node.Item3 * (node.tree is PermanentUpgradeType ? BoosterReluctance : 1));
+        select (tree, branch, price: PriceOf(tree, branch)))
+        .MinBy(node => node.price * (node.tree is PermanentUpgradeType ? BoosterReluctance : 1));
+
+    private static long PriceOf(Enum tree, int branch) =>
+        Research.IsLocked(tree) ? ResearchTreeDelegator.TREE_UNLOCK_PRICE : Research.GetUpgradePrice(tree, branch);
 
     /// <summary>False while the tutorial keeps the page locked.</summary>
     private bool ShowTree(Enum tree)

@@ -5,7 +5,10 @@ internal static class ShortNumber
 {
     private const int Thousand = 1000;
     private const int Letters = 26;
+    private const int MostDecimals = 3;
     private const long FirstLettered = 1_000_000_000_000_000;
+
+    private static readonly string[] Formats = ["0", "0.#", "0.##", "0.###"];
 
     private static readonly (long Size, string Suffix)[] NamedUnits =
         [(1_000_000_000_000, "T"), (1_000_000_000, "B"), (1_000_000, "M"), (Thousand, "K")];
@@ -14,7 +17,7 @@ internal static class ShortNumber
     {
         if (amount < Thousand) return amount.ToString();
 
-        var format = decimalPoints <= 0 ? "0" : "0." + new string('#', decimalPoints);
+        var format = Formats[Math.Clamp(decimalPoints, 0, MostDecimals)];
         if (amount >= FirstLettered) return FormatLettered(amount, format);
 
         var unit = 0;

@@ -107,6 +107,6 @@ public sealed class CurrencySubscriber : Component
     private void Show(BigInteger value)
     {
         currentValue = value;
-        text.Text = GlobalContext.FormatPrice(value);
+        text.SetText(GlobalContext.FormatPrice(value));
     }
 }

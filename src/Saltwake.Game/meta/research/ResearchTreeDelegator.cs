@@ -236,7 +236,11 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     private bool CanPay(int price) => playerState != null && playerState.userCash >= price;
 
-    private void UpdateNoticeIcon(double cashAdded) => UpdateNoticeIcon();
+    private void UpdateNoticeIcon(double cashAdded)
+    {
+        // A run's loot comes in fast, and the lobby is built afresh before anyone sees its badges again.
+        if (!MatchManager.Instance.gameStarted) UpdateNoticeIcon();
+    }
 
     private void Unbind() => playerState?.OnCashAdded -= UpdateNoticeIcon;
 }
