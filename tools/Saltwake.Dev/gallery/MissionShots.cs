@@ -30,8 +30,10 @@ internal sealed class MissionShots : IShotList
         StandOff(game, SideMission(MissionType.AircraftCarrier, escorts: 6));
 
         // So large a fleet would shoot them down before their carrier came into sight.
-        foreach (var bomber in Scene.Active.FindAll<Aircraft>()) bomber.IsInvincible = true;
-        game.CloseIn(80, entity => ShipTypes.AircraftCarrier.Equals(entity.EntityType));
+        var bombers = Scene.Active.FindAll<Aircraft>().ToList();
+        bombers.ForEach(bomber => bomber.IsInvincible = true);
+        game.CloseIn(72, entity => ShipTypes.AircraftCarrier.Equals(entity.EntityType));
+        bombers.ForEach(bomber => bomber.IsInvincible = false);
     }
 
     // From any other side, the leading ship would reach the dock's zone before the dock was on the screen.
@@ -40,7 +42,7 @@ internal sealed class MissionShots : IShotList
         Begin(game, SideMission(MissionType.ResupplyDock)).Seconds(4);
         var fleet = PlayerFleetManager.Instance;
         var dock = PopUpMissionManager.Instance.resupplyDockTransform!.Owner.Require<IslandEntityManager>().entities[0];
-        var leap = dock.Transform.Position - new Vector2(0, 115) - fleet.Transform.Position;
+        var leap = dock.Transform.Position - new Vector2(22, 112) - fleet.Transform.Position;
         foreach (var ship in fleet.entities) ship.Transform.Position += leap;
         game.Seconds(1.5f);
     }

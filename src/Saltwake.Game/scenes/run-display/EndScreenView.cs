@@ -10,7 +10,7 @@ internal static class EndScreenView
     {
         StatTextPair[] stats = new StatTextPair[4];
         var panel = Column(
-                Column(Outcome(out var emblem), Ribbon("").Width(SectionWidth - 2 * Space.XL).Out(out Label headline))
+                Column(Outcome(out var emblem, out var rays), Ribbon("").Width(SectionWidth - 2 * Space.XL).Out(out Label headline))
                     .Named("Title").Spaced(0).Out(out SceneObject title),
                 Section("YOUR SHIPS RECOVERED",
                         Row(Earning(SpriteKey.Cash, out var cash), Earning(SpriteKey.Gem, out var gems))
@@ -41,9 +41,9 @@ internal static class EndScreenView
             cashText = cash,
             gemText = gems,
             statTextPairs = stats,
-            showOutcome = reason => ShowOutcome(reason, emblem, headline),
+            showOutcome = reason => ShowOutcome(reason, emblem, rays, headline),
         });
-        scene.Add("Game Over Manager", new GameOverManager
+        var manager = scene.Add("Game Over Manager", new GameOverManager
         {
             panel = ui.Panels.AddChild(panel),
             endScreen = endScreen,
@@ -52,23 +52,27 @@ internal static class EndScreenView
             yourJourneyContainer = mapContainer.RectTransform,
             experience = Resources.Json<RunExperience>("run_experience"),
         });
+
+        // A fleet without ships lies at the sea's centre, and the camera would rush there from the last wreck.
+        manager.OnGameOver += () => GameCameraController.Instance.FreezeCameraMovement();
     }
 
-    private static void ShowOutcome(string endReason, Image emblem, Label headline)
+    private static void ShowOutcome(string endReason, Image emblem, Image rays, Label headline)
     {
-        var (icon, words) = endReason switch
+        var (icon, light, words) = endReason switch
         {
-            EndReasons.ChapterCompleted => ("Trophy", "CHAPTER COMPLETE!"),
-            EndReasons.MissionFailed => ("Warning", "MISSION FAILED"),
-            EndReasons.FleetDestroyed => ("Skull", "FLEET DESTROYED"),
-            _ => ("Anchor", "FLEET EVACUATED"),
+            EndReasons.ChapterCompleted => ("Trophy", Theme.Gold, "CHAPTER COMPLETE!"),
+            EndReasons.MissionFailed => ("Warning", Theme.Red, "MISSION FAILED"),
+            EndReasons.FleetDestroyed => ("Skull", Theme.Red, "FLEET DESTROYED"),
+            _ => ("Anchor", Theme.Blue, "FLEET EVACUATED"),
         };
         emblem.Sprite = Resources.Sprite($"Icons/{icon}");
+        rays.Color = light;
         headline.Text = GlobalContext.GetLocalizedValue(words);
     }
 
-    private static SceneObject Outcome(out Image emblem) =>
-        Box("Emblem", Rays(Theme.Gold, 640), Picture(out emblem).Size(220)).Height(240);
+    private static SceneObject Outcome(out Image emblem, out Image rays) =>
+        Box("Emblem", Rays(Theme.Gold, 640).Out(out rays), Picture(out emblem).Size(220)).Height(240);
 
     private static SceneObject Section(string heading, SceneObject content) =>
         Column(BoldLabel(heading), content)

@@ -1,12 +1,13 @@
 namespace Saltwake.Game.Scenes;
 
-/// <summary>Reefs, wrecks and the like: one to each cell of a grid over the sea, and the same in every run.</summary>
+/// <summary>Reefs, wrecks and the like: in most cells of a grid over the sea, and the same in every run.</summary>
 internal sealed class Seabed : Renderer
 {
     private const int CellsPerSide = 12;
     private const float CellSide = SeaWorld.Side / CellsPerSide;
     private const float LargestStray = 0.3f * CellSide;
     private const float SmallestScale = 0.7f;
+    private const float FilledShare = 0.75f;
     private const int Seed = 7;
 
     private static readonly Matrix3x2[] Places = LayOut();
@@ -18,8 +19,7 @@ internal sealed class Seabed : Renderer
         if (Features.Length == 0) return;
         for (var i = 0; i < Places.Length; i++)
         {
-            // Each row starts further on in the list, so that the features form no columns.
-            var feature = Features[(i + i / CellsPerSide) % Features.Length];
+            var feature = Features[i % Features.Length];
             picture.Add(feature, Rect.Around(Vector2.Zero, feature.Size), Places[i] * worldToScreen, Color.White);
         }
     }
@@ -29,7 +29,8 @@ internal sealed class Seabed : Renderer
         // Dice of its own, so that scenery does not change what the game draws.
         var dice = new Random(Seed);
         var firstMiddle = new Vector2(CellSide - SeaWorld.Side) / 2;
-        return [.. Enumerable.Range(0, CellsPerSide * CellsPerSide).Select(cell =>
+        var cells = Enumerable.Range(0, CellsPerSide * CellsPerSide).Where(_ => dice.Rolls(FilledShare));
+        return [.. cells.Select(cell =>
         {
             var middle = firstMiddle + new Vector2(cell % CellsPerSide, cell / CellsPerSide) * CellSide;
             var stray = new Vector2(dice.Between(-1f, 1f), dice.Between(-1f, 1f)) * LargestStray;

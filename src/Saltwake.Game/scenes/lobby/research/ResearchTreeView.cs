@@ -94,9 +94,13 @@ internal static class ResearchTreeView
         var icon = Picture(out var image).Named("TypeIcon").Size(NodeIconSize).CentredOn(Anchor.Center, 0, 6);
         (image.Sprite, image.Alpha) = (node.Icon, iconAlpha);
 
+        // Only what is for sale keeps its full colour.
+        var face = Box("Node").Background(panelSprite, tile).Size(NodeSize).Pressable(() => inspect(node));
+        if (node.State != ResearchNodeState.Next) face.Mellowed();
+
         column.AddChild(
             Column(
-                    Box("Node", icon).Background(panelSprite, tile).Size(NodeSize).Pressable(() => inspect(node)),
+                    face.WithChildren(icon),
                     Words(node.Stat, TextSize.Caption - 2, caption).Named("Label").Height(54))
                 .Named("NodeWrapper").Spaced(4));
     }
