@@ -17,8 +17,10 @@ public sealed class LevelSequenceTests : IDisposable
     [InlineData("""{ "levels": [{}], "VEHICLES": ["Missile", "Torpedo", "Cargo"], "STARTER_SHIPS": [0] }""")]
     [InlineData("""{ "levels": [{}], "VEHICLES": [0], "STARTER_SHIPS": [77] }""")]
     [InlineData("""{ "levels": [null], "VEHICLES": [0], "STARTER_SHIPS": [0] }""")]
-    [InlineData("""{ "levels": [{ "levelData": { "entityCount": 100000 } }], "VEHICLES": [0], "STARTER_SHIPS": [0] }""")]
-    [InlineData("""{ "levels": [{ "levelData": { "budgetMult": Infinity } }], "VEHICLES": [0], "STARTER_SHIPS": [0] }""")]
+    [InlineData(
+        """{ "levels": [{ "levelData": { "entityCount": 100000 } }], "VEHICLES": [0], "STARTER_SHIPS": [0] }""")]
+    [InlineData(
+        """{ "levels": [{ "levelData": { "budgetMult": Infinity } }], "VEHICLES": [0], "STARTER_SHIPS": [0] }""")]
     [InlineData("""
         { "levels": [{}], "VEHICLES": [0], "STARTER_SHIPS": [0], "chapterMilestones": [{ "rewards": { "gems": -5 } }] }
         """)]
