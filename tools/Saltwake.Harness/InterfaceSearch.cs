@@ -1,8 +1,8 @@
 namespace Saltwake.Harness;
 
 /// <summary>
-/// Looks at the interface as a player does. A target is a text, in any case, or a path of object names such as
-/// "Settings/CloseButton", which may skip the objects in between.
+/// Looks at the interface as a player does. A target is a text, in any case, or the key of one, or a path of object
+/// names such as "Settings/CloseButton", which may skip the objects in between.
 /// </summary>
 public static class InterfaceSearch
 {
@@ -27,14 +27,18 @@ public static class InterfaceSearch
     public static IEnumerable<string> VisibleTexts(this HeadlessGame game) =>
         Objects().Where(IsVisible).Select(owner => owner.Get<Label>()?.Text).OfType<string>();
 
+    public static IEnumerable<Label> VisibleLabels(this HeadlessGame game) =>
+        Objects().Where(IsVisible).Select(owner => owner.Get<Label>()).OfType<Label>();
+
     internal static string Describe(this HeadlessGame game) =>
         $"The screen shows: {string.Join(" | ", game.VisibleTexts())}\n{string.Join('\n', game.Errors.Take(3))}";
 
     internal static IEnumerable<SceneObject> Matches(string target)
     {
         var path = target.Split('/');
+        var text = Localisation.Get(target);
         return Objects().Where(owner => EndsPath(owner, path)
-            || string.Equals(owner.Get<Label>()?.Text, target, StringComparison.OrdinalIgnoreCase));
+            || string.Equals(owner.Get<Label>()?.Text, text, StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>Active and not faded away, wherever it lies.</summary>

@@ -23,6 +23,8 @@ public static class Localisation
 
     public static string SelectedLocale { get; private set; } = SourceLocale;
 
+    public static bool ReadsFromRight => SelectedLocale == "ar";
+
     private static string Folder => Path.Combine(Resources.Directory, "strings");
 
     public static bool IsAvailable(string code) => AvailableLocales.Contains(code);

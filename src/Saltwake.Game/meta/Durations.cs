@@ -14,7 +14,7 @@ internal static class Durations
     public static string DaysAndClock(long seconds)
     {
         var (days, rest) = Math.DivRem(seconds, TimeSpan.SecondsPerDay);
-        return Part(days, 'd') + Clock(rest);
+        return Part("{0}d", days) + Clock(rest);
     }
 
     /// <summary>To the minute, without the days or hours that are 0: 1d 3h 12m, or 45m.</summary>
@@ -22,8 +22,8 @@ internal static class Durations
     {
         var (days, rest) = Math.DivRem(totalMinutes, TimeSpan.MinutesPerDay);
         var (hours, minutes) = Math.DivRem(rest, TimeSpan.MinutesPerHour);
-        return $"{Part(days, 'd')}{Part(hours, 'h')}{minutes}m";
+        return Part("{0}d", days) + Part("{0}h", hours) + GlobalContext.GetLocalizedValue("{0}m", minutes);
     }
 
-    private static string Part(long count, char unit) => count > 0 ? $"{count}{unit} " : "";
+    private static string Part(string key, long count) => count > 0 ? GlobalContext.GetLocalizedValue(key, count) + " " : "";
 }

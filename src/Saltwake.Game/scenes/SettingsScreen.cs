@@ -8,7 +8,7 @@ internal sealed class SettingsScreen
         var language = DropdownField("LanguageDropdown", code => $"{code}  {LanguageCodes.NativeName(code)}");
         language.Require<Dropdown>().ValueChanged += language.Add(new LanguageDelegator()).ChangeLanguage;
 
-        var quality = DropdownField("QualityDropdown", rate => $"{rate} FPS");
+        var quality = DropdownField("QualityDropdown", rate => GlobalContext.GetLocalizedValue("{0} FPS", rate));
         quality.Require<Dropdown>().ValueChanged += quality.Add(new GraphicsSettingsDelegator()).ChangeFramerate;
 
         GeneralPanel = Column(

@@ -16,8 +16,8 @@ public sealed class ChapterCompletionAnnouncer : Component
         yield return Wait.Until(DataPersistenceManager.Instance.GetGameLoaded);
         if (ChapterProgressionManager.Instance.Completion is not var (chapter, gems)) yield break;
 
-        chapterCompletionMessage.Text =
-            GlobalContext.GetLocalizedValue("YOU BEAT CHAPTER {0}: {1}!", chapter.chapterNumber, chapter.LocalizedName);
+        chapterCompletionMessage.Compose(() =>
+            GlobalContext.GetLocalizedValue("YOU BEAT CHAPTER {0}: {1}!", chapter.chapterNumber, chapter.LocalizedName));
         chapterCompletionIcon.Sprite = chapter.chapterIcon;
         chapterCompletionRewards.SetActive(gems != null);
         if (gems is { } total) RewardRows.Add(rewardTemplate, chapterCompletionRewards, CurrencyType.Gem, total);

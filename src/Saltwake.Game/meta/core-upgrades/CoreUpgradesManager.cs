@@ -15,6 +15,7 @@ public sealed class CoreUpgradesManager : Component, IDataPersistence
 
     // An id that the catalogue lacks may come from another version of the game: it is kept, and has no effect.
     private Dictionary<string, CoreUpgradeProgress> coreUpgradeProgress = [];
+    private string detailedUpgradeId = "";
 
     public static CoreUpgradesManager Instance { get; private set; } = null!;
 
@@ -30,10 +31,10 @@ public sealed class CoreUpgradesManager : Component, IDataPersistence
             coreUpgradeSprites.Add(upgrade.id, Resources.Sprite(upgrade.id));
         }
         panelView.Initialize(this);
-        Localisation.Changed += RefreshCards;
+        Localisation.Changed += Reword;
     }
 
-    protected override void OnDestroyed() => Localisation.Changed -= RefreshCards;
+    protected override void OnDestroyed() => Localisation.Changed -= Reword;
 
     /// <summary>The effect's multiplier for the player's fleet, and 1 for all others, forts included.</summary>
     public static float GetPlayerFleetMultiplier(CoreUpgradeEffectType effectType, EntityManager? entityManager) =>
@@ -109,19 +110,7 @@ public sealed class CoreUpgradesManager : Component, IDataPersistence
 
     public void OpenDetails(string upgradeId)
     {
-        var upgrade = coreUpgradeDefinitions[upgradeId];
-        detailsPanel.cardContainer.DestroyChildren();
-        CreateCard(upgrade, detailsPanel.cardContainer);
-
-        var (benefit, icon) = BenefitOf(upgrade.effectType);
-        var current = GetTotalMultiplier(upgrade.effectType);
-        detailsPanel.Refresh(
-            ColorsOf(upgrade).Panel, upgrade.rarity, GlobalContext.GetLocalizedValue(upgrade.displayName),
-            GlobalContext.GetLocalizedValue(upgrade.description),
-            GlobalContext.GetLocalizedValue(benefit).ToUpperInvariant(), GlobalContext.GetSprite(icon),
-            current, current + upgrade.GetBoostPerLevel(),
-            HasCardsForNextLevel(upgradeId), () => UpgradeCore(upgradeId));
-
+        FillDetails(detailedUpgradeId = upgradeId);
         UIDelegation.Instance.HideAll();
         UIDelegation.Instance.RevealElement(detailsPanel.Owner);
     }
@@ -144,6 +133,28 @@ public sealed class CoreUpgradesManager : Component, IDataPersistence
     }
 
     public void SaveData(ref GameData data) => data.coreUpgradeProgress = Copy(coreUpgradeProgress);
+
+    private void Reword()
+    {
+        RefreshCards();
+        if (detailsPanel.Owner.IsActive) FillDetails(detailedUpgradeId);
+    }
+
+    private void FillDetails(string upgradeId)
+    {
+        var upgrade = coreUpgradeDefinitions[upgradeId];
+        detailsPanel.cardContainer.DestroyChildren();
+        CreateCard(upgrade, detailsPanel.cardContainer);
+
+        var (benefit, icon) = BenefitOf(upgrade.effectType);
+        var current = GetTotalMultiplier(upgrade.effectType);
+        detailsPanel.Refresh(
+            ColorsOf(upgrade).Panel, upgrade.rarity, GlobalContext.GetLocalizedValue(upgrade.displayName),
+            GlobalContext.GetLocalizedValue(upgrade.description),
+            GlobalContext.GetLocalizedValue(benefit).ToUpperInvariant(), GlobalContext.GetSprite(icon),
+            current, current + upgrade.GetBoostPerLevel(),
+            HasCardsForNextLevel(upgradeId), () => UpgradeCore(upgradeId));
+    }
 
     private bool HasCardsForNextLevel(string upgradeId) =>
         GetCardProgress(upgradeId) >= GetCardsRequiredForNextLevel(GetUpgradeLevel(upgradeId));

@@ -17,7 +17,7 @@ public sealed class ChapterMilestoneProgressBar : Component
     {
         slider.MaxValue = LevelConfigManager.Instance.GetTotalLevelCount();
         slider.Value = ChapterProgressionManager.Instance.bestLevelInChapter;
-        progressLabel.Text = ChapterProgressionManager.Instance.BestProgress;
+        progressLabel.Compose(() => ChapterProgressionManager.Instance.BestProgress);
     }
 
     protected override void OnAfterFrame()

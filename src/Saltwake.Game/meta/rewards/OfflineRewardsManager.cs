@@ -21,7 +21,7 @@ public sealed class OfflineRewardsManager : Component, IDataPersistence
         var minutesAway = ((double)GlobalContext.GetCurrentTime() - data.offlineTime) / TimeSpan.SecondsPerMinute;
         if (minutesAway < MIN_OFFLINE_MINUTES) return Task.CompletedTask;
 
-        collectRewardTimeText.Text = Durations.Rough((long)minutesAway);
+        collectRewardTimeText.Compose(() => Durations.Rough((long)minutesAway));
         cashEarnedOffline = Math.Min(minutesAway, MAX_OFFLINE_MINUTES) * Cap() / MAX_OFFLINE_MINUTES;
         StartRoutine(PayOnceLoaded(data));
         return Task.CompletedTask;

@@ -55,9 +55,7 @@ public sealed class PopUpMissionUISubscriber : Component
 
     private void UpdateMissionPanel(Mission mission)
     {
-        var title = missionName.Owner.Require<LocalizedLabel>();
-        title.compose = () => GlobalContext.GetLocalizedValue(TitleOf(mission.Type));
-        title.Refresh();
+        missionName.Localize(TitleOf(mission.Type));
         backgroundColourImage.Color = mission.MissionBackgroundColor;
         cashText.Text = GlobalContext.FormatPrice(mission.CashReward, 2);
         gemText.Text = GlobalContext.FormatPrice(mission.GemReward, 2);

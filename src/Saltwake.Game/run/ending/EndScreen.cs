@@ -40,8 +40,7 @@ public sealed class EndScreen : Component
         run = summary;
         sections = [title, yourShipsRecovered, yourJourney, home];
         foreach (var section in sections) section.LocalScale = Vector2.Zero;
-        foreach (var (row, name) in statTextPairs.Zip(StatNames))
-            row.label.Text = GlobalContext.GetLocalizedValue(name);
+        foreach (var (row, name) in statTextPairs.Zip(StatNames)) row.label.Localize(name);
         showOutcome(run.EndReason);
         ShowEarnings(0);
         ShowJourney(0);

@@ -43,9 +43,17 @@ public sealed class RunUpgradeUISubscriber : Component
         HidePanel();
     }
 
-    protected override void OnWake() => MatchManager.OnGameStarted += SetupForGameStart;
+    protected override void OnWake()
+    {
+        MatchManager.OnGameStarted += SetupForGameStart;
+        Localisation.Changed += Reword;
+    }
 
-    protected override void OnDestroyed() => MatchManager.OnGameStarted -= SetupForGameStart;
+    protected override void OnDestroyed()
+    {
+        MatchManager.OnGameStarted -= SetupForGameStart;
+        Localisation.Changed -= Reword;
+    }
 
     private static Tween TweenTimeScale(float scale) =>
         Tween.To(null, () => Time.Scale, value => Time.Scale = value, scale, INTRO_FADE_DURATION).Eased(Ease.Linear);
@@ -90,6 +98,13 @@ public sealed class RunUpgradeUISubscriber : Component
             card.UpdateCard(choice.displayName, choice.description, choice.rarity,
                 CardIcons.GetUpgradeIcon(choice), rarityColorPalette, CardIcons.GetReinforcementIcons(choice));
         }
+    }
+
+    private void Reword()
+    {
+        var cardsOnOffer = waitingSets.Append(currentChoices).SelectMany(set => set);
+        foreach (var choice in cardsOnOffer.Where(choice => choice.isReinforcement)) Reinforcements.Reword(choice);
+        if (isOpen) ShowChoices();
     }
 
     private void ShowSequence(UpgradeRarity rarity)

@@ -40,7 +40,7 @@ internal static class Controls
             .Named(name).Background("Ui/InputField").CatchesPresses().Padded(Space.M, 0).Size(380, FieldHeight)
             .With(new Dropdown
             {
-                ShowCaption = option => caption.Text = describe(option),
+                ShowCaption = option => caption.Compose(() => describe(option)),
                 BuildOption = (option, isChosen) => OptionRow(describe(option), isChosen).Named(option),
                 BuildList = rows => Card(rows).Padded(Space.S, Space.M).Spaced(0).FitHeight(),
             });

@@ -68,7 +68,7 @@ internal static class EndScreenView
         };
         emblem.Sprite = Resources.Sprite($"Icons/{icon}");
         rays.Color = light;
-        headline.Text = GlobalContext.GetLocalizedValue(words);
+        headline.Localize(words);
     }
 
     private static SceneObject Outcome(out Image emblem, out Image rays) =>

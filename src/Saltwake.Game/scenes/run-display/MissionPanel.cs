@@ -16,7 +16,7 @@ internal static class MissionPanel
         var panel = Box("Mission Panel",
                 Picture("Ui/WhitePanel").Stretch().Out(out Image background).Rounded(),
                 Picture("Ui/Frame", Color.White.WithAlpha(0.55f)).Stretch().Rounded(),
-                Label("", 72).Named("Mission Title").Out(out Label title).Outlined().OneLine()
+                Label(out var title, 72).Named("Mission Title").Outlined().OneLine()
                     .Size(Size.X - 2 * Space.L, 100).CentredOn(Anchor.Center, 0, 112),
                 Detail(Bar(out var progress, Theme.Gold, 64), 10),
                 Detail(rewards, -104))

@@ -19,7 +19,7 @@ internal static class StoreSheet
 
         store.SheetOpened += product =>
         {
-            title.Text = GlobalContext.GetLocalizedValue(product.Title);
+            title.Localize(product.Title);
             price.Text = product.LocalizedPrice;
             UIDelegation.Instance.RevealElement(sheet);
         };

@@ -11,7 +11,7 @@ public sealed class LevelSelectController : Component
 
     public void FocusLevel(int index)
     {
-        lvlName.Text = GlobalContext.GetLocalizedValue("Level {0}", index + 1);
+        lvlName.Localize("Level {0}", index + 1);
         animator(true);
     }
 

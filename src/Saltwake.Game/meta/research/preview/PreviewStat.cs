@@ -16,6 +16,9 @@ internal enum PreviewStatFormula
 internal sealed record PreviewStat(
     string Label, PreviewStatFormula Formula, float BaseValue, string Suffix = "", int Decimals = 0)
 {
+    /// <summary>The one suffix that is a word, and so a localisation key.</summary>
+    public const string Seconds = "s";
+
     private const float MaxCritChance = 0.95f;
     private const float RelativeTolerance = 1e-6f;
 
@@ -60,7 +63,8 @@ internal sealed record PreviewStat(
     }
 
     private string FormatStatValue(float value) =>
-        (Decimals > 0 ? value : MathF.Round(value)).ToString($"F{Decimals}", CultureInfo.InvariantCulture) + Suffix;
+        (Decimals > 0 ? value : MathF.Round(value)).ToString($"F{Decimals}", CultureInfo.InvariantCulture)
+        + (Suffix == Seconds ? GlobalContext.GetLocalizedValue(Seconds) : Suffix);
 
     private string FormatSignedDelta(float delta) => (delta >= 0 ? "+" : "") + FormatStatValue(delta);
 

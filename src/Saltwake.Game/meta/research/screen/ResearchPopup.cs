@@ -22,10 +22,14 @@ public sealed class ResearchPopup : Component
     public required SceneObject popupCashIcon;
     public required Label popupPriceText;
 
+    /// <summary>The node in view, while the popup is open.</summary>
+    public ResearchNode? ShownNode { get; private set; }
+
     private static ResearchTreeDelegator Research => ResearchTreeDelegator.Instance;
 
     public void Show(ResearchNode node)
     {
+        ShownNode = node;
         FitUpgradePopupPanel();
         popupIcon.Sprite = node.Icon;
         popupTypeName.Text = GlobalContext.GetLocalizedValue(node.Stat).ToUpperInvariant();

@@ -35,6 +35,10 @@ public static class Reinforcements
         PlayerFleetUpgrades.Instance.GrantForts(card.fortReinforcements);
     }
 
+    /// <summary>A card's list is put together in the player's language, so another language needs a new one.</summary>
+    public static void Reword(RunUpgradeChoice card) =>
+        card.description = FormatReinforcementDescription(card.shipReinforcements, card.fortReinforcements);
+
     private static float BudgetOf(UpgradeRarity rarity) => rarity switch
     {
         UpgradeRarity.Rare => 4,

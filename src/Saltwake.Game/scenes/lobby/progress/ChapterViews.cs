@@ -9,7 +9,8 @@ internal static class ChapterViews
         Column(
                 Row(
                     BoldLabel("CHAPTER", TextSize.Large, Theme.Gold),
-                    BoldLabel(out var number, TextSize.Large, Theme.Gold).Named("ChapterNumber")),
+                    BoldLabel(out var number, TextSize.Large, Theme.Gold).Named("ChapterNumber"))
+                    .With(new ReadingOrder()),
                 BoldLabel(out var name, TextSize.Title).Named("ChapterName").Height(108),
                 Illustration(out var picture, 1).HeldFor(showLevels).WithChildren(
                     Ribbon("MORE CHAPTERS COMING SOON!").Width(840).At(Anchor.Top, 0, -Space.L).Inactive()

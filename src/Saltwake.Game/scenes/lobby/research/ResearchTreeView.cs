@@ -46,7 +46,7 @@ internal static class ResearchTreeView
                 CreatePreviewText(GlobalContext.FormatPrice(tree.LowestPrice), TextSize.Caption, ForSale),
             ],
         };
-        return Row(line).Named("Price").Spaced(Space.XS).Height(50);
+        return Row(line).Named("Price").Spaced(Space.XS).Height(50).With(new ReadingOrder());
     }
 
     private static SceneObject CreateRootPriceText(string key, Color color) => Words(key, TextSize.Caption, color);
