@@ -68,7 +68,7 @@ public sealed partial class GalleryLanguageTests
         AssertReadable(game, texts, text =>
         {
             var popup = game.Find("UpgradePopup").Require<ResearchPopup>();
-            popup.ShowUpgradePopup(popup.ShownNode! with { Stat = text.Stat, Description = text.Words });
+            popup.Show(popup.ShownNode! with { Stat = text.Stat, Description = text.Words });
         });
     }
 

@@ -49,6 +49,9 @@ public sealed class Label : Graphic, ILayoutSize
     /// <summary>Even at its smallest size the text sticks out, is cut short, or has a word split.</summary>
     public bool Overflows => Layout.Overflows;
 
+    /// <summary>The size in which the text is shown, after auto-size.</summary>
+    public float ShownFontSize => Layout.FontSize;
+
     /// <summary>Some character is in none of the fonts and shows as a box.</summary>
     public bool LacksGlyph => content.LacksGlyph;
 

@@ -26,7 +26,8 @@ internal sealed class ResearchStatPreview(
     private List<PreviewStatRow> PowerUpRows() =>
     [
         BuildInverseMultiplierRow("Recharge Time", ResearchStats.NitroRecharge, PlayerMovement.BASE_NITRO_RECHARGE),
-        BuildValueRow("Duration", ResearchStats.NitroDuration, PlayerMovement.BASE_NITRO_LENGTH, "s", decimals: 2),
+        BuildValueRow("Duration", ResearchStats.NitroDuration, PlayerMovement.BASE_NITRO_LENGTH, PreviewStat.Seconds,
+            decimals: 2),
         BuildNitroStrengthRow("Speed Mult"),
         BuildValueRow(
             "Battle Heal", ResearchStats.PostBattleHeal, PlayerFleetManager.BASE_POST_BATTLE_HEAL_PERCENT * Percent,
@@ -61,7 +62,7 @@ internal sealed class ResearchStatPreview(
         BuildRow(stat, new(label, Multiplied, baseValue, suffix, decimals));
 
     private PreviewStatRow BuildInverseMultiplierRow(string label, string stat, float seconds) =>
-        BuildRow(stat, new(label, InverseMultiplier, seconds, "s", Decimals: 2));
+        BuildRow(stat, new(label, InverseMultiplier, seconds, PreviewStat.Seconds, Decimals: 2));
 
     private PreviewStatRow BuildRoundedValueRow(string label, string stat, int count) =>
         BuildRow(stat, new(label, RoundedMultiplier, count));

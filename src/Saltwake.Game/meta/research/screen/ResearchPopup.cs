@@ -23,7 +23,7 @@ public sealed class ResearchPopup : Component
     public required Label popupPriceText;
 
     /// <summary>The node in view, while the popup is open.</summary>
-    public ResearchNode? ShownNode { get; private set; }
+    public ResearchNode? ShownNode { get => Owner.ActiveSelf ? field : null; private set; }
 
     private static ResearchTreeDelegator Research => ResearchTreeDelegator.Instance;
 

@@ -114,8 +114,10 @@ public sealed class ResearchScreen : Component
     private void RebuildInPlace()
     {
         if (tabs == null) return;
+        var inspected = upgradePopup?.ShownNode;
         KeepScrollPosition();
         Build();
+        if (inspected is not null) upgradePopup!.Show(inspected);
     }
 
     private void RebuildTreeIfViewportSizeChanged()
