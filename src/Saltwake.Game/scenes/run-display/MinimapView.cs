@@ -11,7 +11,7 @@ internal static class MinimapView
     private const int GridLines = 4;
     private static readonly Color Sea = Color.Hex(0x0B3A5E).WithAlpha(0.95f);
     private static readonly Color Rim = Color.Hex(0x8FC6EE);
-    private static readonly Color Land = Color.Hex(0xE3CD92);
+    private static readonly Color Land = Color.Hex(0xA39468);
 
     public static SceneObject Build(Scene scene)
     {
