@@ -110,4 +110,15 @@ public sealed class EndOfRunTests : IDisposable
             game.Sink(PopUpMissionManager.Instance.cargoFleetTransform!.Owner.Require<EntityManager>()),
         _ => game.WinWave(),
     };
+
+    [Fact]
+    public void TheCameraStaysWhereTheRunEnded()
+    {
+        using var voyage = HeadlessGame.InLobby().OnOpenSea().StartRun().Seconds(3);
+        var lastView = Camera.Main!.Transform.Position;
+
+        voyage.Tap("EvacuateButton").Seconds(2);
+
+        Assert.InRange(Vector2.Distance(lastView, Camera.Main.Transform.Position), 0, 5);
+    }
 }

@@ -42,7 +42,7 @@ internal sealed class MissionShots : IShotList
         Begin(game, SideMission(MissionType.ResupplyDock)).Seconds(4);
         var fleet = PlayerFleetManager.Instance;
         var dock = PopUpMissionManager.Instance.resupplyDockTransform!.Owner.Require<IslandEntityManager>().entities[0];
-        var leap = dock.Transform.Position - new Vector2(22, 112) - fleet.Transform.Position;
+        var leap = dock.Transform.Position - new Vector2(-17, 112) - fleet.Transform.Position;
         foreach (var ship in fleet.entities) ship.Transform.Position += leap;
         game.Seconds(1.5f);
     }
