@@ -114,10 +114,10 @@ public sealed class EndOfRunTests : IDisposable
     [Fact]
     public void TheCameraStaysWhereTheRunEnded()
     {
-        using var voyage = HeadlessGame.InLobby().OnOpenSea().StartRun().Seconds(3);
+        game.EnterLobby().OnOpenSea().StartRun().Seconds(3);
         var lastView = Camera.Main!.Transform.Position;
 
-        voyage.Tap("EvacuateButton").Seconds(2);
+        game.Tap("EvacuateButton").Seconds(2);
 
         Assert.InRange(Vector2.Distance(lastView, Camera.Main.Transform.Position), 0, 5);
     }
