@@ -13,5 +13,11 @@ if [[ ${1:-} == publish ]]; then
   exec "$ROOT/tools/publish.sh" "${@:2}"
 fi
 
+# The benchmark measures the game as ./play.sh builds it, and its floors likewise.
+if [[ ${1:-} == bench ]]; then
+  build_ready_to_run tools/Saltwake.Dev
+  exec dotnet "$ROOT/artifacts/ready/Saltwake.Dev/Saltwake.Dev.dll" "$@"
+fi
+
 build tools/Saltwake.Dev
 exec dotnet "$ROOT/artifacts/bin/Saltwake.Dev/release/Saltwake.Dev.dll" "$@"

@@ -3,5 +3,5 @@
 set -euo pipefail
 source "$(dirname "$0")/tools/build.sh"
 
-build src/Saltwake.Desktop
-exec dotnet "$ROOT/artifacts/bin/Saltwake.Desktop/release/Saltwake.dll" "$@"
+build_ready_to_run src/Saltwake.Desktop
+exec dotnet "$ROOT/artifacts/ready/Saltwake.Desktop/Saltwake.dll" "$@"

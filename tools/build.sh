@@ -8,11 +8,22 @@ if ! command -v dotnet >/dev/null; then
   exit 1
 fi
 
-# Builds a project or the solution in Release, and speaks only when that fails.
-build() {
+# Runs a dotnet command, and speaks only when it fails.
+quietly() {
   local output
-  if ! output=$(dotnet build "$ROOT/$1" --configuration Release --verbosity quiet 2>&1); then
+  if ! output=$("$@" --verbosity quiet 2>&1); then
     echo "$output" >&2
     exit 1
   fi
+}
+
+# Builds a project or the solution in Release.
+build() {
+  quietly dotnet build "$ROOT/$1" --configuration Release
+}
+
+# Builds a program in Release and compiles it to machine code, which halves its launch, into artifacts/ready/NAME.
+build_ready_to_run() {
+  quietly dotnet publish "$ROOT/$1" --configuration Release --use-current-runtime --no-self-contained \
+    -p:PublishReadyToRun=true -p:ArtifactsPath="$ROOT/artifacts/ready/work" --output "$ROOT/artifacts/ready/${1##*/}"
 }

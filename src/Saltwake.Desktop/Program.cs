@@ -18,6 +18,7 @@ internal static class Program
 
     private static void Play(LaunchRequest request)
     {
+        SpriteCache.WarmUp();
         CheckSettings();
         var host = new DesktopHost(request.DataDirectory);
         using var instanceLock = InstanceLock.Acquire(host.DataDirectory);
@@ -25,9 +26,9 @@ internal static class Program
         Display.Open();
         using var log = new LogFile(host.DataDirectory);
 
-        SpriteCache.WarmUp();
-        using var window = new GameWindow(request.WindowSize ?? Display.FittingWindow(), signals);
-        window.Play(host, request.Options);
+        var size = request.WindowSize ?? Display.FittingWindow();
+        using var window = new GameWindow(size, signals, host, HeadStart.Begin(host, request.Options, size));
+        window.Play();
     }
 
     private static void CheckSettings()

@@ -41,6 +41,14 @@ internal sealed class QuadRenderer(GraphicsDevice device) : IDisposable
         Textures.EndFrame();
     }
 
+    /// <summary>Draws one unseen quad, since drivers compile their shaders at the first draw.</summary>
+    public void WarmUp()
+    {
+        var picture = new DrawList { Clip = new Rect(0, 0, 2, 2), Background = Color.Black };
+        picture.Add(new TextureRegion(new(2, 2), new Rect(0, 0, 1, 1)), picture.Clip, Matrix3x2.Identity, Color.White);
+        Draw(picture);
+    }
+
     public void Dispose()
     {
         Textures.Dispose();

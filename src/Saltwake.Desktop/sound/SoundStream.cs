@@ -6,16 +6,17 @@ namespace Saltwake.Desktop;
 /// <summary>Feeds a mixer's samples to the sound device, a fixed time ahead of the ear.</summary>
 internal sealed class SoundStream(Mixer mixer, float leadSeconds) : IDisposable
 {
-    private const float BlockSeconds = 0.02f;
+    // Every block costs the device an allocation, so a long lead is sent in long blocks.
+    private const int BlocksAhead = 4;
 
     private readonly DynamicSoundEffectInstance device = new(Mixer.SampleRate, AudioChannels.Mono);
-    private readonly byte[] block = new byte[(int)(BlockSeconds * Mixer.SampleRate) * sizeof(short)];
+    private readonly byte[] block = new byte[(int)(leadSeconds / BlocksAhead * Mixer.SampleRate) * sizeof(short)];
 
     public Mixer Mixer => mixer;
 
     public void TopUp()
     {
-        while (device.PendingBufferCount * BlockSeconds < leadSeconds)
+        while (device.PendingBufferCount < BlocksAhead)
         {
             mixer.Mix(MemoryMarshal.Cast<byte, short>(block.AsSpan()));
             device.SubmitBuffer(block);

@@ -39,7 +39,7 @@ internal sealed class DesktopHost : IHost
     // The online service may live on this very machine, and a distant one reports its own failures.
     public bool IsNetworkReachable => true;
 
-    public DeviceInfo Device => field ??= Machine.Describe();
+    public DeviceInfo Device { get => field ??= Machine.Describe(); set; }
 
     public TimeProvider Clock => TimeProvider.System;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Saltwake.Desktop;
 
@@ -8,7 +7,7 @@ internal static class Machine
 {
     private const string LinuxModelFile = "/sys/class/dmi/id/product_name";
 
-    /// <summary>The graphics card has a name only once the window is open.</summary>
+    /// <summary>All but the graphics card, which has a name only once the window is open.</summary>
     public static DeviceInfo Describe()
     {
         var unknown = new DeviceInfo();
@@ -16,8 +15,6 @@ internal static class Machine
         {
             Model = ReadModel() is { Length: > 0 } model ? model : unknown.Model,
             OperatingSystem = RuntimeInformation.OSDescription,
-            GraphicsDevice =
-                GraphicsAdapter.DefaultAdapter.Description is { Length: > 0 } card ? card : unknown.GraphicsDevice,
             SystemMemoryMegabytes = Sdl.GetSystemMegabytes(),
         };
     }

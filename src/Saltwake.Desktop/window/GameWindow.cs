@@ -3,7 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Saltwake.Desktop;
 
 /// <summary>Runs the game in a window: input and time go in, quads and sound come out.</summary>
-internal sealed class GameWindow(WindowSize size, QuitSignals signals) : GraphicsWindow(size)
+internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHost host, Task booting)
+    : GraphicsWindow(size)
 {
     /// <summary>Logged once, when the lobby has first been shown.</summary>
     public const string ReadyMessage = "The lobby is ready.";
@@ -19,11 +20,9 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals) : Graphic
     private bool wasReady;
 
     /// <summary>Returns when the game has quit.</summary>
-    public void Play(DesktopHost host, GameOptions options)
+    public void Play()
     {
         Window.AllowUserResizing = true;
-        Screen.Resize(InitialSize.Width, InitialSize.Height);
-        SaltwakeGame.Launch(host, options);
         try
         {
             Run();
@@ -34,6 +33,7 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals) : Graphic
         }
         finally
         {
+            booting.Wait();
             App.Quit();
         }
     }
@@ -43,6 +43,13 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals) : Graphic
         base.Initialize();
         renderer = new QuadRenderer(GraphicsDevice);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowSize.ShortestSide, WindowSize.ShortestSide);
+
+        // While the game boots, the driver can compile its shaders and the sound device can open.
+        renderer.WarmUp();
+        sound.Play([]);
+        booting.Wait();
+        if (GraphicsDevice.Adapter.Description is { Length: > 0 } card)
+            host.Device = host.Device with { GraphicsDevice = card };
     }
 
     protected override void Update(Xna.GameTime gameTime)

@@ -7,7 +7,6 @@ internal class GraphicsWindow : Xna.Game
 {
     public GraphicsWindow(WindowSize size)
     {
-        InitialSize = size;
         _ = new Xna.GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.Width,
@@ -21,6 +20,4 @@ internal class GraphicsWindow : Xna.Game
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
     }
-
-    protected WindowSize InitialSize { get; }
 }

@@ -6,7 +6,7 @@ internal sealed class WindowIcon
     private const int Side = 128;
 
     private Task<uint[]>? drawing = Task.Run(() =>
-        new SvgFile(Path.Combine(Resources.Directory, "Icon.svg")).Rasterise(Side, Side));
+        new SvgFile(Path.Combine(Resources.Directory, "Icon.svg")).Rasterise(Side, Side, pixels => pixels.ToArray()));
 
     public void ShowWhenReady(nint window)
     {

@@ -18,7 +18,7 @@ public sealed class RenderingTests : IDisposable
         var paths = Directory.GetFiles(Resources.Directory, "*.svg", SearchOption.AllDirectories);
 
         Assert.NotEmpty(paths);
-        Assert.All(paths, path => Assert.Contains(new SvgFile(path).Rasterise(48, 48), pixel => pixel != 0));
+        Assert.All(paths, path => Assert.Contains(PixelsOf(new SvgFile(path), 48), pixel => pixel != 0));
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public sealed class RenderingTests : IDisposable
         var repaint = new Repaint("Test", new Dictionary<string, string> { ["#FFF"] = "#F00", ["#F00"] = "#00F" });
         var file = new SvgFile(Path.Combine(Resources.Directory, "Sprites", "Ui", "Circle.svg"), repaint);
 
-        Assert.Equal(new Color(1, 0, 0).Pack(), file.Rasterise(9, 9)[40]);
+        Assert.Equal(new Color(1, 0, 0).Pack(), PixelsOf(file, 9)[40]);
         Assert.Same(Resources.Sprite("Ui/Circle", repaint), Resources.Sprite("Ui/Circle", repaint));
         Assert.NotSame(Resources.Sprite("Ui/Circle"), Resources.Sprite("Ui/Circle", repaint));
     }
@@ -134,4 +134,6 @@ public sealed class RenderingTests : IDisposable
 
     private static float AreaOf(List<Vector2> corners) =>
         corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2);
+
+    private static uint[] PixelsOf(SvgFile file, int side) => file.Rasterise(side, side, pixels => pixels.ToArray());
 }

@@ -40,8 +40,8 @@ public sealed class SvgFile
     /// </summary>
     public void Parse() => _ = picture.Value;
 
-    /// <summary>Pixels packed as <see cref="Color.Pack"/>, top row first.</summary>
-    public uint[] Rasterise(int width, int height)
+    /// <summary>Lends out the pixels, packed as <see cref="Color.Pack"/> and top row first.</summary>
+    public T Rasterise<T>(int width, int height, Func<ReadOnlySpan<uint>, T> take)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
@@ -49,7 +49,7 @@ public sealed class SvgFile
         canvas.Clear();
         canvas.Scale(width / drawn.Width, height / drawn.Height);
         canvas.DrawPicture(picture.Value);
-        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
+        return take(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
     }
 
     // An XML reader would cost every launch several milliseconds for the sake of three attributes.

@@ -28,6 +28,6 @@ internal sealed class SvgRasters(SvgFile file)
         var exact = file.Size * MathF.ScaleB(file.PixelsPerUnit, level);
         var width = Math.Clamp((int)MathF.Round(exact.X), ShortestSide, LongestSide);
         var height = Math.Clamp((int)MathF.Round(exact.Y), ShortestSide, LongestSide);
-        return Atlas.Add(width, height, file.Rasterise(width, height));
+        return file.Rasterise(width, height, pixels => Atlas.Add(width, height, pixels));
     }
 }

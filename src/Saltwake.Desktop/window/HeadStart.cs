@@ -1,0 +1,24 @@
+namespace Saltwake.Desktop;
+
+/// <summary>
+/// Boots the game on a worker thread while the main thread opens the window, which takes about as long. The game
+/// belongs to the worker until the task has ended, and to the main thread from then on.
+/// </summary>
+internal static class HeadStart
+{
+    // Enough to pass the three scenes. A slow online service is waited for in the window, behind the overlay.
+    private const int MostFrames = 8;
+    private const float FrameSeconds = 1f / 60;
+
+    public static Task Begin(DesktopHost host, GameOptions options, WindowSize size) => Task.Factory.StartNew(
+        () =>
+        {
+            Screen.Resize(size.Width, size.Height);
+            SaltwakeGame.Launch(host, options);
+            for (var frame = 0; frame < MostFrames && !SaltwakeGame.IsLoaded; frame++) App.RunFrame(FrameSeconds);
+
+            // The first picture rasterises its sprites and glyphs.
+            App.Draw();
+        },
+        TaskCreationOptions.LongRunning);
+}
