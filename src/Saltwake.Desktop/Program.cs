@@ -22,6 +22,7 @@ internal static class Program
         CheckSettings();
         var host = new DesktopHost(request.DataDirectory);
         using var instanceLock = InstanceLock.Acquire(host.DataDirectory);
+        HeadStart.CompileAsLastTime(host.DataDirectory);
         using var signals = new QuitSignals();
         Display.Open();
         using var log = new LogFile(host.DataDirectory);

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Saltwake.Desktop;
 
 /// <summary>
@@ -9,6 +11,13 @@ internal static class HeadStart
     // Enough to pass the three scenes. A slow online service is waited for in the window, behind the overlay.
     private const int MostFrames = 8;
     private const float FrameSeconds = 1f / 60;
+
+    /// <summary>Has a spare core compile the methods that the last launch needed, before this one needs them.</summary>
+    public static void CompileAsLastTime(string dataDirectory)
+    {
+        ProfileOptimization.SetProfileRoot(dataDirectory);
+        ProfileOptimization.StartProfile("launch.profile");
+    }
 
     public static Task Begin(DesktopHost host, GameOptions options, WindowSize size) => Task.Factory.StartNew(
         () =>

@@ -56,7 +56,10 @@ internal sealed class LaunchBench
 
         Thread.Sleep(SettlingTime);
         var megabytes = process.WorkingSet64 / (double)(1 << 20);
-        process.Kill();
+
+        // A quit in good order leaves the data folder as a returning player's would be.
+        if (OperatingSystem.IsWindows()) process.Kill();
+        else Process.Start("/bin/sh", ["-c", $"kill {process.Id}"]).WaitForExit();
         process.WaitForExit();
         return megabytes;
     }
