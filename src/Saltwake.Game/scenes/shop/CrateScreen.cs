@@ -53,7 +53,8 @@ internal sealed class CrateScreen
                 Label(out pointsLeft, TextSize.Caption, Theme.Gold).OneLine()),
             Bar(out bar, height: 32));
         var open = PrimaryButton("OPEN", () => UIDelegation.Instance.RevealElement(Window))
-            .Named("CratesButton").Size(240, 124).WithChildren(NoticeBadge().Out(out notice));
+            .Named("CratesButton").Size(240, 124)
+            .WithChildren(NoticeBadge().CentredOn(Anchor.TopRight).Out(out notice));
         var art = Art("Crate", 170, Theme.Gold).Width(190).WithChildren(Count(out count, TextSize.Body));
         return Card(Row(art, details.Spaced(Space.XS).Grow(), open).Spaced(Space.M)).Named("Crate Card");
     }

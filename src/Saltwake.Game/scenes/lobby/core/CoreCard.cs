@@ -16,7 +16,7 @@ internal static class CoreCard
                 BoldLabel(out var level, TextSize.Caption + 2),
                 Picture(out var icon).GrowHeight(),
                 Meter(out var bar, out var progress, Theme.Green, 44),
-                NoticeBadge().Out(out SceneObject notice))
+                NoticeBadge().At(Anchor.Right, Space.XS).Out(out SceneObject notice))
             .Named("Core Card").Background("Ui/ButtonWhite").Spaced(Space.XS)
             .Padded(new Margins(Space.S, Space.S, Space.S, Space.M + 4)).Size(Size.X, Size.Y).Pressable();
 

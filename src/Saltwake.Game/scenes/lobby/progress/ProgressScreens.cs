@@ -36,7 +36,7 @@ internal sealed class ProgressScreens
         var nextReward = Row(
             Caption("NEXT:").OneLine(),
             Icon(SpriteKey.Gem, 40),
-            Label(out var reward, TextSize.Caption).Named("LevelReward").OneLine());
+            Label(out var reward, TextSize.Caption).Named("LevelReward").OneLine()).With(new ReadingOrder());
 
         return Row(
                 Icon("Star", 116).WithChildren(number.Stretch(new Margins(30, 36, 30, 24))),
