@@ -21,7 +21,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (!copies.TryGetValue(texture, out var copy))
         {
             copies[texture] = copy = new Texture2D(device, texture.Width, texture.Height);
-            (firstRow, rowCount) = (0, texture.Height);
+            (firstRow, rowCount) = (0, texture.UsedRows);
         }
 
         if (rowCount > 0)

@@ -10,6 +10,9 @@ public static class PhysicsWorld
     private static readonly CircleQuery Query = new();
     private static readonly ContactNews News = new();
 
+    // Nothing is stacked or jointed, so half the usual passes keep a scrum apart just as well.
+    private static SolverIterations passes = new() { VelocityIterations = 4, PositionIterations = 2 };
+
     static PhysicsWorld()
     {
         // Nothing solid is fast enough to pass through a wall in one step, and the sweep allocates.
@@ -57,7 +60,8 @@ public static class PhysicsWorld
     {
         foreach (var collider in StaticColliders) collider.FollowTransform();
         foreach (var body in Bodies) body.RememberPose();
-        Solver.Step(Time.PhysicsStep);
+        Solver.Step(Time.PhysicsStep, ref passes);
+        Solver.ClearForces();
         ShowBodies(1);
         foreach (var trigger in Triggers) trigger.Sense(News);
         News.Deliver();

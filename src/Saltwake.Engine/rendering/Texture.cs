@@ -13,6 +13,9 @@ public sealed class Texture(int width, int height)
 
     public uint[] Pixels { get; } = new uint[width * height];
 
+    /// <summary>No row below this many has ever been applied.</summary>
+    public int UsedRows { get; private set; }
+
     /// <summary>Sets a pixel, counted from the bottom left like everything else.</summary>
     public void SetPixel(int x, int y, Color color) => Pixels[(height - 1 - y) * width + x] = color.Pack();
 
@@ -20,8 +23,11 @@ public sealed class Texture(int width, int height)
     public void Apply() => Apply(0, height);
 
     /// <summary>The same, when only some rows, counted from the top, have changed.</summary>
-    public void Apply(int firstRow, int rowCount) =>
+    public void Apply(int firstRow, int rowCount)
+    {
         changedRows = (Math.Min(changedRows.First, firstRow), Math.Max(changedRows.End, firstRow + rowCount));
+        UsedRows = Math.Max(UsedRows, firstRow + rowCount);
+    }
 
     /// <summary>The rows that were applied since the host last asked.</summary>
     public (int First, int Count) TakeChangedRows()
