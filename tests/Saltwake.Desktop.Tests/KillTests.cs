@@ -61,7 +61,10 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     {
         var folder = headless.Host.DataDirectory;
         var delay = TimeSpan.FromMilliseconds(LongestDelayInMilliseconds * Math.Pow(dice.NextDouble(), 3));
-        using var watcher = new FileSystemWatcher(folder, DataPersistenceManager.FILE_NAME + "*") { EnableRaisingEvents = true };
+        using var watcher = new FileSystemWatcher(folder, DataPersistenceManager.FILE_NAME + "*")
+        {
+            EnableRaisingEvents = true,
+        };
         using var game = new RealGame(folder, "--size 270x480", $"DISPLAY={display.Name}");
         var isKilled = 0;
         watcher.Created += KillSoon;

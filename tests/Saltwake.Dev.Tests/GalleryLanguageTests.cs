@@ -30,8 +30,10 @@ public sealed partial class GalleryLanguageTests
         var picker = Scene.Active.FindAll<RunUpgradeUISubscriber>().Single();
         RunUpgradeChoice[] cards =
         [
-            .. RunUpgradeRegistry.WeaponUpgrades.Values.Select(row => Card(row.rarity, row.displayName, row.description)),
-            .. RunUpgradeRegistry.FleetUpgrades.Values.Select(row => Card(row.rarity, row.displayName, row.description)),
+            .. RunUpgradeRegistry.WeaponUpgrades.Values.Select(row =>
+                Card(row.rarity, row.displayName, row.description)),
+            .. RunUpgradeRegistry.FleetUpgrades.Values.Select(row =>
+                Card(row.rarity, row.displayName, row.description)),
         ];
 
         AssertReadable(game, cards.Chunk(picker.cards.Length), hand =>
@@ -82,9 +84,11 @@ public sealed partial class GalleryLanguageTests
 
             game.Tap("ResearchTab").Seconds(1);
             var research = Scene.Active.FindAll<ResearchScreen>().Single();
-            AssertReadable(game, ResearchTreeDelegator.VehicleTypes.Index(), tab => research.ShowEntity(tab.Index, false));
+            AssertReadable(game, ResearchTreeDelegator.VehicleTypes.Index(), tab =>
+                research.ShowEntity(tab.Index, false));
             research.ShowTab(showBoosters: true);
-            AssertReadable(game, ResearchTreeDelegator.BoosterTypes.Index(), tab => research.ShowEntity(tab.Index, false));
+            AssertReadable(game, ResearchTreeDelegator.BoosterTypes.Index(), tab =>
+                research.ShowEntity(tab.Index, false));
         }
     }
 
@@ -112,7 +116,8 @@ public sealed partial class GalleryLanguageTests
         // A tab's title fades away as its box closes.
         if (label.Text.Length == 0 || label.Alpha < 0.55f) yield break;
 
-        var subject = $"{Localisation.SelectedLocale}: \"{label.Text}\" in {label.Owner.Parent!.Name}/{label.Owner.Name}";
+        var subject =
+            $"{Localisation.SelectedLocale}: \"{label.Text}\" in {label.Owner.Parent!.Name}/{label.Owner.Name}";
         if (label.Overflows) yield return $"{subject} overflows {label.RectTransform.Size}";
         if (label.ShownFontSize < SmallestFontSize) yield return $"{subject} is shown in size {label.ShownFontSize}";
         if (label.LacksGlyph) yield return $"{subject} lacks a glyph";

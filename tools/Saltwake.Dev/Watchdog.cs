@@ -1,6 +1,8 @@
 namespace Saltwake.Dev;
 
-/// <summary>Ends the process when the game stays in one frame too long, so that a hang is reported, not waited out.</summary>
+/// <summary>
+/// Ends the process when the game stays in one frame too long, so that a hang is reported, not waited out.
+/// </summary>
 internal sealed class Watchdog : IDisposable
 {
     private const int HangExitCode = 2;

@@ -25,5 +25,6 @@ internal static class Durations
         return Part("{0}d", days) + Part("{0}h", hours) + GlobalContext.GetLocalizedValue("{0}m", minutes);
     }
 
-    private static string Part(string key, long count) => count > 0 ? GlobalContext.GetLocalizedValue(key, count) + " " : "";
+    private static string Part(string key, long count) =>
+        count > 0 ? GlobalContext.GetLocalizedValue(key, count) + " " : "";
 }

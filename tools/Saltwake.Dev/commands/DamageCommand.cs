@@ -9,8 +9,12 @@ internal static class DamageCommand
     public static Command Create()
     {
         var trials = Options.Counted("--trials", "How many launches to make", 100);
-        var first = Options.Counted("--first", "The number of the first; a number always stands for the same damage", 1);
-        var playsAll = new Option<bool>("--play") { Description = "Go on from the lobby into a run every time, not one time in four" };
+        var first =
+            Options.Counted("--first", "The number of the first; a number always stands for the same damage", 1);
+        var playsAll = new Option<bool>("--play")
+        {
+            Description = "Go on from the lobby into a run every time, not one time in four",
+        };
         var command = new Command("damage", "Launch the game on damaged saves, preference files and remote values")
         {
             trials, first, playsAll,

@@ -9,10 +9,17 @@ internal static class MonkeyCommand
 
     public static Command Create()
     {
-        var seed = new Option<int>("--seed") { Description = "The same seed gives the same play", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The same seed gives the same play",
+            DefaultValueFactory = _ => 1,
+        };
         var minutes = Options.Counted("--minutes", "How much game time to play", 5);
         var listsControls = new Option<bool>("--controls") { Description = "List the controls that were pressed" };
-        var command = new Command("monkey", "Play at random, and print a JSON line of what broke") { seed, minutes, listsControls };
+        var command = new Command("monkey", "Play at random, and print a JSON line of what broke")
+        {
+            seed, minutes, listsControls,
+        };
         command.SetAction(given => Play(given.GetValue(seed), given.GetValue(minutes), given.GetValue(listsControls)));
         return command;
     }

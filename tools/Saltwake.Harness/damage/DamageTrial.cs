@@ -5,7 +5,9 @@ using Saltwake.Game;
 
 namespace Saltwake.Harness;
 
-/// <summary>Launches the game on one damaged save, preference file or remote value. Its number decides the damage.</summary>
+/// <summary>
+/// Launches the game on one damaged save, preference file or remote value. Its number decides the damage.
+/// </summary>
 public sealed class DamageTrial : IDisposable
 {
     private const int Kinds = 10;
@@ -86,7 +88,8 @@ public sealed class DamageTrial : IDisposable
             1 => Replace(game.SavePath, damagedSave = Sealed(vandal.SpoilText(goodJson))),
             2 or 3 or 4 => Replace(game.SavePath, damagedSave = Sealed(vandal.SpoilJson(goodJson))),
             5 => Replace(preferences, SpoiltFile(UsualPreferences)),
-            6 => Replace(game.ServiceFile("remote-config.json"), SpoiltFile(JsonConvert.SerializeObject(UsualRemoteValues()))),
+            6 => Replace(game.ServiceFile("remote-config.json"),
+                SpoiltFile(JsonConvert.SerializeObject(UsualRemoteValues()))),
             _ => DamageRemoteValue(),
         };
     }
@@ -144,13 +147,17 @@ public sealed class DamageTrial : IDisposable
         yield return game.Frames(1).LeadOn();
     }
 
-    /// <summary>A sound save must come through, and a damaged one that the game turned down must still be there.</summary>
+    /// <summary>
+    /// A sound save must come through, and a damaged one that the game turned down must still be there.
+    /// </summary>
     private string? Loss()
     {
         var wasTurnedDown = game.Errors.Count(error => error.StartsWith(SaveComplaint));
         var stored = Standing.Of(game.SaveFile.Load());
-        if (game.Errors.Count(error => error.StartsWith(SaveComplaint)) > wasTurnedDown) return "The game wrote a damaged save.";
-        if (damagedSave is null) return stored.Keeps(Standing.Of(good)) ? null : $"{Standing.Of(good)} became {stored}.";
+        if (game.Errors.Count(error => error.StartsWith(SaveComplaint)) > wasTurnedDown)
+            return "The game wrote a damaged save.";
+        if (damagedSave is null)
+            return stored.Keeps(Standing.Of(good)) ? null : $"{Standing.Of(good)} became {stored}.";
 
         var copies = Directory.EnumerateFiles(game.Host.DataDirectory).Select(File.ReadAllBytes);
         return wasTurnedDown > 0 && !copies.Any(damagedSave.SequenceEqual) ? "The damaged save was not kept." : null;

@@ -13,19 +13,22 @@ internal sealed class Vandal(Random dice)
     private static readonly string[] Numbers =
     [
         "0", "-1", "1", "2", "6", "11", "99", "1000", "-1000", "100000", "2147483647", "2147483646", "-2147483648",
-        "2147483648", "9223372036854775807", "-9223372036854775808", "99999999999999999999999999", "0.5", "1e-30", "1e-44",
+        "2147483648", "9223372036854775807", "-9223372036854775808", "99999999999999999999999999", "0.5", "1e-30",
+        "1e-44",
         "1e9", "1e30", "3.4e38", "-3.4e38", "1e308", "1e999", "NaN", "Infinity", "-Infinity",
     ];
 
     private static readonly string[] Texts =
     [
-        "", " ", "x", "{0}{", "../settings", "\0", "👩‍👩‍👧 مرحبا", "1.2.3", "2026-03-02T09:00:00Z", "en", "ar", "Basic", "Cargo", "Battle",
-        "Missile", "AircraftCarrier", "MissileTurret", "MissileFort", "Airfield", "ProtectCargo", "Fort", "Pop-up", "Enemy", "None",
-        "Legendary", "gems", "ShipTypes:Cargo", "ShipTypes:77", "CoreChest", new('9', 400), new('9', 100_000), new('w', 100_000),
+        "", " ", "x", "{0}{", "../settings", "\0", "👩‍👩‍👧 مرحبا", "1.2.3", "2026-03-02T09:00:00Z", "en", "ar", "Basic",
+        "Cargo", "Battle", "Missile", "AircraftCarrier", "MissileTurret", "MissileFort", "Airfield", "ProtectCargo",
+        "Fort", "Pop-up", "Enemy", "None", "Legendary", "gems", "ShipTypes:Cargo", "ShipTypes:77", "CoreChest",
+        new('9', 400), new('9', 100_000), new('w', 100_000),
     ];
 
     private static readonly string[] Shapes =
-        ["null", "null", "true", "[]", "{}", "[null]", "[[]]", "[{}]", "{\"a\":null}", "[-1,2147483647]", new string('[', 500) + new string(']', 500)];
+        ["null", "null", "true", "[]", "{}", "[null]", "[[]]", "[{}]", "{\"a\":null}", "[-1,2147483647]",
+        new string('[', 500) + new string(']', 500)];
 
     private readonly List<string> deeds = [];
 
@@ -59,7 +62,8 @@ internal sealed class Vandal(Random dice)
     public string SpoilJson(string json, string path = "$")
     {
         var holder = new JArray(JToken.Parse(json));
-        for (var left = dice.Pick([1, 1, 1, 2, 4]); left > 0; left--) Spoil(PickValue(holder[0].SelectToken(path) ?? holder[0]));
+        for (var left = dice.Pick([1, 1, 1, 2, 4]); left > 0; left--)
+            Spoil(PickValue(holder[0].SelectToken(path) ?? holder[0]));
         return holder[0].ToString(Formatting.None);
     }
 
@@ -98,7 +102,8 @@ internal sealed class Vandal(Random dice)
         JTokenType.Integer or JTokenType.Float => dice.Pick(Numbers),
         JTokenType.String => JsonConvert.ToString(dice.Pick(dice.Rolls(0.4f) ? Numbers : Texts)),
         JTokenType.Boolean => (bool)value ? "false" : "true",
-        _ => dice.Pick([dice.Pick(Shapes), dice.Pick(Shapes), dice.Pick(Numbers), JsonConvert.ToString(dice.Pick(Texts))]),
+        _ => dice.Pick(
+            [dice.Pick(Shapes), dice.Pick(Shapes), dice.Pick(Numbers), JsonConvert.ToString(dice.Pick(Texts))]),
     };
 
     private string Noted(string place, string value)

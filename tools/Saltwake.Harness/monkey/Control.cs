@@ -16,7 +16,8 @@ internal sealed record Control(SceneObject Owner, string Path, Vector2 Point)
         foreach (var child in owner.Children.Where(child => child is { IsActive: true, Transform: RectTransform }))
         {
             var number = namesakes[child.Name] = namesakes.GetValueOrDefault(child.Name) + 1;
-            foreach (var control in Below(child, $"{path}/{child.Name}{(number > 1 ? number : "")}")) yield return control;
+            foreach (var control in Below(child, $"{path}/{child.Name}{(number > 1 ? number : "")}"))
+                yield return control;
         }
     }
 }

@@ -25,7 +25,8 @@ internal sealed class Hands(HeadlessGame game, Random dice)
 
     /// <summary>Presses a control that starts no run and opens no settings, and gives it time to answer.</summary>
     public void Browse() =>
-        game.Tap(PickControl(control => control.Owner.Name is not ("PlayButton" or "SettingsButton"))).Frames(dice.Next(30));
+        game.Tap(PickControl(control => control.Owner.Name is not ("PlayButton" or "SettingsButton")))
+            .Frames(dice.Next(30));
 
     /// <summary>Several clicks on one spot, faster than any panel opens or closes.</summary>
     public void Hammer()
@@ -67,7 +68,8 @@ internal sealed class Hands(HeadlessGame game, Random dice)
     public void Type()
     {
         for (var left = dice.Next(1, 6); left > 0; left--)
-            App.Post(dice.Rolls(0.5f) ? InputEvent.Type(dice.Pick(OddTexts)) : InputEvent.Press(dice.Pick(Enum.GetValues<Key>())));
+            App.Post(dice.Rolls(0.5f)
+                ? InputEvent.Type(dice.Pick(OddTexts)) : InputEvent.Press(dice.Pick(Enum.GetValues<Key>())));
         game.Frames(1);
     }
 
@@ -78,7 +80,9 @@ internal sealed class Hands(HeadlessGame game, Random dice)
         game.Frames(2);
     }
 
-    /// <summary>Fills in the form on the screen, mostly sensibly, since chance alone would never open an account.</summary>
+    /// <summary>
+    /// Fills in the form on the screen, mostly sensibly, since chance alone would never open an account.
+    /// </summary>
     public void FillForm()
     {
         var fields = Control.OnScreen().FindAll(control => control.Owner.Get<TextInput>() is not null);
@@ -94,7 +98,9 @@ internal sealed class Hands(HeadlessGame game, Random dice)
         if (fields.Count > 0 && dice.Rolls(0.7f)) game.Press(Key.Enter);
     }
 
-    /// <summary>Curiosity leads into the corners of the game: the less a control was pressed, the likelier it is.</summary>
+    /// <summary>
+    /// Curiosity leads into the corners of the game: the less a control was pressed, the likelier it is.
+    /// </summary>
     private Vector2 PickControl(Predicate<Control>? isWanted = null)
     {
         var controls = Control.OnScreen().FindAll(isWanted ?? (_ => true));
@@ -104,7 +110,8 @@ internal sealed class Hands(HeadlessGame game, Random dice)
     }
 
     private double Familiarity(Control control) =>
-        Math.Sqrt(1 + presses.GetValueOrDefault(control.Path)) * (control.Owner.Name == "EvacuateButton" ? Stubbornness : 1);
+        Math.Sqrt(1 + presses.GetValueOrDefault(control.Path))
+            * (control.Owner.Name == "EvacuateButton" ? Stubbornness : 1);
 
     // A held mouse also reports places outside the window.
     private Vector2 Anywhere() => dice.Rolls(0.9f)

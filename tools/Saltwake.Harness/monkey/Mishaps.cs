@@ -7,7 +7,8 @@ internal sealed class Mishaps(HeadlessGame game, Random dice, SaveWatch saves)
     private const int LongestSide = 2200;
 
     private static readonly TimeSpan[] Absences =
-        [TimeSpan.FromSeconds(20), TimeSpan.FromMinutes(20), TimeSpan.FromHours(20), TimeSpan.FromDays(5), TimeSpan.FromDays(4000)];
+        [TimeSpan.FromSeconds(20), TimeSpan.FromMinutes(20), TimeSpan.FromHours(20), TimeSpan.FromDays(5),
+        TimeSpan.FromDays(4000)];
 
     public int Restarts { get; private set; }
 

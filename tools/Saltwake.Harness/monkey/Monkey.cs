@@ -84,14 +84,16 @@ public sealed class Monkey
         foreach (var line in game.Logged.Skip(linesRead).ToList())
         {
             linesRead++;
-            if (line.Level == LogLevel.Error && !EarnedErrors.Any(line.Message.StartsWith)) Report(ref errors, line.Message);
+            if (line.Level == LogLevel.Error && !EarnedErrors.Any(line.Message.StartsWith))
+                Report(ref errors, line.Message);
         }
     }
 
     private void WatchGame()
     {
         if (!SaltwakeGame.IsLoaded) return;
-        if (PlayerState.Instance.userCash < 0 || PlayerState.Instance.userGems < 0) Report(ref errors, "The wallet is overdrawn.");
+        if (PlayerState.Instance.userCash < 0 || PlayerState.Instance.userGems < 0)
+            Report(ref errors, "The wallet is overdrawn.");
         if (game.FindGhostShip() is { } ghost) Report(ref errors, ghost);
         if (game.OffersCards() && Time.Scale > 0) Report(ref errors, "The battle goes on behind the cards.");
         if (!MatchManager.Instance.gameStarted || watchedRun == RunUpgradeManager.Instance) return;

@@ -13,8 +13,10 @@ public static class Sailing
     /// <summary>Names an entity in play whose numbers make no sense, if there is one.</summary>
     public static string? FindGhostShip(this HeadlessGame game) => EntityManager.allManagers
         .SelectMany(group => group.GetEntities())
-        .Where(entity => !float.IsFinite(entity.CurrentHP + entity.Transform.Position.Length()) || entity.GetMaxHp() <= 0)
-        .Select(entity => $"{entity.Owner} has {entity.CurrentHP} of {entity.GetMaxHp()} at {entity.Transform.Position}.")
+        .Where(entity =>
+            !float.IsFinite(entity.CurrentHP + entity.Transform.Position.Length()) || entity.GetMaxHp() <= 0)
+        .Select(entity =>
+            $"{entity.Owner} has {entity.CurrentHP} of {entity.GetMaxHp()} at {entity.Transform.Position}.")
         .FirstOrDefault();
 
     /// <summary>Keeps hold of the stick, and stops early when the run ends or slows down for the cards.</summary>

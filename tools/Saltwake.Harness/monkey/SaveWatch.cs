@@ -2,7 +2,9 @@ using Saltwake.Game;
 
 namespace Saltwake.Harness;
 
-/// <summary>Notices when progress that the game should have kept is gone, from the disk or from the next scene.</summary>
+/// <summary>
+/// Notices when progress that the game should have kept is gone, from the disk or from the next scene.
+/// </summary>
 internal sealed class SaveWatch(HeadlessGame game, Action<string> reportLoss)
 {
     private Standing? safe;
@@ -30,7 +32,8 @@ internal sealed class SaveWatch(HeadlessGame game, Action<string> reportLoss)
         var expected = live is null ? null : TextOf(live);
         save();
         var stored = CheckDisk();
-        if (expected is not null && TextOf(stored) != expected) reportLoss($"The disk holds {TextOf(stored)}, not {expected}.");
+        if (expected is not null && TextOf(stored) != expected)
+            reportLoss($"The disk holds {TextOf(stored)}, not {expected}.");
     }
 
     public void AfterPowerCut()
@@ -45,7 +48,8 @@ internal sealed class SaveWatch(HeadlessGame game, Action<string> reportLoss)
         var file = game.SaveFile;
         var stored = file.Load();
         var now = file.LoadedNewRecord ? null : Standing.Of(stored);
-        if (safe is not null && now?.Keeps(safe) != true) reportLoss($"The disk went from {safe} to {now?.ToString() ?? "nothing"}.");
+        if (safe is not null && now?.Keeps(safe) != true)
+            reportLoss($"The disk went from {safe} to {now?.ToString() ?? "nothing"}.");
         safe = now;
         return stored;
     }
@@ -60,7 +64,8 @@ internal sealed class SaveWatch(HeadlessGame game, Action<string> reportLoss)
 
     private string TextOf(GameData record)
     {
-        var copy = game.SaveFile.ParseJson(game.SaveFile.CreateJson(record, useEncryption: false), useEncryption: false);
+        var copy =
+            game.SaveFile.ParseJson(game.SaveFile.CreateJson(record, useEncryption: false), useEncryption: false);
         copy.offlineTime = 0;
         return game.SaveFile.CreateJson(copy, useEncryption: false).ReplaceLineEndings("").Replace("  ", "");
     }

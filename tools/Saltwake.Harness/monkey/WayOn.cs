@@ -37,7 +37,8 @@ public static class WayOn
             game.Seconds(StepSeconds);
         }
 
-        return $"Scene {Scene.Active.Name}, time scale {Time.Scale}. Tried {string.Join(", ", tries.Keys)}. {game.Describe()}";
+        return $"Scene {Scene.Active.Name}, time scale {Time.Scale}. "
+            + $"Tried {string.Join(", ", tries.Keys)}. {game.Describe()}";
 
         int Wear(Control control) =>
             tries.GetValueOrDefault(control.Path) - (Exits.Contains(control.Owner.Name) ? ExitHeadStart : 0);

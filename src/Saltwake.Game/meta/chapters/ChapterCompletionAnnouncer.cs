@@ -17,7 +17,8 @@ public sealed class ChapterCompletionAnnouncer : Component
         if (ChapterProgressionManager.Instance.Completion is not var (chapter, gems)) yield break;
 
         chapterCompletionMessage.Compose(() =>
-            GlobalContext.GetLocalizedValue("YOU BEAT CHAPTER {0}: {1}!", chapter.chapterNumber, chapter.LocalizedName));
+            GlobalContext.GetLocalizedValue(
+                "YOU BEAT CHAPTER {0}: {1}!", chapter.chapterNumber, chapter.LocalizedName));
         chapterCompletionIcon.Sprite = chapter.chapterIcon;
         chapterCompletionRewards.SetActive(gems != null);
         if (gems is { } total) RewardRows.Add(rewardTemplate, chapterCompletionRewards, CurrencyType.Gem, total);

@@ -10,7 +10,9 @@ internal static class EndScreenView
     {
         StatTextPair[] stats = new StatTextPair[4];
         var panel = Column(
-                Column(Outcome(out var emblem, out var rays), Ribbon("").Width(SectionWidth - 2 * Space.XL).Out(out Label headline))
+                Column(
+                        Outcome(out var emblem, out var rays),
+                        Ribbon("").Width(SectionWidth - 2 * Space.XL).Out(out Label headline))
                     .Named("Title").Spaced(0).Out(out SceneObject title),
                 Section("YOUR SHIPS RECOVERED",
                         Row(Earning(SpriteKey.Cash, out var cash), Earning(SpriteKey.Gem, out var gems))

@@ -28,7 +28,8 @@ internal static partial class GameTexts
     ];
 
     /// <summary>What is certainly shown to the player.</summary>
-    public static IEnumerable<string> Keys => Found(KeyArgument()).Concat(Literals.Where(text => Capitals().IsMatch(text)))
+    public static IEnumerable<string> Keys =>
+        Found(KeyArgument()).Concat(Literals.Where(text => Capitals().IsMatch(text)))
         .Concat(CardTexts()).Concat(ComposedKeys())
         .Concat(ContentTexts.SelectMany(texts => Read(texts.File, texts.Path)))
         .Except(Names);
@@ -60,7 +61,8 @@ internal static partial class GameTexts
     private static IEnumerable<string> Found(Regex pattern) =>
         Code.SelectMany(code => pattern.Matches(code)).Select(match => match.Groups["text"].Value);
 
-    [GeneratedRegex("""^\s*//.*$|\b(Log\.\w+|DevConsole\.Register\S*?|\w*Exception)\((?s:.*?)\);""", RegexOptions.Multiline)]
+    [GeneratedRegex("""^\s*//.*$|\b(Log\.\w+|DevConsole\.Register\S*?|\w*Exception)\((?s:.*?)\);""",
+        RegexOptions.Multiline)]
     private static partial Regex CommentOrDiagnostic();
 
     [GeneratedRegex("""(?<!')"(?<text>(\\.|[^"\\\n])*)(")""")]

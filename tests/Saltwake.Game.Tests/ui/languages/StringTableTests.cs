@@ -35,7 +35,8 @@ public sealed class StringTableTests
         using var game = new HeadlessGame().Launch();
         Localisation.Select(language);
 
-        var texts = Localisation.ReadTable(language).Values.Concat(Localisation.AvailableLocales.Select(LanguageCodes.NativeName));
+        var texts = Localisation.ReadTable(language)
+            .Values.Concat(Localisation.AvailableLocales.Select(LanguageCodes.NativeName));
         AssertNone(texts.Where(text => new Label { Text = text }.LacksGlyph));
     }
 
