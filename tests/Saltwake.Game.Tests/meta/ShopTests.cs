@@ -36,6 +36,17 @@ public sealed class ShopTests
         Assert.Equal("160", game.Save.userGems);
     }
 
+    [Fact]
+    public void ASheetThatWasClosedUnansweredDoesNotBlockTheNextPurchase()
+    {
+        using var game = InShop().Tap("VaultOfGems/BuyButton").Seconds(0.5f);
+        UIDelegation.Instance.CloseActiveElement();
+        game.Seconds(0.5f).Tap("PileOfGems/BuyButton").Tap("CONFIRM");
+
+        Assert.Equal("160", game.Save.userGems);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData("200", "0", "3600", false)]
     [InlineData("199", "199", "400", true)]

@@ -23,12 +23,13 @@ public sealed class SandboxStore(IReadOnlyList<StoreProduct> catalogue) : IAppSt
 
     public void Purchase(StoreProduct product)
     {
-        if (offered is not null)
+        if (pendingOrders.Count > 0)
         {
             PurchaseFailed?.Invoke(PurchaseFailureReason.ExistingPurchasePending);
             return;
         }
 
+        // An offer binds nobody, so a new one replaces one that was never answered.
         offered = product;
         SheetOpened?.Invoke(product);
     }
