@@ -37,11 +37,11 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void ASheetThatWasClosedUnansweredDoesNotBlockTheNextPurchase()
+    public void ASecondChoiceReplacesAnUnansweredSheet()
     {
         using var game = InShop().Tap("VaultOfGems/BuyButton").Seconds(0.5f);
-        UIDelegation.Instance.CloseActiveElement();
-        game.Seconds(0.5f).Tap("PileOfGems/BuyButton").Tap("CONFIRM");
+        Scene.Active.FindAll<PremiumShopDelegator>().Single().PurchaseShopIAP(game.Find("PileOfGems"));
+        game.Seconds(0.5f).Tap("CONFIRM");
 
         Assert.Equal("160", game.Save.userGems);
         Assert.Empty(game.Errors);
