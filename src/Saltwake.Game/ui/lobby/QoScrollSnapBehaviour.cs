@@ -86,21 +86,21 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
         if (locks.CanReach(page)) return page;
 
         var direction = MathF.Sign(pages.AdvanceSince(_startPosition));
-        if (direction == 0) return locks.Nearest(page);
-        return locks.Next(page, direction) is var next and not PageLocks.None ? next : CurrentPage;
+        if (direction == 0) return GetNearestUnlockedPage(page);
+        return GetNextUnlockedPage(page, direction) is var next and not PageLocks.None ? next : CurrentPage;
     }
 
     public void SetLock(int pageIndex, bool locked)
     {
         if (pageIndex < 0) return;
         if (locks.Set(pageIndex, locked)) PageLockChanged?.Invoke(pageIndex, locked);
-        if (locked && pageIndex == CurrentPage) LerpToPage(locks.Nearest(pageIndex));
+        if (locked && pageIndex == CurrentPage) LerpToPage(GetNearestUnlockedPage(pageIndex));
     }
 
     public void SetMinimumPage(int pageIndex)
     {
         locks.MinimumPage = Math.Max(pageIndex, 0);
-        if (CurrentPage < locks.First) LerpToPage(locks.Nearest(locks.First));
+        if (CurrentPage < locks.First) LerpToPage(GetNearestUnlockedPage(locks.First));
     }
 
     public void LerpToPage(int aPageIndex)
@@ -180,7 +180,7 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
         pages.LayOut(forceSize ? new Vector2(widthMultiplier, heightMultiplier) : null, centerSelectedItem);
         locks.PageCount = pages.Count;
 
-        var page = locks.Nearest(wanted);
+        var page = GetNearestUnlockedPage(wanted);
         DidInit = page != PageLocks.None;
         SetPage(page);
         if (DidInit) Items[page].SetSelected();
@@ -195,7 +195,7 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
 
     private void Step(int direction)
     {
-        var target = locks.Next(CurrentPage, direction);
+        var target = GetNextUnlockedPage(CurrentPage, direction);
         LerpToPage(target == PageLocks.None ? CurrentPage : target);
         if (target == PageLocks.None) return;
 
