@@ -54,6 +54,18 @@ public sealed class RunDisplayTests : IDisposable
         Assert.True(game.Find("Mission Panel").Transform.Position.Y > 0.75f * Screen.Height);
     }
 
+    [Fact]
+    public void AMissionPanelMovesAsideOnlyOnceItsDetailsHaveFadedInAndBeenRead()
+    {
+        game.PlayLevels(SideMission(MissionType.Fort));
+        var panel = game.Find("Mission Panel");
+        game.Until(() => panel.Require<CanvasGroup>().Alpha >= 1);
+        var shown = game.SecondsPlayed;
+
+        game.Until(() => panel.Transform.LocalScale.X < 0.75f);
+        Assert.Equal(2.52f, game.SecondsPlayed - shown, 0.04f);
+    }
+
     [Theory]
     [InlineData(100, 0)]
     [InlineData(110, 0.25f)]

@@ -13,6 +13,9 @@ internal sealed class MissionPanelReveal(RectTransform popUpRT, RectTransform mi
     private const float Beat = 0.28f;
     private const float TuckDuration = 0.35f;
 
+    // The details fade in together, and the panel waits for them before it pauses.
+    private const float DetailFadeDuration = UIDelegation.FADE_DURATION * DetailFadeMultiplier;
+
     private readonly Vector2 originalScale = popUpRT.LocalScale;
     private readonly Vector2 originalPosition = popUpRT.AnchoredPosition;
     private readonly Vector2 missionNameOriginalPosition = missionNameRT.AnchoredPosition;
@@ -34,7 +37,7 @@ internal sealed class MissionPanelReveal(RectTransform popUpRT, RectTransform mi
             .Append(missionNameRT.TweenAnchoredPosition(missionNameOriginalPosition, Beat).Eased(Ease.OutQuint))
             .AppendInterval(Beat)
             .AppendCallback(FadeInDetails)
-            .AppendInterval(Beat + ReadingPause)
+            .AppendInterval(DetailFadeDuration + Beat + ReadingPause)
             .Append(popUpRT.TweenScale(originalScale, TuckDuration).Eased(Ease.OutQuint))
             .Join(popUpRT.TweenAnchoredPosition(originalPosition, TuckDuration).Eased(Ease.OutQuint))
             .Unscaled();
