@@ -42,6 +42,25 @@ public sealed class CurrencyDisplayTests : IDisposable
     }
 
     [Fact]
+    public void IconsPassOverACounterThatHasNoCornerOnScreen()
+    {
+        var banner = game.Find("Overlays").AddChild(RectTransform.Create("Banner")
+            .With(new Label(), new CurrencySubscriber { currencyType = CurrencyType.Gem }));
+        banner.RectTransform.SizeDelta = new Vector2(3 * Screen.Width, 3 * Screen.Height);
+        var counter = game.Find("Gem Amount");
+        counter.SetActive(false);
+        counter.SetActive(true);
+
+        PlayerState.Instance.AddGems(2);
+        game.Seconds(0.6f);
+        var flying = FlyingIcons;
+        game.Seconds(1);
+
+        Assert.Equal(2, flying.Count);
+        Assert.All(flying, icon => Assert.True(counter.RectTransform.ContainsScreenPoint(icon.Transform.Position)));
+    }
+
+    [Fact]
     public void InARunTheEarningsRollAndNothingFlies()
     {
         game.StartRun();

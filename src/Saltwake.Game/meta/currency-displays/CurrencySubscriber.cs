@@ -21,11 +21,11 @@ public sealed class CurrencySubscriber : Component
     private Routine? subscribeRoutine;
     private Action? unsubscribe;
 
-    /// <summary>The display of the currency that has been enabled the longest among those on screen.</summary>
+    /// <summary>Of the displays of the currency with a corner on screen, the one enabled the longest.</summary>
     public static RectTransform? GetActiveTarget(CurrencyType type) => registry
         .Where(display => display.currencyType == type)
         .Select(display => display.text.RectTransform)
-        .FirstOrDefault(label => label.ScreenRect.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)));
+        .FirstOrDefault(label => HasCornerOnScreen(label.ScreenRect));
 
     public void UpdateText()
     {
@@ -103,6 +103,13 @@ public sealed class CurrencySubscriber : Component
         CurrencyType.MatchGem => MatchManager.Instance.gemsEarnedThisMatch,
         _ => BigInteger.Zero,
     };
+
+    private static bool HasCornerOnScreen(Rect rect)
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        return screen.Contains(rect.Min) || screen.Contains(rect.Max)
+            || screen.Contains(new Vector2(rect.X, rect.Top)) || screen.Contains(new Vector2(rect.Right, rect.Y));
+    }
 
     private void Show(BigInteger value)
     {
