@@ -38,7 +38,11 @@ public sealed class ChapterProgressionManager : Component, IDataPersistence
         GameOverManager.Instance.OnGameOver += RecordRunEnd;
     }
 
-    protected override void OnDestroyed() => Levels.OnRemoteLevelsLoaded -= LoadChapter;
+    protected override void OnDestroyed()
+    {
+        Levels.OnRemoteLevelsLoaded -= LoadChapter;
+        GameOverManager.Instance?.OnGameOver -= RecordRunEnd;
+    }
 
     public static string GetChapterFileName(int chapterNumber) => $"chapter_{chapterNumber}_levels";
 
