@@ -76,18 +76,20 @@ public sealed class WeaponTests : Skirmish
         Assert.Equal(2 * 8, Lost(second));
     }
 
-    [Fact]
-    public void ExtraShotsGoToOtherEnemiesOnly()
+    [Theory]
+    [InlineData(ShipTypes.Basic, 16)]
+    [InlineData(ShipTypes.Burst, 3 * 8)]
+    public void ExtraShotsGoToOtherEnemiesOnly(ShipTypes type, float damagePerTarget)
     {
         Begin();
         Upgrades.activeWeaponUpgrades[WeaponUpgradeType.ShotgunFire] = 2;
         var fired = 0;
-        Friend(fires: true).entityWeaponSystems[0].OnFired += _ => fired++;
+        Friend(type, fires: true).entityWeaponSystems[0].OnFired += _ => fired++;
         var (main, other, hidden) = (Foe(x: 25, y: 0), Foe(x: -35, y: 0), Foe(y: 40));
         hidden.Targettable = false;
         Game.Seconds(0.8f);
 
-        Assert.Equal([16, 16, 0], new[] { main, other, hidden }.Select(Lost));
+        Assert.Equal([damagePerTarget, damagePerTarget, 0], new[] { main, other, hidden }.Select(Lost));
         Assert.Equal(1, fired);
     }
 

@@ -8,8 +8,8 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
 
     public int burstCount = 3;
 
-    // Extra targets and very short reloads make bursts overlap.
-    private readonly Queue<(float DueAt, int ShellsLeft)> bursts = [];
+    // Extra targets and very short reloads make bursts overlap, each at a target of its own.
+    private readonly Queue<Burst> bursts = [];
 
     public override WeaponSystemType weaponSystemType => WeaponSystemType.BurstShot;
 
@@ -17,8 +17,11 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
 
     public override void FireWeapon()
     {
-        if (closestEnemy is not null)
-            BurstFire((int)MathF.Round(burstCount * entity.Research(ResearchStats.BurstCount)));
+        if (Target is { } target)
+        {
+            var shells = (int)MathF.Round(burstCount * entity.Research(ResearchStats.BurstCount));
+            BurstFire(new Burst(DueAt: 0, shells, target, target.Life));
+        }
     }
 
     protected override void PlayReport() => AudioDelegator.Instance.PlaySimpleCannon();
@@ -26,7 +29,7 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
     protected override void OnFrame()
     {
         base.OnFrame();
-        while (bursts.TryPeek(out var burst) && Time.Now >= burst.DueAt) BurstFire(bursts.Dequeue().ShellsLeft);
+        while (bursts.TryPeek(out var burst) && Time.Now >= burst.DueAt) BurstFire(bursts.Dequeue());
     }
 
     protected override void OnDisabled()
@@ -35,12 +38,21 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
         bursts.Clear();
     }
 
-    private void BurstFire(int shellsLeft)
+    private void BurstFire(Burst burst)
     {
-        if (Target is not { InPlay: true } last || last.IsOnPlayersSide == entity.IsOnPlayersSide) FindClosestEnemy();
-        if (Target is not { } target) return;
+        if (!burst.Target.IsStillIn(burst.TargetLife))
+        {
+            FindClosestEnemy();
+            if (Target is not { } next) return;
+            burst = burst with { Target = next, TargetLife = next.Life };
+        }
 
-        FireShell(target);
-        if (shellsLeft > 1) bursts.Enqueue((Time.Now + 2 * WAIT_TIME_BETWEEN_BURST_SHOT, shellsLeft - 1));
+        FireShell(burst.Target);
+        if (burst.ShellsLeft <= 1) return;
+        var nextShotAt = Time.Now + 2 * WAIT_TIME_BETWEEN_BURST_SHOT;
+        bursts.Enqueue(burst with { DueAt = nextShotAt, ShellsLeft = burst.ShellsLeft - 1 });
     }
+
+    /// <summary>The rest of one burst: when its next shell leaves, and at whom, for as long as that one lives.</summary>
+    private readonly record struct Burst(float DueAt, int ShellsLeft, DamageableEntity Target, int TargetLife);
 }
