@@ -96,6 +96,8 @@ public abstract class DamageableEntity : Component
     {
         var upgrades = RunUpgradeManager.Instance;
         if (!InPlay || IsInvincible) return;
+
+        // Evasion is the player's upgrade: it must not let the enemy dodge the player's own shots.
         if (IsOnPlayersSide && Chance.Shared.Rolls(upgrades.GetEvasionChance())) return;
 
         if (shotByPlayer && Chance.Shared.Rolls(GetCriticalHitChance(entityType, attacker)))
@@ -124,6 +126,8 @@ public abstract class DamageableEntity : Component
 
         var level = PlayerFleetManager.Instance.GetEntityLevel(entityType);
         var chance = Math.Min(CritChancePerLevel * level, MostCritChanceFromLevels);
+
+        // The shooter's research: the target's is always 1 for an enemy, which would make that research worthless.
         if (attacker is not null) chance += attacker.Research(ResearchStats.CritChance) - 1;
         if (entityWeaponSystems is [var first, ..])
             chance += RunUpgradeManager.Instance.GetCritChanceBonus(first.weaponSystemType);

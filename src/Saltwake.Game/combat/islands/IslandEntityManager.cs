@@ -49,8 +49,8 @@ public sealed class IslandEntityManager : EntityManager<IslandEntitiesTypes, Dam
                 entity.SpecificType, entity.Transform.Position, entity.Transform.Rotation, forceEnableHealthbar: true);
         }
 
-        if (isPopupMission && entity is ResupplyDockIslandEntity) PopUpMissionManager.Instance.EndResupplyDockMission();
-        else if (isPopupMission) PopUpMissionManager.Instance.EndFortMission();
+        // The fort and the resupply-dock missions both end here, with a success.
+        if (isPopupMission) PopUpMissionManager.Instance.EndFortMission();
         Owner.Destroy();
     }
 

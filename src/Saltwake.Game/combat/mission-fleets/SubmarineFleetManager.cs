@@ -7,5 +7,5 @@ public sealed class SubmarineFleetManager : PopUpMissionFleetManager
 
     public override MissionType MissionType => MissionType.Submarine;
 
-    protected override void OnFleetDepleted() => Missions.EndSubmarineMission();
+    protected override void OnFleetDepleted() => Missions.MissionSuccess();
 }
