@@ -31,6 +31,8 @@ public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
         // A side mission's fleet takes its speed from its first ship, which must not bring its last fleet's along.
         navMeshAgent?.Speed = hullSpeed;
         tempCollider?.SetActive(false);
+
+        // Its next life is another ship, free to ram at once whatever this one rammed last.
         rammingCooldowns.Clear();
     }
 
