@@ -79,6 +79,19 @@ public sealed class PagerTests : IDisposable
         Assert.False(game.Find("UpgradePopup").IsActive);
     }
 
+    [Fact]
+    public void ACoastWithNoOpenPageToEndOnChoosesOnlyOnce()
+    {
+        var chosen = 0;
+        Pager.snapToFirst = false;
+        Pager.onScrollToPage += _ => chosen++;
+        for (var page = 0; page < Pages.Length; page++) Pager.SetLock(page, true);
+
+        game.Drag("PlayButton", new Vector2(-300, 0), seconds: 1).Seconds(2);
+
+        Assert.Equal(1, chosen);
+    }
+
     [Theory]
     [InlineData(300, 1000)]
     [InlineData(1600, 700)]

@@ -220,7 +220,11 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     private void Coast()
     {
         MoveTo(pages.Position);
-        if (MathF.Abs(Velocity.Along(pages.Axis)) < decelarationLimit) SnapTo(GetNearestPage());
+        if (MathF.Abs(Velocity.Along(pages.Axis)) >= decelarationLimit) return;
+
+        // Once, even when no page can be reached and the glide is refused.
+        _isDecelarating = false;
+        SnapTo(GetNearestPage());
     }
 
     private void StopMoving()
