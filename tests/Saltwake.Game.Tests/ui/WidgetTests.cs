@@ -43,6 +43,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AButtonThatIsSwitchedOffStillGivesWayUnderTheFinger()
+    {
+        var button = AddButton(new UIButton());
+        button.Require<Button>().Interactable = false;
+
+        game.Send(InputEvent.Down(button.Transform.Position)).Seconds(1);
+        Assert.Equal(new Vector2(0.9f), button.Transform.LocalScale);
+
+        game.Send(InputEvent.Up(button.Transform.Position)).Seconds(1);
+        Assert.Equal(Vector2.One, button.Transform.LocalScale);
+    }
+
+    [Fact]
     public void TheTransparentCornerOfARoundButtonCatchesNoPress()
     {
         var button = AddButton(new ButtonRaycastFilter());

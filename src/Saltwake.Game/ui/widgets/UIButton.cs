@@ -15,10 +15,7 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     private Vector2 originalScale = Vector2.One;
     private Button button = null!;
 
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        if (button.AcceptsInput) Play(Shrink());
-    }
+    public void OnPointerDown(PointerEventData eventData) => Play(Shrink());
 
     public void OnPointerUp(PointerEventData eventData) => Play(ResetScale());
 
