@@ -38,6 +38,7 @@ public sealed class TutorialTests
         Checkpoint(step: 5, openPages: [0, 2, 3, 4]);
         Assert.True(game.Save.finishedTutorial);
         Assert.True(game.Tap("ShopTab").Seconds(1).Shows("Shop Page"));
+        AssertEachStepWasReported(game);
         Assert.Empty(game.Errors);
 
         bool Checkpoint(int step, int[] openPages)
@@ -80,6 +81,20 @@ public sealed class TutorialTests
         // No arrow points to these two.
         Assert.True(first.TryGetMissionType(out var type));
         Assert.False(type is MissionType.Fort or MissionType.ResupplyDock);
+    }
+
+    /// <summary>Every step once, and the finish before the end of the run that brought it.</summary>
+    private static void AssertEachStepWasReported(HeadlessGame game)
+    {
+        string[] tutorial = ["Start_Tutorial", "Tutorial_Step", "First_Popup_Mission_Done", "Finish_Tutorial"];
+        var sent = game.Events().Where(sent => tutorial.Contains(sent.Name) || sent.Name == "Run_Game_End").ToList();
+
+        Assert.Equal("Start_Tutorial", sent[0].Name);
+        Assert.Equal(
+            ["tutorial_step_1", "tutorial_step_2", "tutorial_step_3", "tutorial_step_4", "tutorial_step_5"],
+            sent.Where(step => step.Name == "Tutorial_Step").Select(step => step.Parameters["Tutorial_Step_Label"]));
+        Assert.Single(sent, done => done.Name == "First_Popup_Mission_Done" && Equals(done.Parameters["Succeeded"], 1L));
+        Assert.Equal(["Tutorial_Step", "Finish_Tutorial", "Run_Game_End"], sent.TakeLast(3).Select(last => last.Name));
     }
 
     private static IEnumerable<int> OpenPages(HeadlessGame game) =>

@@ -22,6 +22,8 @@ public sealed class QoScrollSnapItem : CanvasComponent
 
     public void SetSelected() => animator?.Invoke(1);
 
+    // Beyond one page the animator is told 0 rather than left alone: a jump past its neighbours must not leave a
+    // page looking selected.
     public void OnScrollHandler(Vector2 contentPosition)
     {
         var distance = MathF.Abs((_horizontal ? contentPosition.X : contentPosition.Y) - ItemAnchoredPosition);

@@ -27,7 +27,7 @@ public sealed class TutorialGates
 
     public void UpdateTutorialPageLocks(bool isResearchOpen)
     {
-        originalShopIcon ??= shopIcon.Sprite;
+        if (originalShopIcon is null && shopIcon.Sprite != lockedRebirthIcon) originalShopIcon = shopIcon.Sprite;
         (shopButton.Interactable, shopIcon.Sprite) = (false, lockedRebirthIcon);
         shopNoticeIcon.SetActive(false);
         scrollSnapBehaviour.SetLock(PREMIUM_SHOP_PAGE_INDEX, true);
