@@ -1,6 +1,3 @@
-using System.Text;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Saltwake.Game;
 
 namespace Saltwake.Harness;
@@ -10,20 +7,10 @@ namespace Saltwake.Harness;
 /// </summary>
 public sealed class DamageTrial : IDisposable
 {
-    private const int Kinds = 10;
     private const float ShareThatIsPlayed = 0.25f;
     private const int PlayedWhims = 60;
     private const float RunSeconds = 8;
     private const string SaveComplaint = "Loading error: ";
-
-    private const string WhatARunMeetsFirst = "$['levels','entities','missions'][0]";
-
-    private const string UsualPreferences = """
-        { "First Load": "Loaded", "PlayerName": "Anne", "Beta": 0, "Notifications.PermissionRequested": 1,
-          "scattered_spawn": 2, "acceleration_nitro": 1, "Motion Quality": 1, "MatchCashEarned": 900,
-          "MatchGemsEarned": 4, "LanguageUserSelected": 1, "Language": "en", "Music": 1, "SoundFX": 0,
-          "CloudSave.KnownCopies": "0A 0B", "CloudSave.LeftAtLogOut": "0A" }
-        """;
 
     // How the game says that it has noticed the damage and set it aside.
     private static readonly string[] Complaints =
@@ -34,21 +21,18 @@ public sealed class DamageTrial : IDisposable
 
     private readonly HeadlessGame game;
     private readonly Random dice;
-    private readonly Vandal vandal;
     private readonly GameData good;
-    private readonly string goodJson;
-    private byte[]? damagedSave;
+    private readonly Saboteur saboteur;
 
     public DamageTrial(int number)
     {
         (game, dice) = (new HeadlessGame(new GameOptions { Seed = number }), new Random(number));
-        vandal = new Vandal(dice);
         // A new record reads the clock that a launch sets.
         App.Launch(game.Host);
         SampleSaves.Enrich(good = new GameData { finishedTutorial = true }, dice);
-        goodJson = game.SaveFile.CreateJson(good, useEncryption: false);
-        File.WriteAllBytes(game.SavePath, Sealed(goodJson));
-        Description = $"{Damage(number % Kinds)}: {vandal.Deeds}";
+        saboteur = new Saboteur(game, dice, good);
+        saboteur.StoreGoodSave();
+        Description = $"{saboteur.Damage(number % Saboteur.Kinds)}: {saboteur.Deeds}";
         IsPlayed = dice.Rolls(ShareThatIsPlayed);
     }
 
@@ -78,52 +62,6 @@ public sealed class DamageTrial : IDisposable
     }
 
     public void Dispose() => game.Dispose();
-
-    private string Damage(int kind)
-    {
-        var preferences = Path.Combine(game.Host.DataDirectory, Preferences.FileName);
-        return kind switch
-        {
-            0 => Replace(game.SavePath, damagedSave = vandal.SpoilBytes(Sealed(goodJson))),
-            1 => Replace(game.SavePath, damagedSave = Sealed(vandal.SpoilText(goodJson))),
-            2 or 3 or 4 => Replace(game.SavePath, damagedSave = Sealed(vandal.SpoilJson(goodJson))),
-            5 => Replace(preferences, SpoiltFile(UsualPreferences)),
-            6 => Replace(game.ServiceFile("remote-config.json"),
-                SpoiltFile(JsonConvert.SerializeObject(UsualRemoteValues()))),
-            _ => DamageRemoteValue(),
-        };
-    }
-
-    private string DamageRemoteValue()
-    {
-        var values = UsualRemoteValues();
-        // The chapter has the most to get wrong.
-        var key = dice.Rolls(0.5f) ? values.Keys.First() : dice.Pick([.. values.Keys]);
-        var spoilt = !values[key].StartsWith('{') ? vandal.SpoiltWord()
-            : dice.Rolls(0.9f) ? vandal.SpoilJson(values[key], dice.Rolls(0.5f) ? WhatARunMeetsFirst : "$")
-            : vandal.SpoilText(values[key]);
-        game.WithRemoteConfig((key, spoilt));
-        return key;
-    }
-
-    private Dictionary<string, string> UsualRemoteValues()
-    {
-        var chapter = ChapterProgressionManager.GetChapterFileName(good.currentChapter);
-        // A short run plays the first level only, so every level has its turn at the front.
-        var config = JObject.Parse(Resources.Text("Chapters/" + chapter));
-        var levels = config["levels"]!.ToList();
-        var first = dice.Next(levels.Count);
-        config["levels"] = new JArray(levels[first..].Concat(levels[..first]));
-        return new()
-        {
-            [chapter] = config.ToString(),
-            ["entity_stats_config"] = Resources.Text("entity_stats_config"),
-            ["pop_up_mission_config"] = Resources.Text("pop_up_mission_config"),
-            ["lowestVersionAllowed"] = "0.0.1",
-            ["scattered_spawn"] = "2",
-            ["acceleration_nitro"] = "1",
-        };
-    }
 
     private IEnumerable<string?> DeadEnds()
     {
@@ -156,22 +94,10 @@ public sealed class DamageTrial : IDisposable
         var stored = Standing.Of(game.SaveFile.Load());
         if (game.Errors.Count(error => error.StartsWith(SaveComplaint)) > wasTurnedDown)
             return "The game wrote a damaged save.";
-        if (damagedSave is null)
+        if (saboteur.DamagedSave is not { } damagedSave)
             return stored.Keeps(Standing.Of(good)) ? null : $"{Standing.Of(good)} became {stored}.";
 
         var copies = Directory.EnumerateFiles(game.Host.DataDirectory).Select(File.ReadAllBytes);
         return wasTurnedDown > 0 && !copies.Any(damagedSave.SequenceEqual) ? "The damaged save was not kept." : null;
-    }
-
-    private byte[] SpoiltFile(string json) => dice.Rolls(0.3f)
-        ? vandal.SpoilBytes(Encoding.UTF8.GetBytes(json))
-        : Encoding.UTF8.GetBytes(vandal.SpoilJson(json));
-
-    private byte[] Sealed(string json) => Encoding.UTF8.GetBytes(game.SaveFile.EncryptDecrypt(json, encrypting: true));
-
-    private static string Replace(string path, byte[] content)
-    {
-        File.WriteAllBytes(path, content);
-        return Path.GetFileName(path);
     }
 }
