@@ -25,7 +25,7 @@ internal static class Program
         HeadStart.CompileAsLastTime(host.DataDirectory);
         using var signals = new QuitSignals();
         Display.Open();
-        using var log = new LogFile(host.DataDirectory);
+        using var log = new LogFile(host.DataDirectory, host.Clock);
 
         var size = request.WindowSize ?? Display.FittingWindow();
         using var window = new GameWindow(size, signals, host, HeadStart.Begin(host, request.Options, size));

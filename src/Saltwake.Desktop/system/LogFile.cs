@@ -7,10 +7,12 @@ internal sealed class LogFile : IDisposable
     private const int MostBytes = 4 << 20;
 
     private readonly Lock gate = new();
+    private readonly TimeProvider clock;
     private FileStream? file;
 
-    public LogFile(string dataDirectory)
+    public LogFile(string dataDirectory, TimeProvider clock)
     {
+        this.clock = clock;
         var path = Path.Combine(dataDirectory, "saltwake.log");
         Attempt(() =>
         {
@@ -28,7 +30,7 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message}{Environment.NewLine}";
+        var line = $"{clock.GetLocalNow():HH:mm:ss.fff} {entry.Level}: {entry.Message}{Environment.NewLine}";
         lock (gate)
         {
             Console.Error.Write(line);
