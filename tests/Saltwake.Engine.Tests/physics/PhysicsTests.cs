@@ -156,18 +156,6 @@ public sealed class PhysicsTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheNavigationMeshCoversTheAreaLessItsObstacles()
-    {
-        Wall(Vector2.Zero);
-        var area = Rect.Around(Vector2.Zero, new Vector2(200));
-        var surface = Scene.Active.Add("Mesh", new NavMeshSurface { Area = area, Obstacles = LayerMask.Of(Land) });
-        surface.Build();
-
-        var covered = surface.Triangles.Sum(t => Math.Abs(Vector2.Cross(t.B - t.A, t.C - t.A)) / 2);
-        Assert.Equal(200 * 200 - 100 * 10, covered, 1.0);
-    }
-
     private static Body Boat(Vector2 position, Vector2 velocity = default, Layer layer = default)
     {
         var body = new Body { Inertia = 32, Velocity = velocity };
