@@ -9,11 +9,11 @@ public static class Templates
     /// <summary>Builds the object as a root of the active scene, where its template places it.</summary>
     public static SceneObject Spawn(this Template template) => Scene.Active.Add(template());
 
-    public static SceneObject Spawn(this Template template, Vector2 position, float rotation = 0)
+    /// <summary>Builds the object as a root of the active scene, at that position.</summary>
+    public static SceneObject Spawn(this Template template, Vector2 position)
     {
         var spawned = template();
         spawned.Transform.LocalPosition = position;
-        spawned.Transform.LocalRotation = rotation;
         return Scene.Active.Add(spawned);
     }
 
