@@ -16,6 +16,7 @@ internal static class RunFlow
 
         scene.Add("Level Manager", new LevelConfigManager { levelProgressUI = track.Updater });
         scene.Add("Run Upgrades", new RunUpgradeManager { nextUpgradeDisplay = levelUpBar });
+        scene.Add("Leftover Collector", new LeftoverCollector());
         scene.Add(new SceneObject("Side Missions").With(MissionTemplates.Manager(), MissionPanel.Build(ui.RunDisplay)));
         CardPicker.Build(ui);
         EndScreenView.Build(scene, ui);
