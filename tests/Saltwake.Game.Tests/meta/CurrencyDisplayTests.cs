@@ -69,4 +69,13 @@ public sealed class CurrencyDisplayTests : IDisposable
         Assert.Equal("25", game.TextOf("MatchCash Amount"));
         Assert.Empty(FlyingIcons);
     }
+
+    [Fact]
+    public void ALevelReachedAtTheEndOfARunPaysItsGemsButNothingFliesOverTheEndScreen()
+    {
+        PlayerState.Instance.userXP = 749;
+        game.StartRun().Tap("EvacuateButton").Seconds(0.6f);
+        Assert.Equal(PlayerState.Instance.CalculateLevelUpGemRewards(0), PlayerState.Instance.userGems);
+        Assert.Empty(FlyingIcons);
+    }
 }

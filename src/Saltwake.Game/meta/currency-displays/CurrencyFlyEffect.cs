@@ -25,7 +25,9 @@ public sealed class CurrencyFlyEffect : Component
 
     public static CurrencyFlyEffect Instance { get; private set; } = null!;
 
-    private static bool IsRunInProgress => MatchManager.Instance.gameStarted && !GameOverManager.Instance.gameOver;
+    // The lobby comes back only with the next scene: a level that the run's experience reaches on the end screen
+    // pays its gems, but they must not fly over that screen towards a counter that is no longer shown.
+    private static bool IsRunInProgress => MatchManager.Instance.gameStarted;
 
     public void Play(CurrencyType type, int amount)
     {
