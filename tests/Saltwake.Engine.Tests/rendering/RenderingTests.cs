@@ -46,6 +46,31 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void SpritesRasterisedAheadHoldTheSamePixelsAsThoseRasterisedWhileDrawing()
+    {
+        var repaint = new Repaint("Ahead", new Dictionary<string, string> { ["#FFF"] = "#0F0" });
+        string[] names = ["Ui/Circle", "Entities/Friend/Basic", "Entities/Foe/Battle"];
+        var sprites = Array.ConvertAll(names, name => Resources.Sprite(name, repaint));
+        foreach (var sprite in sprites) Scene.Active.Add(sprite.Name, new SpriteRenderer { Sprite = sprite });
+
+        RasterAhead.For(() => App.Draw());
+
+        for (var i = 0; i < names.Length; i++)
+        {
+            var (texture, uv) = sprites[i].RegionFor(PixelsPerUnit);
+            var (width, height) =
+                ((int)MathF.Round(uv.Width * texture.Width), (int)MathF.Round(uv.Height * texture.Height));
+            var expected = new SvgFile(Path.Combine(Resources.Directory, "Sprites", names[i] + ".svg"), repaint)
+                .Rasterise(width, height, pixels => pixels.ToArray());
+            var (left, top) = ((int)MathF.Round(uv.X * texture.Width), (int)MathF.Round(uv.Y * texture.Height));
+            var kept = Enumerable.Range(top, height)
+                .SelectMany(row => texture.Pixels.AsSpan(row * texture.Width + left, width).ToArray());
+
+            Assert.Equal(expected, kept);
+        }
+    }
+
+    [Fact]
     public void ASpriteOutOfSightIsNeitherDrawnNorRasterised()
     {
         var sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException());

@@ -20,14 +20,43 @@ internal sealed class SvgRasters(SvgFile file)
     {
         var wanted = pixelsPerUnit / (file.PixelsPerUnit * Tolerance);
         var level = Math.Clamp(MathF.ILogB(wanted), Coarsest - 1, Finest - 1) + 1;
-        return levels[level - Coarsest] ??= Rasterise(level);
+        if (levels[level - Coarsest] is { } region) return region;
+        if (RasterAhead.IsNoting)
+        {
+            RasterAhead.Note(this, level);
+            return Atlas.White;
+        }
+
+        var made = Rasterise(level);
+        levels[level - Coarsest] = made;
+        return made;
     }
 
+    /// <summary>A copy of the pixels of that level, which any thread may make.</summary>
+    public uint[] PixelsAt(int level)
+    {
+        var (width, height) = SizeAt(level);
+        return file.Rasterise(width, height, pixels => pixels.ToArray());
+    }
+
+    /// <summary>Stores pixels made by <see cref="PixelsAt"/>, unless that level has been made meanwhile.</summary>
+    public void Keep(int level, uint[] pixels)
+    {
+        var (width, height) = SizeAt(level);
+        levels[level - Coarsest] ??= Atlas.Add(width, height, pixels);
+    }
+
+    // Apart from the look-up, whose every call would otherwise allocate the closure.
     private TextureRegion Rasterise(int level)
     {
-        var exact = file.Size * MathF.ScaleB(file.PixelsPerUnit, level);
-        var width = Math.Clamp((int)MathF.Round(exact.X), ShortestSide, LongestSide);
-        var height = Math.Clamp((int)MathF.Round(exact.Y), ShortestSide, LongestSide);
+        var (width, height) = SizeAt(level);
         return file.Rasterise(width, height, pixels => Atlas.Add(width, height, pixels));
+    }
+
+    private (int Width, int Height) SizeAt(int level)
+    {
+        var exact = file.Size * MathF.ScaleB(file.PixelsPerUnit, level);
+        return (Math.Clamp((int)MathF.Round(exact.X), ShortestSide, LongestSide),
+            Math.Clamp((int)MathF.Round(exact.Y), ShortestSide, LongestSide));
     }
 }
