@@ -13,7 +13,6 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     public bool overrideButtonColors = true;
 
     private Vector2 originalScale = Vector2.One;
-    private Button button = null!;
 
     public void OnPointerDown(PointerEventData eventData) => Play(Shrink());
 
@@ -23,7 +22,7 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
 
     protected override void OnWake()
     {
-        button = Owner.Require<Button>();
+        var button = Owner.Require<Button>();
         if (overrideButtonColors) button.Colors = button.Colors with { Pressed = Color.White };
         originalScale = Transform.LocalScale;
     }
