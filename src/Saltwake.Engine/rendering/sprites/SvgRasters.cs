@@ -46,7 +46,7 @@ internal sealed class SvgRasters(SvgFile file)
         levels[level - Coarsest] ??= Atlas.Add(width, height, pixels);
     }
 
-    // Apart from the look-up, whose every call would otherwise allocate the closure.
+    // Kept out of RegionFor: a closure there would be allocated on every look-up, not only when a raster is made.
     private TextureRegion Rasterise(int level)
     {
         var (width, height) = SizeAt(level);
