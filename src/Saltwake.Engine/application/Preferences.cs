@@ -7,6 +7,9 @@ public static class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>Ends the name of the copy that an unreadable file leaves before it is replaced.</summary>
+    public const string UnreadableMark = ".unreadable";
+
     private static Dictionary<string, object?> values = [];
     private static string path = "";
     private static bool isDirty;
@@ -54,6 +57,20 @@ public static class Preferences
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Error($"The preferences could not be read: {exception.Message}");
+            if (exception is JsonException) KeepUnreadableCopy();
+        }
+    }
+
+    // The next save replaces the file, so what it held is kept for whoever wants to look.
+    private static void KeepUnreadableCopy()
+    {
+        try
+        {
+            File.Copy(path, path + UnreadableMark, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The unreadable preferences could not be kept: {exception.Message}");
         }
     }
 

@@ -36,7 +36,20 @@ public abstract class Renderer : Component
         DropDisabled();
         if (needsSorting) Listed.Sort(static (a, b) => (a.SortingOrder, a.rank).CompareTo((b.SortingOrder, b.rank)));
         needsSorting = false;
-        foreach (var renderer in Listed) renderer.Draw(picture, worldToScreen);
+        foreach (var renderer in Listed) renderer.DrawLogged(picture, worldToScreen);
+    }
+
+    // A renderer that fails is left out of the picture, as a failing callback is left out of its frame.
+    private void DrawLogged(DrawList picture, in Matrix3x2 worldToScreen)
+    {
+        try
+        {
+            Draw(picture, worldToScreen);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     internal static void DropDisabled() =>

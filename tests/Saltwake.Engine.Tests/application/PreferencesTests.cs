@@ -31,4 +31,17 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(1, Preferences.GetInt("Music", 1));
     }
+
+    [Fact]
+    public void AnUnreadableFileIsKeptAsItWasWhenTheNextSaveReplacesIt()
+    {
+        var path = Path.Combine(engine.DataDirectory, Preferences.FileName);
+        File.WriteAllText(path, "{\"Music\": 0");
+        App.Launch(engine);
+        Preferences.SetInt("Music", 1);
+        App.Quit();
+
+        Assert.Equal("{\"Music\": 0", File.ReadAllText(path + Preferences.UnreadableMark));
+        Assert.Contains("\"Music\": 1", File.ReadAllText(path));
+    }
 }

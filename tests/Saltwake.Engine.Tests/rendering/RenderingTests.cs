@@ -143,6 +143,19 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void AFailingRendererOrGraphicIsLoggedAndLeftOutWhileTheRestIsDrawn()
+    {
+        Scene.Active.Add("Broken", new FailingRenderer());
+        Scene.Active.Add("Ship", new SpriteRenderer { Sprite = new Sprite("", Vector2.One, _ => Atlas.White) });
+        var canvas = Scene.Active.Add(RectTransform.Create("Canvas").With(new CanvasRoot()));
+        canvas.AddChild(RectTransform.Create("Broken").With(new FailingGraphic()))
+            .AddChild(RectTransform.Create("Icon").With(new Image()));
+
+        Assert.Equal(2, App.Draw().QuadCount);
+        Assert.Equal(2, engine.Errors.Count);
+    }
+
+    [Fact]
     public void ATextureHandsOverEveryAppliedRowOnce()
     {
         var texture = new Texture(4, 10);
@@ -161,4 +174,16 @@ public sealed class RenderingTests : IDisposable
         corners.Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2] - quad[0], quad[3] - quad[1])) / 2);
 
     private static uint[] PixelsOf(SvgFile file, int side) => file.Rasterise(side, side, pixels => pixels.ToArray());
+
+    private sealed class FailingRenderer : Renderer
+    {
+        protected internal override void Draw(DrawList picture, in Matrix3x2 worldToScreen) =>
+            throw new InvalidOperationException("The renderer fails.");
+    }
+
+    private sealed class FailingGraphic : Graphic
+    {
+        protected internal override void Draw(CanvasPainter painter) =>
+            throw new InvalidOperationException("The graphic fails.");
+    }
 }

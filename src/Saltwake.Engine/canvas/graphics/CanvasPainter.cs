@@ -56,6 +56,15 @@ public sealed class CanvasPainter
     {
         ToScreen = graphic.Transform.LocalToWorld;
         Tint = graphic.StateTint.WithAlpha(graphic.StateTint.A * alpha);
-        graphic.Draw(this);
+
+        // A graphic that fails is left out of the picture, and its children are still drawn.
+        try
+        {
+            graphic.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 }
