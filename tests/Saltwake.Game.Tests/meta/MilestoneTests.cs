@@ -27,6 +27,7 @@ public sealed class MilestoneTests
         Assert.True(game.Shows("NOT REACHED YET"));
         Assert.False(game.CanTap("ClaimButton") || game.Shows("Milestones/GemReward"));
         Assert.False(game.Shows("MilestoneButton/Notice"));
+        Assert.True(game.Shows("MilestoneButton/GemReward") && game.Shows("MilestoneButton/CashReward"));
 
         game.Drag("Milestones/Track", new Vector2(300, 0)).Seconds(1);
         Assert.Equal(("REACH LEVEL 3", "✓"), (game.TextOf("Instruction"), game.TextOf("ClaimButton")));

@@ -126,12 +126,15 @@ public sealed class SideMissionTests : IDisposable
         Play(SideMission(MissionType.AircraftCarrier, escorts: 2));
         var airbase = Missions.airbaseTransform!.Owner.Require<AirbaseManager>();
         var (bomber, shots) = (airbase.entities[0], 0);
+        Assert.True(bomber.Indicators.healthBar.IsActive);
         bomber.IsInvincible = true;
         bomber.entityWeaponSystems[0].OnFired += _ => shots++;
 
         game.Until(() => !bomber.spriteRenderer.Enabled, withinSeconds: 90);
         Assert.Equal((1, 2), (shots, airbase.entityCount));
+        Assert.Equal((false, true), (bomber.Indicators.healthBar.IsActive, bomber.Indicators.level.IsActive));
         game.Until(() => bomber.spriteRenderer.Enabled);
+        Assert.False(bomber.Indicators.healthBar.IsActive);
 
         game.Sink(airbase.Owner.Require<CarrierFleetManager>(), shotByPlayer: true);
         Assert.False(bomber.Owner.IsActive);

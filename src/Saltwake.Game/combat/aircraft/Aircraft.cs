@@ -95,10 +95,11 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
         }
     }
 
+    /// <summary>A landed aircraft keeps its badge and reload bar over the base, so that its rearming shows.</summary>
     private void SetAirborne(bool airborne)
     {
         spriteRenderer.Enabled = airborne;
-        Indicators.indicatorSection.Owner.SetActive(airborne);
+        Indicators.healthBar.SetActive(airborne && !IsInvincible);
     }
 
     private Wait StepTowards(Transform target)

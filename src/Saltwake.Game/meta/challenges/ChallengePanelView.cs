@@ -14,6 +14,7 @@ public sealed class ChallengePanelView : ChallengeView
     {
         for (var slot = 0; slot < challengeButtons.Length; slot++) challengeButtons[slot].Show(Challenges, slot);
         superChallengeStartButtonGO.Require<Button>().Interactable = Challenges.CanStartSuperChallenge;
+        // Follows the collection as it changes, not only as it loads, so a new day brings the button back at once.
         superChallengeStartButtonGO.SetActive(!Challenges.challengeCollection[SuperSlot]);
     }
 

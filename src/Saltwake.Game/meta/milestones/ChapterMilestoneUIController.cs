@@ -88,7 +88,7 @@ public sealed class ChapterMilestoneUIController : Component
     {
         focusedMilestoneIndex = index;
         RefreshLabel();
-        ShowRewards(milestone, rewardTemplate, rewardContainer);
+        ShowRewards(milestone, rewardTemplate, rewardContainer, leastAmount: 1);
     }
 
     private void RefreshLabel()
@@ -120,16 +120,18 @@ public sealed class ChapterMilestoneUIController : Component
         menuMilestoneText.Text = menuButton.Interactable
             ? GlobalContext.GetLocalizedValue("REACH {0}-{1}", Chapter, next.milestoneLevel)
             : GlobalContext.GetLocalizedValue("LOCKED");
-        ShowRewards(next, rewardIconTemplate, rewardIconContainer);
-        noticeIcon.SetActive(menuButton.Interactable && Milestones.Any(MilestoneProgress.CanClaim));
+        ShowRewards(next, rewardIconTemplate, rewardIconContainer, leastAmount: long.MinValue);
+        noticeIcon.SetActive(Milestones.Any(MilestoneProgress.CanClaim));
     }
 
-    private static void ShowRewards(ChapterMilestone milestone, Template template, SceneObject container)
+    /// <summary>The button names every kind that the next milestone pays; the panel lists only real amounts.</summary>
+    private static void ShowRewards(
+        ChapterMilestone milestone, Template template, SceneObject container, long leastAmount)
     {
         container.DestroyChildren();
         foreach (var (currency, amount) in MilestoneRewards.Of(milestone))
         {
-            if (amount > 0) RewardRows.Add(template, container, currency, amount);
+            if (amount >= leastAmount) RewardRows.Add(template, container, currency, amount);
         }
     }
 }

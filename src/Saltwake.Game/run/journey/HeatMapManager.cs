@@ -47,7 +47,7 @@ public sealed class HeatMapManager : Component
         var heatmapOverlay = RectTransform.Create("HeatmapOverlay");
         heatmapOverlay.RectTransform.Stretch();
         var heat = new Sprite("Heatmap", heatTexture);
-        return heatmapOverlay.With(new Image { Sprite = heat, Additive = true, RaycastTarget = false });
+        return heatmapOverlay.With(new Image { Sprite = heat, RaycastTarget = false });
     }
 
     private IEnumerator<Wait> Sample()

@@ -3,6 +3,7 @@ namespace Saltwake.Game.Run;
 /// <summary>Leads a run through its chapter: announces a level, spawns it, and moves on once it is won.</summary>
 internal sealed class LevelSequence(LevelConfigManager levels, Action<int> announce)
 {
+    // A skip waits until the level in play is won; until then its win test and a lost run's best are still its own.
     private int? skipTargetIndex;
 
     private static PopUpMissionManager Missions => PopUpMissionManager.Instance;

@@ -34,6 +34,7 @@ public sealed class RunUpgradeCardView : Component
         RarityColorPalette? rarityColorPalette, IReadOnlyList<Sprite?>? reinforcementIcons)
     {
         upgradeName.Text = GlobalContext.GetLocalizedValue(name);
+        // A draw of forts alone begins with a line feed, which would leave the short reinforcement box a blank line.
         upgradeDescription.Text = GlobalContext.GetLocalizedValue(description).TrimStart();
         UpdateIcons(icon, reinforcementIcons);
         if (rarityColorPalette is null || !rarityColorPalette.TryGetColors(rarity, out var colors))
