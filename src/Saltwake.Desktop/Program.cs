@@ -19,12 +19,23 @@ internal static class Program
     private static void Play(LaunchRequest request)
     {
         SpriteCache.WarmUp();
-        CheckSettings();
+
+        // The settings are the first thing read with the JSON library, whose start-up takes about as long as opening
+        // the display, so the two go side by side. Nothing opens a window before the settings have been found usable.
+        var settingsChecked = Task.Run(CheckSettings);
         var host = new DesktopHost(request.DataDirectory);
         using var instanceLock = InstanceLock.Acquire(host.DataDirectory);
         HeadStart.CompileAsLastTime(host.DataDirectory);
         using var signals = new QuitSignals();
-        Display.Open();
+        try
+        {
+            Display.Open();
+        }
+        finally
+        {
+            // Unusable settings are the reason given, even when there is no display either.
+            settingsChecked.GetAwaiter().GetResult();
+        }
         using var log = new LogFile(host.DataDirectory, host.Clock);
 
         var size = request.WindowSize ?? Display.FittingWindow();
