@@ -34,18 +34,24 @@ public static class SpriteCache
 
     private static SvgFile Open(string path) => Files.GetOrAdd(Path.GetFullPath(path), full => new SvgFile(full));
 
+    // Every header is read before any drawing is parsed, since the scenes' first build asks for the headers of many.
     private static void ParseAll()
     {
+        var opened = new List<(string Path, SvgFile File)>();
         foreach (var path in Directory.EnumerateFiles(Folder, "*.svg", SearchOption.AllDirectories))
+            Try(path, () => opened.Add((path, Open(path))));
+        foreach (var (path, file) in opened) Try(path, file.Parse);
+    }
+
+    private static void Try(string path, Action read)
+    {
+        try
         {
-            try
-            {
-                Open(path).Parse();
-            }
-            catch (Exception exception)
-            {
-                Log.Warning($"Cannot read {path}: {exception.Message}");
-            }
+            read();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"Cannot read {path}: {exception.Message}");
         }
     }
 }
