@@ -37,6 +37,7 @@ public sealed class PlayerMovement : Component
     public float targetAngle;
 
     private readonly List<Collider> physicsBodies = [];
+    // Up the screen, where the fleet faces, until the player first steers.
     private Vector2 lastDirection = Vector2.UnitY;
     private bool nitroInUse;
 
