@@ -88,7 +88,7 @@ public sealed class ChapterMilestoneUIController : Component
     {
         focusedMilestoneIndex = index;
         RefreshLabel();
-        ShowRewards(milestone, rewardTemplate, rewardContainer, leastAmount: 1);
+        ShowRewards(milestone, rewardTemplate, rewardContainer, everyKind: false);
     }
 
     private void RefreshLabel()
@@ -120,18 +120,18 @@ public sealed class ChapterMilestoneUIController : Component
         menuMilestoneText.Text = menuButton.Interactable
             ? GlobalContext.GetLocalizedValue("REACH {0}-{1}", Chapter, next.milestoneLevel)
             : GlobalContext.GetLocalizedValue("LOCKED");
-        ShowRewards(next, rewardIconTemplate, rewardIconContainer, leastAmount: long.MinValue);
+        ShowRewards(next, rewardIconTemplate, rewardIconContainer, everyKind: true);
         noticeIcon.SetActive(Milestones.Any(MilestoneProgress.CanClaim));
     }
 
     /// <summary>The button names every kind that the next milestone pays; the panel lists only real amounts.</summary>
     private static void ShowRewards(
-        ChapterMilestone milestone, Template template, SceneObject container, long leastAmount)
+        ChapterMilestone milestone, Template template, SceneObject container, bool everyKind)
     {
         container.DestroyChildren();
         foreach (var (currency, amount) in MilestoneRewards.Of(milestone))
         {
-            if (amount >= leastAmount) RewardRows.Add(template, container, currency, amount);
+            if (everyKind || amount > 0) RewardRows.Add(template, container, currency, amount);
         }
     }
 }
