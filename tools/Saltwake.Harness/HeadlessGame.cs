@@ -100,7 +100,7 @@ public sealed class HeadlessGame : IDisposable
         for (var i = 0; i < count; i++)
         {
             if (WaitsForService) ServicesDelegator.Client.WaitForCalls();
-            Host.Clock.Now += TimeSpan.FromSeconds(secondsEach);
+            Host.Clock.Pass(TimeSpan.FromSeconds(secondsEach));
             SecondsPlayed += secondsEach;
             App.RunFrame(secondsEach);
         }

@@ -1,6 +1,6 @@
 namespace Saltwake.Engine.Timing;
 
-/// <summary>The three clocks: game time, which the time scale bends; unscaled time; and the wall clock.</summary>
+/// <summary>The clocks: game time, which the time scale bends; unscaled time; real time; and the wall clock.</summary>
 public static class Time
 {
     public const float PhysicsStep = 0.02f;
@@ -9,6 +9,7 @@ public static class Time
     private const float LongestGameFrame = 0.1f;
 
     private static double unstepped;
+    private static long launchStamp;
 
     /// <summary>Game seconds for each real second. Every scene starts at 1.</summary>
     public static float Scale { get; set; } = 1;
@@ -23,6 +24,12 @@ public static class Time
     public static float UnscaledNow => (float)PreciseUnscaledNow;
 
     public static float UnscaledDelta { get; private set; }
+
+    /// <summary>
+    /// Real seconds since the launch by the host's steady clock. Unlike unscaled time, it goes on in the background
+    /// and is not smoothed, so it is the one to measure the player's time and the frames' lengths by.
+    /// </summary>
+    public static double Realtime => Provider.GetElapsedTime(launchStamp).TotalSeconds;
 
     public static long FrameCount { get; private set; }
 
@@ -40,6 +47,7 @@ public static class Time
     internal static void Begin(TimeProvider provider)
     {
         Provider = provider;
+        launchStamp = provider.GetTimestamp();
         Scale = 1;
         PreciseNow = PreciseUnscaledNow = unstepped = Delta = UnscaledDelta = FrameCount = 0;
     }

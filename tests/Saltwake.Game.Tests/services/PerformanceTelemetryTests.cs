@@ -25,14 +25,14 @@ public class PerformanceTelemetryTests
     public void ASessionCountsHitchesAndErrorsButNotTheTimeAway()
     {
         var host = new HeadlessHost { Device = new DeviceInfo { Model = "Dinghy", SystemMemoryMegabytes = 4096 } };
-        using var game = new HeadlessGame(host: host).EnterLobby().Seconds(30.5f);
-        App.RunFrame(2);
+        using var game = new HeadlessGame(host: host).EnterLobby().Seconds(30.5f).Frames(1, secondsEach: 2);
         Log.Error("Sprung a leak");
         Log.Warning("Only damp");
 
         App.SetPaused(true);
+        host.Clock.Pass(TimeSpan.FromMinutes(9));
         App.SetPaused(false);
-        App.RunFrame(9);
+        game.Frames(1);
         App.Quit();
 
         var started = Assert.Single(game.Events("Performance_Session_Started"));

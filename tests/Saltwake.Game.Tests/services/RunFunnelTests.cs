@@ -2,6 +2,8 @@ namespace Saltwake.Game.Tests;
 
 public class RunFunnelTests
 {
+    private static readonly TimeSpan Away = TimeSpan.FromMinutes(10);
+
     [Fact]
     public void AWonChapterTellsItsWholeStoryUnderOneId()
     {
@@ -36,10 +38,13 @@ public class RunFunnelTests
         var interruptions = Funnel(game)[2..];
         Assert.Equal("Run_Game_Suspended Run_Game_Suspended Run_Game_Abandoned", Names(interruptions));
         Assert.All(interruptions, sent => Assert.Equal("level_started", sent.Parameters["Last_Checkpoint"]));
+        // The time away counts: the player was in the run all along.
+        Assert.InRange((double)interruptions[^1].Parameters["Duration"], 2 * Away.TotalSeconds, 3 * Away.TotalSeconds);
 
-        static void StepAway()
+        void StepAway()
         {
             App.SetPaused(true);
+            game.Host.Clock.Pass(Away);
             App.SetPaused(false);
         }
     }

@@ -2,6 +2,9 @@ namespace Saltwake.Game.Tests.UI;
 
 public sealed class PagerTests : IDisposable
 {
+    // Long enough for a glide of a whole page to arrive.
+    private const float GlideSeconds = 1.5f;
+
     private static readonly string[] Pages = ["Shop Page", "Locked Page", "Start Page", "Research Page", "Core Page"];
 
     private readonly HeadlessGame game = HeadlessGame.InLobby();
@@ -65,7 +68,7 @@ public sealed class PagerTests : IDisposable
     [Fact]
     public void AListOnAPageScrollsUpAndDownAndTurnsThePageSideways()
     {
-        var list = game.Tap("ResearchTab").Seconds(1).Find("Research Page").GetInChildren<QoScrollRect>()!;
+        var list = game.Tap("ResearchTab").Seconds(GlideSeconds).Find("Research Page").GetInChildren<QoScrollRect>()!;
         var node = game.Find("Branch_1/Node").Transform;
 
         game.Drag(node.Position, new Vector2(-30, 100));
@@ -109,7 +112,7 @@ public sealed class PagerTests : IDisposable
 
     private void AssertSettlesOn(int page)
     {
-        game.Seconds(1);
+        game.Seconds(GlideSeconds);
         var (shown, tab) = (game.Find(Pages[page]).RectTransform.ScreenRect, game.Find("Tab Bar").Require<QoTabBar>());
         Assert.Equal(page, Pager.CurrentPage);
         Assert.Equal(Screen.SafeArea.X, shown.X, 1f);

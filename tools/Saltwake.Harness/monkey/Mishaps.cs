@@ -27,7 +27,7 @@ internal sealed class Mishaps(HeadlessGame game, Random dice, SaveWatch saves)
     public void Pause()
     {
         saves.ExpectSave(() => App.SetPaused(true));
-        game.Host.Clock.Now += Absence();
+        game.Host.Clock.Pass(Absence());
         App.SetPaused(false);
     }
 
@@ -47,7 +47,7 @@ internal sealed class Mishaps(HeadlessGame game, Random dice, SaveWatch saves)
     private void Relaunch()
     {
         Restarts++;
-        if (dice.Rolls(0.5f)) game.Host.Clock.Now += Absence();
+        if (dice.Rolls(0.5f)) game.Host.Clock.Pass(Absence());
         game.Options = game.Options with { Seed = dice.Next() };
         game.Launch();
         // Now and then the next thing happens while the game is still loading.

@@ -29,7 +29,10 @@ internal struct AimPoint
             lastPosition = target.Position + targetOffset.Rotated(target.Rotation - targetRotation);
     }
 
-    /// <summary>The way from the target's centre to a random spot on its hull, as the target is turned now.</summary>
+    /// <summary>
+    /// The way from the target's centre to a random spot on its hull, as the target is turned now. The spot is found
+    /// in the hull's own frame, so it is turned with the hull; left unturned, it would miss a ship that lies across.
+    /// </summary>
     private static (Vector2 Offset, float Rotation) ComputeRandomTargetOffset(Collider hull, Transform target)
     {
         var (onHull, rotation) = GlobalEntityValues.ComputeRandomOffset(GlobalEntityValues.HullShare, hull, target);

@@ -51,7 +51,6 @@ internal sealed class LobbyScreen
     {
         startingPage = StartPageIndex,
         snapToFirst = true,
-        decelerationRate = 12,
         forceSize = true,
         widthMultiplier = 1,
     };

@@ -6,7 +6,7 @@ public sealed class AnalyticsDelegator : Component
 {
     public bool isInitialized;
 
-    private float sceneStartRealtime;
+    private double sceneStartRealtime;
     private string? currentScene;
 
     public static AnalyticsDelegator Instance { get; private set; } = null!;
@@ -76,13 +76,13 @@ public sealed class AnalyticsDelegator : Component
         if (currentScene is not null) return;
 
         currentScene = Scene.Active.Name;
-        sceneStartRealtime = Time.UnscaledNow;
+        sceneStartRealtime = Time.Realtime;
     }
 
     private void LogSceneDuration() => LogAnalyticsEvent("Scene_Time", new()
     {
         { "Scene", currentScene },
-        { "Duration", Time.UnscaledNow - sceneStartRealtime },
+        { "Duration", (float)(Time.Realtime - sceneStartRealtime) },
     });
 
     private IEnumerator<Wait> SendWhenInitialized(string eventName)

@@ -5,11 +5,11 @@ public static class RunAnalyticsTracker
 {
     private static int levelStartShipCount;
     private static int levelStartContainersDropped;
-    private static float levelStartRealtime;
+    private static double levelStartRealtime;
     private static bool activeLevelIsPopupMission;
     private static string activePopupMissionType = "";
-    private static float runStartRealtime;
-    private static float firstMovePromptStartRealtime;
+    private static double runStartRealtime;
+    private static double firstMovePromptStartRealtime;
     private static bool runSuspended;
     private static string lastCheckpoint = "";
 
@@ -45,7 +45,7 @@ public static class RunAnalyticsTracker
         if (IsRunOpen) return;
 
         RunUuid = Guid.NewGuid().ToString();
-        runStartRealtime = Time.UnscaledNow;
+        runStartRealtime = Time.Realtime;
         RunsStarted = DataPersistenceManager.Instance.OrNull()?.RunsStarted ?? 0;
         IsTutorialRun = TutorialManager.Instance.OrNull() is { finishedTutorial: false };
         lastCheckpoint = "game_started";
@@ -57,7 +57,7 @@ public static class RunAnalyticsTracker
         BeginRun();
         levelStartShipCount = RunFacts.ShipCount;
         levelStartContainersDropped = RunFacts.ContainersDropped;
-        levelStartRealtime = Time.UnscaledNow;
+        levelStartRealtime = Time.Realtime;
         (var levelType, activePopupMissionType) = RunFacts.DescribeLevel(levelIndex);
         activeLevelIsPopupMission = activePopupMissionType.Length > 0;
 
@@ -108,7 +108,7 @@ public static class RunAnalyticsTracker
 
     public static void TrackFirstMovePromptShown()
     {
-        firstMovePromptStartRealtime = Time.UnscaledNow;
+        firstMovePromptStartRealtime = Time.Realtime;
         Sink.FirstMovePromptShown(RunUuid);
         lastCheckpoint = "first_move_prompt_shown";
     }
@@ -143,5 +143,5 @@ public static class RunAnalyticsTracker
         RunUuid = "";
     }
 
-    private static float SecondsSince(float realtime) => Math.Max(0, Time.UnscaledNow - realtime);
+    private static float SecondsSince(double realtime) => (float)Math.Max(0, Time.Realtime - realtime);
 }

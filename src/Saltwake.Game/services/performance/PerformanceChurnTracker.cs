@@ -14,11 +14,12 @@ public sealed class PerformanceChurnTracker : Component
     private readonly string performanceSessionId = Guid.NewGuid().ToString("N");
     private readonly RollingFrameWindow window = new();
     private Func<float>? thermometer;
-    private float launchRealtime;
+    private double launchRealtime;
     private float gameLoadedSeconds;
-    private float foregroundStartRealtime;
+    private double foregroundStartRealtime;
     private float accumulatedForegroundSeconds;
     private float trackedFrameSeconds;
+    private double lastFrameRealtime;
     private float snapshotElapsedSeconds;
     private float sampledFrameSeconds;
     private int sampledFrameCount;
@@ -34,7 +35,7 @@ public sealed class PerformanceChurnTracker : Component
     private bool hasFrameTimingBaseline;
 
     private float ForegroundSeconds =>
-        accumulatedForegroundSeconds + (isPaused ? 0 : Time.UnscaledNow - foregroundStartRealtime);
+        accumulatedForegroundSeconds + (isPaused ? 0 : (float)(Time.Realtime - foregroundStartRealtime));
 
     private float TemperatureLevel =>
         thermometer is null ? RollingFrameWindow.UnknownTemperature : Math.Clamp(thermometer(), 0, 1);
@@ -49,7 +50,7 @@ public sealed class PerformanceChurnTracker : Component
 
     protected override void OnWake()
     {
-        launchRealtime = Time.UnscaledNow;
+        launchRealtime = Time.Realtime;
         thermometer = App.Host.Device.TemperatureLevel;
         Log.Logged += CountErrors;
     }
@@ -62,8 +63,11 @@ public sealed class PerformanceChurnTracker : Component
     {
         if (!isTracking || isPaused) return;
 
-        // The first frame's time was spent loading, or in the background.
-        if (hasFrameTimingBaseline && Time.UnscaledDelta > 0) MeasureFrame(Time.UnscaledDelta);
+        // The time before the first frame was spent loading, or in the background.
+        var now = Time.Realtime;
+        var seconds = (float)(now - lastFrameRealtime);
+        lastFrameRealtime = now;
+        if (hasFrameTimingBaseline && seconds > 0) MeasureFrame(seconds);
         hasFrameTimingBaseline = true;
     }
 
@@ -78,7 +82,7 @@ public sealed class PerformanceChurnTracker : Component
         }
 
         hasFrameTimingBaseline = isPaused = false;
-        foregroundStartRealtime = Time.UnscaledNow;
+        foregroundStartRealtime = Time.Realtime;
     }
 
     protected override void OnAppQuit()
@@ -90,8 +94,8 @@ public sealed class PerformanceChurnTracker : Component
     {
         yield return Wait.Until(() => DataPersistenceManager.Instance.OrNull() is { gameLoaded: true });
         isTracking = true;
-        gameLoadedSeconds = Time.UnscaledNow - launchRealtime;
-        foregroundStartRealtime = Time.UnscaledNow;
+        foregroundStartRealtime = Time.Realtime;
+        gameLoadedSeconds = (float)(foregroundStartRealtime - launchRealtime);
 
         if (!App.Host.IsDevelopmentBuild) yield return Wait.Until(() => AnalyticsDelegator.Instance.isInitialized);
         var tier = DeviceTier(App.Host.Device.SystemMemoryMegabytes);
@@ -103,7 +107,7 @@ public sealed class PerformanceChurnTracker : Component
         renderedFrameCount++;
         trackedFrameSeconds += seconds;
         worstFrameSeconds = Math.Max(worstFrameSeconds, seconds);
-        window.Record(Time.UnscaledNow, seconds * 1000, TemperatureLevel);
+        window.Record((float)Time.Realtime, seconds * 1000, TemperatureLevel);
 
         snapshotElapsedSeconds += seconds;
         if (snapshotElapsedSeconds >= SNAPSHOT_INTERVAL_SECONDS) SendSnapshot("periodic");
@@ -134,7 +138,7 @@ public sealed class PerformanceChurnTracker : Component
         snapshotElapsedSeconds = 0;
         SampleMemory();
         var averageFps = trackedFrameSeconds > 0 ? renderedFrameCount / trackedFrameSeconds : 0;
-        var rolling = window.Measure(Time.UnscaledNow);
+        var rolling = window.Measure((float)Time.Realtime);
         AnalyticsDelegator.Instance.PerformanceSessionSnapshot(
             performanceSessionId, endpoint, ForegroundSeconds, frameSamples, averageFps, worstFrameSeconds * 1000,
             hitchCount, lowFpsSampleCount, peakAllocatedMemoryBytes, errorCount,

@@ -5,7 +5,7 @@ internal sealed class UpgradeOffers(RunUpgradeManager upgrades, Action<List<RunU
 {
     private readonly Queue<Offer> waiting = [];
     private Offer? open;
-    private float upgradeChoicesShownRealtime = -1;
+    private double upgradeChoicesShownRealtime = -1;
     private string availableUpgradeChoices = "";
 
     public void Request(Offer offer)
@@ -16,7 +16,7 @@ internal sealed class UpgradeOffers(RunUpgradeManager upgrades, Action<List<RunU
 
     public void ReportSelection(RunUpgradeChoice choice)
     {
-        var duration = upgradeChoicesShownRealtime < 0 ? 0 : Time.UnscaledNow - upgradeChoicesShownRealtime;
+        var duration = upgradeChoicesShownRealtime < 0 ? 0 : (float)(Time.Realtime - upgradeChoicesShownRealtime);
         var (type, category) = choice switch
         {
             { isReinforcement: true } => ("Reinforcements", "Reinforcements"),
@@ -63,7 +63,7 @@ internal sealed class UpgradeOffers(RunUpgradeManager upgrades, Action<List<RunU
         }
 
         open = offer;
-        upgradeChoicesShownRealtime = Time.UnscaledNow;
+        upgradeChoicesShownRealtime = Time.Realtime;
         availableUpgradeChoices = FormatAvailableChoices(cards);
         RunAnalyticsTracker.TrackRunUpgradeChoicesShown();
         show(cards);
