@@ -45,6 +45,8 @@ internal sealed class StagedBattle
 
         var towardsEnemies = (enemies.Transform.Position - PlayerFleetManager.Instance.Transform.Position).Normalized();
         App.Post(InputEvent.Move(thumb + towardsEnemies * BattleActions.StickPull));
+        // The clock moves as in play, so that the game's own frame telemetry measures and reports as it would.
+        game.Host.Clock.Pass(TimeSpan.FromSeconds(seconds));
         App.RunFrame(seconds);
     }
 

@@ -52,6 +52,7 @@ public sealed class ObjectiveArrowController : Component
 
     protected override void OnAfterFrame()
     {
+        // Once the run is over the fleet's ships are gone, and an arrow from the empty sea would point nowhere useful.
         var target = GameOverManager.Instance.gameOver ? null : GetEffectiveTarget();
         var course = target.IsAlive() ? target.Position - FleetPosition : Vector2.Zero;
         var alpha = Maths.Clamp01((course.Length() - (FADE_DISTANCE - FADE_OUT_RANGE)) / FADE_OUT_RANGE);
