@@ -1,6 +1,6 @@
 namespace Saltwake.Harness;
 
-/// <summary>A clock that is set by hand: a wall clock that may jump either way, and a steady clock that only goes on.</summary>
+/// <summary>Clocks set by hand: a wall clock that may jump either way, and a steady clock that only goes on.</summary>
 public sealed class HandClock : TimeProvider
 {
     private long steadyTicks;
