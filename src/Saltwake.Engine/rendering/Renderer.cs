@@ -40,6 +40,7 @@ public abstract class Renderer : Component
     }
 
     // A renderer that fails is left out of the picture, as a failing callback is left out of its frame.
+    // Component.Invoke would do the same, but its delegate would be a new closure for every renderer and frame.
     private void DrawLogged(DrawList picture, in Matrix3x2 worldToScreen)
     {
         try

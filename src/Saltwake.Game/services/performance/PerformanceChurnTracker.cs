@@ -67,7 +67,7 @@ public sealed class PerformanceChurnTracker : Component
         var now = Time.Realtime;
         var seconds = (float)(now - lastFrameRealtime);
         lastFrameRealtime = now;
-        if (hasFrameTimingBaseline && seconds > 0) MeasureFrame(seconds);
+        if (hasFrameTimingBaseline && seconds > 0) MeasureFrame(seconds, now);
         hasFrameTimingBaseline = true;
     }
 
@@ -102,12 +102,12 @@ public sealed class PerformanceChurnTracker : Component
         AnalyticsDelegator.Instance.PerformanceSessionStarted(performanceSessionId, gameLoadedSeconds, tier);
     }
 
-    private void MeasureFrame(float seconds)
+    private void MeasureFrame(float seconds, double now)
     {
         renderedFrameCount++;
         trackedFrameSeconds += seconds;
         worstFrameSeconds = Math.Max(worstFrameSeconds, seconds);
-        window.Record((float)Time.Realtime, seconds * 1000, TemperatureLevel);
+        window.Record((float)now, seconds * 1000, TemperatureLevel);
 
         snapshotElapsedSeconds += seconds;
         if (snapshotElapsedSeconds >= SNAPSHOT_INTERVAL_SECONDS) SendSnapshot("periodic");
