@@ -44,6 +44,8 @@ public static class Pointers
     private static bool TryApply(InputEvent input)
     {
         if (input.Kind == InputKind.Key && FocusMayHaveMoved) return false;
+        // Likewise a press waits for the keys before it to reach the field that has the focus.
+        if (input.Kind == InputKind.Down && Keyboard.Typed.Count > 0) return false;
 
         if (input.Kind == InputKind.Wheel) Wheel += input.Position;
         else if (input.Kind == InputKind.Key) Keyboard.Typed.Add(input.Keystroke);

@@ -45,7 +45,10 @@ internal sealed class MainInterface
 
     public SettingsScreen Settings { get; } = new();
 
+    // The toast rises over panel titles, so its text sits on a plate of its own.
     private static SceneObject ErrorToast() =>
-        Label(out _, TextSize.Large + 4, Color.Hex(0xFF7B7B)).Named("Error Toast").Outlined().Size(-2 * Space.L, 160)
-            .With(new ErrorMessageHandler { errorAudio = Resources.Clip("Error") });
+        Row(Label(out _, TextSize.Large + 4, Color.Hex(0xFF7B7B)).Outlined().Grow().GrowHeight())
+            .Named("Error Toast").Background("Ui/Pill", Theme.Ink.WithAlpha(0.9f)).Padded(Space.L, Space.S)
+            .Size(-2 * Space.L, 160)
+            .With(new CanvasGroup(), new ErrorMessageHandler { errorAudio = Resources.Clip("Error") });
 }

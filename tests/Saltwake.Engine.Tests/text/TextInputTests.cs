@@ -40,18 +40,19 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal(("ann", "secret", "••••••"), (name.Text, password.Text, password.TextLabel.Text));
     }
 
-    [Fact]
-    public void AFormThatIsFilledInWithinOneFrameLosesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFormThatIsFilledInWithinOneFrameLosesNothing(bool clickToTheNextField)
     {
         var (name, password) = (AddInput(0), AddInput(-200));
-        var point = name.Transform.Position;
-        InputEvent[] burst =
-        [
-            InputEvent.Down(point), InputEvent.Type("anne"), InputEvent.Press(Key.Tab), InputEvent.Type("secret"),
-        ];
+        var next = password.Transform.Position;
+        InputEvent[] moveOn =
+            clickToTheNextField ? [InputEvent.Down(next), InputEvent.Up(next)] : [InputEvent.Press(Key.Tab)];
+        Click(name.Transform.Position);
 
-        Array.ForEach(burst, App.Post);
-        engine.Frames(3);
+        Array.ForEach([InputEvent.Type("anne"), .. moveOn, InputEvent.Type("secret")], App.Post);
+        engine.Frames(4);
 
         Assert.Equal(("anne", "secret"), (name.Text, password.Text));
     }

@@ -73,11 +73,11 @@ public sealed class PanelTests : IDisposable
     {
         Time.Scale = 0;
         Ui.ShowError("ONLY {0} LEFT!", 3);
-        var toast = game.Seconds(1).Find("ONLY 3 LEFT!");
-        Assert.Equal(1, toast.Require<Label>().Alpha, 0.02f);
+        var toast = game.Seconds(1).Find("ONLY 3 LEFT!").Parent!;
+        Assert.Equal(1, toast.Require<CanvasGroup>().Alpha, 0.02f);
 
         game.Seconds(1.5f);
-        Assert.Equal(0.5f, toast.Require<Label>().Alpha, 0.02f);
+        Assert.Equal(0.5f, toast.Require<CanvasGroup>().Alpha, 0.02f);
         Assert.Equal(400 + 125, toast.Transform.LocalPosition.Y, 2f);
 
         game.Seconds(1.6f);

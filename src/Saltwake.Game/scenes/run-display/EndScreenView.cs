@@ -14,7 +14,7 @@ internal static class EndScreenView
                         Outcome(out var emblem, out var rays),
                         Ribbon("").Width(SectionWidth - 2 * Space.XL).Out(out Label headline))
                     .Named("Title").Spaced(0).Out(out SceneObject title),
-                Section("YOUR SHIPS RECOVERED",
+                Section("YOUR SHIPS' LOOT",
                         Row(Earning(SpriteKey.Cash, out var cash), Earning(SpriteKey.Gem, out var gems))
                             .Spaced(Space.M))
                     .Out(out SceneObject earnings),

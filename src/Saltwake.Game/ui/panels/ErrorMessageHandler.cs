@@ -1,6 +1,6 @@
 namespace Saltwake.Game.UI;
 
-/// <summary>An error toast: it sounds, rises, fades and is gone.</summary>
+/// <summary>An error toast: it sounds, rises, fades with its plate and is gone.</summary>
 public sealed class ErrorMessageHandler : CanvasComponent
 {
     private const float Duration = 4;
@@ -11,11 +11,15 @@ public sealed class ErrorMessageHandler : CanvasComponent
     public required AudioClip errorAudio;
 
     private AudioSource UISoundEffects = null!;
-    private Label messageText = null!;
+    private CanvasGroup fade = null!;
+
+    /// <summary>The toast's text, on the plate.</summary>
+    public Label messageText { get; private set; } = null!;
 
     protected override void OnWake()
     {
-        messageText = Owner.Require<Label>();
+        messageText = Owner.GetInChildren<Label>()!;
+        fade = Owner.Require<CanvasGroup>();
         RectTransform.AnchorMin = RectTransform.AnchorMin with { X = 0 };
         RectTransform.AnchorMax = RectTransform.AnchorMax with { X = 1 };
         UISoundEffects = Scene.Active.Find("UI Sound Effects")!.Require<AudioSource>();
@@ -33,7 +37,7 @@ public sealed class ErrorMessageHandler : CanvasComponent
         for (var elapsed = 0f; elapsed < Duration; elapsed += Time.UnscaledDelta)
         {
             RectTransform.AnchoredPosition = start + new Vector2(0, Rise * elapsed / Duration);
-            messageText.Alpha = 1 - Maths.Clamp01((elapsed - OpaqueSeconds) / (Duration - OpaqueSeconds));
+            fade.Alpha = 1 - Maths.Clamp01((elapsed - OpaqueSeconds) / (Duration - OpaqueSeconds));
             yield return Wait.Frame;
         }
 

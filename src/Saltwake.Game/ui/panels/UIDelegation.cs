@@ -144,7 +144,7 @@ public sealed class UIDelegation : Component
     public void ShowError(string error, params object[] args)
     {
         var toast = errorMessage.Spawn(Owner);
-        toast.Require<Label>().Localize(error, args);
+        toast.Require<ErrorMessageHandler>().messageText.Localize(error, args);
         toast.Transform.LocalPosition = ToastPosition;
         AnalyticsDelegator.Instance.ShowError(error);
     }

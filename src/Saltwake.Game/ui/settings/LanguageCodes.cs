@@ -14,7 +14,7 @@ public static class LanguageCodes
         ["hi"] = ["Hindi", "हिन्दी"],
         ["ko"] = ["Korean", "한국어"],
         ["es"] = ["Spanish", "ESPAÑOL"],
-        ["id"] = ["Indonesian", "INDONESIAN"],
+        ["id"] = ["Indonesian", "INDONESIAN", "INDONESIA"],
         ["ar"] = ["Arabic", "العربية"],
         ["pt"] = ["Portuguese", "PORTUGUÊS"],
         ["fil"] = ["Filipino", "FILIPINO"],
