@@ -3,6 +3,10 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The settings panel with its two tabs. It freezes the game while it is open.</summary>
 internal sealed class SettingsScreen
 {
+    // Each tab's column is as high as the tallest of them in English, the account tab of a signed-in player, so that
+    // the panel keeps its size and the tabs stay under the finger when the player switches between them.
+    private const float TabHeight = 604;
+
     public SettingsScreen()
     {
         var language = DropdownField("LanguageDropdown", code => $"{code}  {LanguageCodes.NativeName(code)}");
@@ -15,7 +19,7 @@ internal sealed class SettingsScreen
             ListRow("Music", "MUSIC", Switch("MusicToggle").Out(out SceneObject music)),
             ListRow("Sound", "SOUND EFFECTS", Switch("SoundToggle").Out(out SceneObject sound)),
             ListRow("Language", "LANGUAGE", language),
-            ListRow("Display", "MOTION QUALITY", quality)).Named("General");
+            ListRow("Display", "MOTION QUALITY", quality)).Named("General").AtLeastHigh(TabHeight);
 
         var tabs = Row(Tab("GENERAL", "General", out var generalTab), Tab("ACCOUNT", "Account", out var accountTab));
         Panel = Surfaces.Panel("Settings", Heading("SETTINGS"), tabs, GeneralPanel, AccountPanel, CloseButton())
@@ -41,7 +45,7 @@ internal sealed class SettingsScreen
     public SceneObject GeneralPanel { get; }
 
     /// <summary>The column of the second tab.</summary>
-    public SceneObject AccountPanel { get; } = Column().Named("Account").Inactive();
+    public SceneObject AccountPanel { get; } = Column().Named("Account").AtLeastHigh(TabHeight).Inactive();
 
     /// <summary>Belongs on an object that is always active, so that the stored settings apply from launch.</summary>
     public SettingsDelegator Delegator { get; }

@@ -80,4 +80,18 @@ public sealed class SettingsTests
         Assert.False(game.Shows("30 FPS"));
         Assert.True(AudioDelegator.Instance.musicEnabled);
     }
+
+    [Fact]
+    public void TheTabsStayWhereTheyAreWhenThePlayerSwitchesBetweenThem()
+    {
+        using var game = HeadlessGame.InLobby().Tap("SettingsButton").Seconds(1);
+        var general = TabsPlace(game);
+
+        var signedOut = TabsPlace(game.Tap("AccountTab").Seconds(1));
+        var signedIn = TabsPlace(game.Tap("Settings/CloseButton").Seconds(1).SignUp().OpenAccount().Seconds(1));
+
+        Assert.Equal([general, general], [signedOut, signedIn]);
+    }
+
+    private static Rect TabsPlace(HeadlessGame game) => game.Find("GeneralTab").RectTransform.ScreenRect;
 }

@@ -26,6 +26,13 @@ internal static class Placement
             return piece;
         }
 
+        /// <summary>Asks for at least this height, and for more when its content needs more.</summary>
+        public SceneObject AtLeastHigh(float height)
+        {
+            piece.Element().MinHeight = height;
+            return piece;
+        }
+
         /// <summary>
         /// Takes a share of the width that the pieces beside it leave, whatever its own content wants.
         /// </summary>
