@@ -30,6 +30,14 @@ public sealed class LevelUpTests : IDisposable
     }
 
     [Fact]
+    public void ADisabledManagerNoLongerCountsContainers()
+    {
+        Upgrades.Enabled = false;
+        PlayerMatchEconomy.Instance.ChangeContainerAmount(2);
+        Assert.Empty(sets);
+    }
+
+    [Fact]
     public void ASetThatWaitedItsTurnRespectsTheCardTakenMeanwhile()
     {
         Upgrades.GenerateUpgradeChoices(UpgradeRarity.Legendary, 3, includeReinforcements: false, rollRarity: false);

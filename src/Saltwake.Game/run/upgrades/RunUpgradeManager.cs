@@ -155,6 +155,7 @@ public sealed class RunUpgradeManager : Component
     {
         router.Unsubscribe();
         MatchManager.OnGameStarted -= SetupForGameStart;
+        if (PlayerMatchEconomy.Instance is { } economy) economy.OnContainersChanged -= HandleContainersChanged;
     }
 
     private void RaiseLevel(WeaponUpgradeType type) =>
