@@ -88,6 +88,7 @@ public sealed class CoreUpgradeTests
         game.Tap("UpgradeButton").Seconds(0.5f);
 
         Assert.Equal((3, 0), (Cores.GetUpgradeLevel(LegendaryDamage), Cores.GetCardProgress(LegendaryDamage)));
+        Assert.Equal(1.32f, Cores.GetTotalMultiplier(DamageMultiplier));
         Assert.True(game.Shows("1.32x"));
         Assert.True(game.CanTap("SettingsButton"));
         Assert.False(game.Tap("Core Cards/Core Card").Seconds(0.5f).CanTap("UpgradeButton"));

@@ -44,15 +44,16 @@ public sealed class CoreUpgradesManager : Component, IDataPersistence
 
     public static int GetCardsRequiredForNextLevel(int level) => level + 1;
 
+    /// <summary>1 and the boosts of every level of the effect, the boosts summed first.</summary>
     public float GetTotalMultiplier(CoreUpgradeEffectType effectType)
     {
-        var total = 1f;
+        var boost = 0f;
         foreach (var (id, progress) in coreUpgradeProgress)
         {
             if (coreUpgradeDefinitions.TryGetValue(id, out var upgrade) && upgrade.effectType == effectType)
-                total += upgrade.GetBoostPerLevel() * progress.level;
+                boost += upgrade.GetBoostPerLevel() * progress.level;
         }
-        return total;
+        return 1 + boost;
     }
 
     public int GetUpgradeLevel(string upgradeId) => coreUpgradeProgress.GetValueOrDefault(upgradeId)?.level ?? 0;
