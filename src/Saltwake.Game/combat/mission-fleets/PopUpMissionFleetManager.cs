@@ -34,8 +34,10 @@ public abstract class PopUpMissionFleetManager : NonPlayerFleetManager
 
     public float GetMainShipCurrentHealth() => SumOverMainShips(static ship => ship.GetCurrentHp());
 
+    /// <summary>Scales the speed that the fleet set out with. Until it has one, nothing changes.</summary>
     public void SetFleetSpeedMultiplier(float speedMultiplier)
     {
+        if (baseEntityGroupSpeed <= 0) return;
         entityGroupSpeed = baseEntityGroupSpeed * speedMultiplier;
         foreach (var ship in entities) ship.navMeshAgent?.Speed = entityGroupSpeed;
     }
