@@ -59,6 +59,17 @@ public sealed class SettingsTests
         }
     }
 
+    [Theory]
+    [InlineData("ja", "ja")]
+    [InlineData("INDONESIAN", "id")]
+    [InlineData("中文 (简体)", "zh")]
+    [InlineData("fil", "fil")]
+    [InlineData("INDONESIA", "en")]
+    [InlineData("english", "en")]
+    [InlineData("German", "en")]
+    public void ALanguageIsKnownByItsCodeAndNamesExactlyAndAnyOtherTextIsEnglish(string text, string code) =>
+        Assert.Equal(code, LanguageCodes.Of(text));
+
     [Fact]
     public void ALabelThatAChangeOfLanguageDestroysIsNotAskedToFollowIt()
     {

@@ -14,16 +14,20 @@ public static class LanguageCodes
         ["hi"] = ["Hindi", "हिन्दी"],
         ["ko"] = ["Korean", "한국어"],
         ["es"] = ["Spanish", "ESPAÑOL"],
-        ["id"] = ["Indonesian", "INDONESIAN", "INDONESIA"],
+        ["id"] = ["Indonesian", "INDONESIAN"],
         ["ar"] = ["Arabic", "العربية"],
         ["pt"] = ["Portuguese", "PORTUGUÊS"],
         ["fil"] = ["Filipino", "FILIPINO"],
     };
+
+    /// <summary>Names that only the dropdown shows: it hands on the code, so these stand for no language.</summary>
+    private static readonly Dictionary<string, string> ShownNames = new() { ["id"] = "INDONESIA" };
 
     /// <summary>The code that a code or a name stands for; that of English for any other text.</summary>
     public static string Of(string language) =>
         Names.FirstOrDefault(entry => entry.Key == language || entry.Value.Contains(language)).Key
         ?? SettingsDelegator.DEFAULT_LANGUAGE_CODE;
 
-    public static string NativeName(string code) => Names.GetValueOrDefault(code)?[^1] ?? "";
+    public static string NativeName(string code) =>
+        ShownNames.GetValueOrDefault(code) ?? Names.GetValueOrDefault(code)?[^1] ?? "";
 }
