@@ -148,8 +148,9 @@ public sealed class PerformanceChurnTracker : Component
     private void SampleMemory() =>
         peakAllocatedMemoryBytes = Math.Max(peakAllocatedMemoryBytes, GC.GetTotalMemory(forceFullCollection: false));
 
+    // Saves are checked off the main thread, and their errors are counted from there.
     private void CountErrors(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Error) errorCount++;
+        if (entry.Level == LogLevel.Error) Interlocked.Increment(ref errorCount);
     }
 }
