@@ -60,6 +60,19 @@ public sealed class EndOfRunTests : IDisposable
         Assert.Contains(HeatMapManager.Instance.HeatTexture!.Pixels, pixel => pixel != 0);
     }
 
+    [Fact]
+    public void TheJourneysHeatLiesOverTheSeaAsTheMapDrawsIt()
+    {
+        game.EnterLobby().StartRun().Seconds(3);
+        game.Tap("EvacuateButton").Seconds(6);
+
+        var (map, water) = (MinimapManager.Instance, GameCameraController.Instance.waterTransform);
+        var heat = game.Find("Game Over/HeatmapOverlay").RectTransform.Rect;
+        var seaFrom = map.WorldToMapPosition(water.Position - water.LocalScale / 2);
+        var seaTo = map.WorldToMapPosition(water.Position + water.LocalScale / 2);
+        Assert.InRange(Vector2.Distance(seaFrom, heat.Min) + Vector2.Distance(seaTo, heat.Max), 0, 0.01f);
+    }
+
     [Theory]
     [InlineData(3599.9f, "59:59")]
     [InlineData(75, "1:15")]

@@ -28,7 +28,7 @@ public sealed class HeatMapManager : Component
     {
         tracking = false;
         HeatTexture = new Texture(grid.Width, grid.Height);
-        MinimapManager.Instance.ReplaceMarksWith(CreateOverlay(HeatTexture));
+        MinimapManager.Instance.ReplaceMarksWith(CreateOverlay(HeatTexture, SeaOnMap()));
         Owner.SetParent(GameOverManager.Instance.yourJourneyContainer.Owner);
         Owner.SiblingIndex = 0;
         StartRoutine(Replay(HeatTexture));
@@ -42,12 +42,21 @@ public sealed class HeatMapManager : Component
 
     protected override void OnEnabled() => StartRoutine(Sample());
 
-    private static SceneObject CreateOverlay(Texture heatTexture)
+    private static SceneObject CreateOverlay(Texture heatTexture, (Vector2 Min, Vector2 Max) onMap)
     {
         var heatmapOverlay = RectTransform.Create("HeatmapOverlay");
-        heatmapOverlay.RectTransform.Stretch();
+        var rect = heatmapOverlay.RectTransform;
+        (rect.AnchoredPosition, rect.SizeDelta) = ((onMap.Min + onMap.Max) / 2, onMap.Max - onMap.Min);
         var heat = new Sprite("Heatmap", heatTexture);
         return heatmapOverlay.With(new Image { Sprite = heat, RaycastTarget = false });
+    }
+
+    // The map shows a margin around the sea, so heat stretched over the whole map would lie beside the islands' marks.
+    private (Vector2 Min, Vector2 Max) SeaOnMap()
+    {
+        var (map, corner) = (MinimapManager.Instance, Water.Position - Water.LocalScale / 2);
+        var cellsSpan = new Vector2(grid.Width * chunksize.X, grid.Height * chunksize.Y);
+        return (map.WorldToMapPosition(corner), map.WorldToMapPosition(corner + cellsSpan));
     }
 
     private IEnumerator<Wait> Sample()
