@@ -76,6 +76,8 @@ public sealed class JoystickMovement : Component
     private void HandleDragging(Vector2 position)
     {
         var pull = position - joystickTouchPos;
+        // A resized window lays the ring out again; it must stay under the press, with the knob inside it.
+        joystickBG.Transform.Position = joystickTouchPos;
         joystick.Transform.Position = joystickTouchPos + pull.ClampedToLength(joystickRadius);
         joystickVec = pull.Normalized();
     }
