@@ -59,18 +59,21 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
-    public void TheKnobStaysInItsRingWhenTheWindowIsResizedMidDrag()
+    public void ResizingTheWindowEndsTheDragAndANewPressSteersAgain()
     {
         var rest = new Vector2(200, 300);
         game.Send(InputEvent.Down(rest, 0)).Send(InputEvent.Move(rest + new Vector2(0, 30), 0)).Frames(1);
 
         Screen.Resize(720, 1280);
         game.Frames(1).Send(InputEvent.Move(rest + new Vector2(300, 0), 0)).Frames(1);
+        Assert.False(Stick.IsJoystickActive());
+        Assert.False(Stick.joystickBG.IsActive);
 
-        var ring = (RectTransform)Stick.joystickBG.Transform;
-        Assert.Equal(0, Vector2.Distance(ring.Position, rest), 0.01);
-        Assert.InRange(Vector2.Distance(Stick.joystick.Transform.Position, rest), 1, ring.ScreenRect.Height / 4 + 0.01f);
+        game.Send(InputEvent.Up(rest, 0)).Frames(1).Send(InputEvent.Down(rest, 0))
+            .Send(InputEvent.Move(rest + new Vector2(300, 0), 0)).Frames(1);
         Assert.Equal(Vector2.UnitX, Stick.joystickVec);
+        var ring = (RectTransform)Stick.joystickBG.Transform;
+        Assert.Equal(ring.ScreenRect.Height / 4, Vector2.Distance(Stick.joystick.Transform.Position, ring.Position), 0.1);
     }
 
     [Fact]

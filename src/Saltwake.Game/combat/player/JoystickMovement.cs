@@ -20,6 +20,7 @@ public sealed class JoystickMovement : Component
     public Vector2 joystickVec;
 
     private Vector2 joystickTouchPos;
+    private Vector2 screenSizeAtTouch;
     private Pointer? trackedPointer;
 
     public static JoystickMovement Instance { get; private set; } = null!;
@@ -48,7 +49,9 @@ public sealed class JoystickMovement : Component
 
     protected override void OnFrame()
     {
-        if (disableControls || Pointers.Touches.Count > 1 || trackedPointer is { IsHeld: false })
+        // A resized window moves the press away from under the finger, so the drag ends and a new press starts one.
+        if (disableControls || Pointers.Touches.Count > 1 || trackedPointer is { IsHeld: false }
+            || (trackedPointer is not null && Screen.Size != screenSizeAtTouch))
         {
             if (IsJoystickActive()) ResetJoystick();
         }
@@ -69,15 +72,13 @@ public sealed class JoystickMovement : Component
 
     private void StartJoystick(Pointer pointer)
     {
-        (trackedPointer, joystickTouchPos) = (pointer, pointer.Position);
+        (trackedPointer, joystickTouchPos, screenSizeAtTouch) = (pointer, pointer.Position, Screen.Size);
         ShowAt(joystickTouchPos);
     }
 
     private void HandleDragging(Vector2 position)
     {
         var pull = position - joystickTouchPos;
-        // A resized window lays the ring out again; it must stay under the press, with the knob inside it.
-        joystickBG.Transform.Position = joystickTouchPos;
         joystick.Transform.Position = joystickTouchPos + pull.ClampedToLength(joystickRadius);
         joystickVec = pull.Normalized();
     }
