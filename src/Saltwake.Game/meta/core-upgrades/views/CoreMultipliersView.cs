@@ -16,6 +16,3 @@ public abstract class CoreMultipliersView : Component
 
     private static string Format(float multiplier) => FormattableString.Invariant($"{multiplier:0.00#}x");
 }
-
-/// <summary>The panel that explains core upgrades.</summary>
-public sealed class CoreUpgradesInfoPanelView : CoreMultipliersView;

@@ -1,0 +1,4 @@
+namespace Saltwake.Game.Meta;
+
+/// <summary>The panel that explains core upgrades.</summary>
+public sealed class CoreUpgradesInfoPanelView : CoreMultipliersView;
