@@ -175,8 +175,6 @@ public sealed class DataPersistenceManager : Component
 
     public bool GetGameLoaded() => gameLoaded;
 
-    public string GetFileName() => FILE_NAME;
-
     private async Task LoadAsync(IDataPersistence dataPersistenceObj)
     {
         try

@@ -56,8 +56,6 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
 
     public bool IsLerping => _lerp;
 
-    public int MinimumPage => locks.MinimumPage;
-
     public Vector2 Velocity => _scrollRectComponent.Velocity;
 
     public bool IsHorizontal => pages.Axis == Axis.Horizontal;

@@ -7,8 +7,6 @@ public sealed class RarityColorPalette
 {
     public List<RarityColors> colors = [];
 
-    public IReadOnlyList<RarityColors> Colors => colors;
-
     public bool TryGetColors(UpgradeRarity rarity, [NotNullWhen(true)] out RarityColors? rarityColors)
     {
         rarityColors = colors.Find(row => row.Rarity == rarity);
