@@ -1,6 +1,9 @@
 namespace Saltwake.Dev.Fonts;
 
-/// <summary>Cuts the Chinese, Japanese, Korean and symbol fonts to the characters that the texts use.</summary>
+/// <summary>
+/// Cuts the Chinese, Japanese, Korean and symbol fonts to the characters that the texts use, and to those that players
+/// of the three languages type in their names.
+/// </summary>
 internal static class FontSubsets
 {
     /// <summary>Where Debian's package fonts-noto-cjk puts the 20 MB collection that all four are cut from.</summary>
@@ -28,7 +31,7 @@ internal static class FontSubsets
         {
             var used = language is null
                 ? Localisation.AvailableLocales.SelectMany(CodePointsOf).Where(IsSymbol)
-                : CodePointsOf(language).Where(entries[file].Covers);
+                : CodePointsOf(language).Concat(EverydayCharacters.Of(language)).Where(entries[file].Covers);
             var codePoints = used.Union(always.Select(c => (int)c)).ToList();
             var font = FontSubsetter.Subset(source, face, codePoints);
             File.WriteAllBytes(Path.Combine(fontDirectory, file), font);
