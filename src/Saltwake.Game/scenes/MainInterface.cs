@@ -11,7 +11,7 @@ internal sealed class MainInterface
             .With(new CanvasGroup { Alpha = 0 }).Inactive();
 
         Root = Sheet("UI",
-            Steering, Lobby.Root, RunDisplay, SafeSheet("Corner", settingsButton), darkness, Panels, Overlays);
+            Lobby.Root, RunDisplay, Steering, SafeSheet("Corner", settingsButton), darkness, Panels, Overlays);
         Root.Add(new UIDelegation
         {
             safeArea = Panels.Transform,
@@ -29,7 +29,10 @@ internal sealed class MainInterface
     /// <summary>Everything but the loading overlay.</summary>
     public SceneObject Root { get; }
 
-    /// <summary>The whole screen, behind all else: for the joystick.</summary>
+    /// <summary>
+    /// The whole screen, for the joystick. It catches no presses, and it lies in front of the run's display so that a
+    /// stick pressed beside the minimap or the bars is seen whole.
+    /// </summary>
     public SceneObject Steering { get; } = Sheet("Steering");
 
     public LobbyScreen Lobby { get; } = new();
