@@ -90,6 +90,18 @@ public abstract class ServiceContractTests : ServiceFixture
     }
 
     [Fact]
+    public async Task DeletingAnAccountDeletesItsCloudCopyOnly()
+    {
+        var (anne, bart) = (await Service.SignUpAsync(Anne), await Service.SignUpAsync(Bart));
+        await Service.WriteDocumentAsync(anne.Token, SaveOf(anne), new() { ["gameSave"] = [1] });
+        await Service.WriteDocumentAsync(bart.Token, SaveOf(bart), new() { ["gameSave"] = [2] });
+
+        await Service.DeleteAccountAsync(anne.Token);
+
+        Assert.Equal(bart.Account.UserId, Query("SELECT group_concat(id) FROM documents"));
+    }
+
+    [Fact]
     public async Task TheDatabaseHoldsNoPasswordAndNoToken()
     {
         var signIn = await Service.SignUpAsync(Anne);

@@ -56,8 +56,13 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock)
             sql.Execute($"UPDATE accounts SET display_name = {name} WHERE id = {Authenticate(sql, token)}"));
     }
 
-    public void Delete(string token) =>
-        database.Transact(sql => sql.Execute($"DELETE FROM accounts WHERE id = {Authenticate(sql, token)}"));
+    /// <summary>Takes the account's cloud copy with it, which nobody could reach any more.</summary>
+    public void Delete(string token) => database.Transact(sql =>
+    {
+        var account = Authenticate(sql, token);
+        sql.Execute($"DELETE FROM documents WHERE id = {account}");
+        sql.Execute($"DELETE FROM accounts WHERE id = {account}");
+    });
 
     /// <summary>Counts a failure before the password is checked, so that parallel guesses count too.</summary>
     private StoredAccount? BeginAttempt(SqlTransaction sql, string email)
