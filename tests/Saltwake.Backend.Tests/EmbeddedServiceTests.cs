@@ -54,6 +54,14 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
     }
 
     [Fact]
+    public async Task FetchesThatStartTogetherAllFindTheNewEmptyConfig()
+    {
+        var fetches = await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => service.FetchRemoteConfigAsync()));
+
+        Assert.All(fetches, Assert.Empty);
+    }
+
+    [Fact]
     public async Task WithAnSmtpHostTheMailGoesThereAndNotToTheOutbox()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
