@@ -13,13 +13,13 @@ internal static class EverydayCharacters
     private const byte LastCell = 0xFE;
 
     /// <summary>GB 2312 rows 16 to 55: the 3,755 most used Chinese characters.</summary>
-    private static readonly (int CodePage, byte FirstRow, byte LastRow) Chinese = (936, 0xB0, 0xD7);
+    private static readonly Level Chinese = new(936, 0xB0, 0xD7);
 
     /// <summary>JIS X 0208 rows 16 to 47: the 2,965 first-level kanji.</summary>
-    private static readonly (int CodePage, byte FirstRow, byte LastRow) Japanese = (51932, 0xB0, 0xCF);
+    private static readonly Level Japanese = new(51932, 0xB0, 0xCF);
 
     /// <summary>KS X 1001 rows 16 to 40: the 2,350 Hangul syllables of everyday writing.</summary>
-    private static readonly (int CodePage, byte FirstRow, byte LastRow) Korean = (51949, 0xB0, 0xC8);
+    private static readonly Level Korean = new(51949, 0xB0, 0xC8);
 
     private const int FirstHiragana = 0x3041, LastHiragana = 0x3096;
     private const int FirstKatakana = 0x30A1, LastKatakana = 0x30FC;
@@ -32,7 +32,7 @@ internal static class EverydayCharacters
         _ => [],
     };
 
-    private static IEnumerable<int> Table((int CodePage, byte FirstRow, byte LastRow) table)
+    private static IEnumerable<int> Table(Level table)
     {
         Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
         var encoding = Encoding.GetEncoding(table.CodePage, EncoderFallback.ExceptionFallback, new DecoderReplacementFallback(""));
@@ -48,4 +48,7 @@ internal static class EverydayCharacters
     }
 
     private static IEnumerable<int> Range(int first, int last) => Enumerable.Range(first, last - first + 1);
+
+    /// <summary>A level of a character set: the rows that hold it in the legacy encoding of that code page.</summary>
+    private readonly record struct Level(int CodePage, byte FirstRow, byte LastRow);
 }
