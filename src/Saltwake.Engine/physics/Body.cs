@@ -116,11 +116,13 @@ public sealed class Body : Component
         var turned = Transform.LocalRotation != shownRotation;
         if (!IsRunning || !(moved || turned)) return;
 
-        var before = previousPosition;
+        // What was not set keeps blending from the last step, so that a move leaves the turn smooth and vice versa.
+        var (positionBefore, rotationBefore) = (previousPosition, previousRotation);
         Teleport(
             moved ? Transform.Position : Solver.Position.ToWorld(),
             turned ? Transform.Rotation : float.RadiansToDegrees(Solver.Rotation));
-        if (!moved) previousPosition = before;
+        if (!moved) previousPosition = positionBefore;
+        if (!turned) previousRotation = rotationBefore;
     }
 
     private void Teleport(Vector2 position, float rotation)

@@ -56,6 +56,21 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void MovingASpinningBodyBetweenStepsKeepsItsTurnBlended()
+    {
+        var (moved, still) = (Boat(Vector2.Zero), Boat(new Vector2(100, 0)));
+        moved.AngularVelocity = still.AngularVelocity = 90;
+        for (var step = 0; step < 3; step++) App.RunFrame(Time.PhysicsStep);
+
+        App.RunFrame(Time.PhysicsStep / 2);
+        moved.Transform.Position = new Vector2(0, 50);
+        App.RunFrame(Time.PhysicsStep / 4);
+
+        Assert.Equal(50, moved.Transform.Position.Y, 0.001);
+        Assert.Equal(still.Transform.Rotation, moved.Transform.Rotation, 0.001);
+    }
+
+    [Fact]
     public void AWallStopsABoatAndReportsOneCollisionAndItsNormal()
     {
         var wall = Wall(new Vector2(0, 30));
