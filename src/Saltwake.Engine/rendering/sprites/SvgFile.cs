@@ -18,7 +18,7 @@ public sealed class SvgFile
         Size = Numbers(root, "viewBox") is [_, _, var width, var height]
             ? new Vector2(width, height)
             : throw new InvalidDataException($"{path} has no viewBox.");
-        PixelsPerUnit = Numbers(root, "width") is [var pixels] ? pixels / width : 1;
+        PixelsPerUnit = Numbers(root, "width") is [var pixels] ? pixels / Size.X : 1;
         if (Numbers(root, "data-slice") is [var left, var top, var right, var bottom])
             Border = new Margins(left, top, right, bottom);
 
