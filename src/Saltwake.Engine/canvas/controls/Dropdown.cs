@@ -3,7 +3,7 @@ namespace Saltwake.Engine.Canvas;
 /// <summary>Shows the chosen one of several options and, when clicked, a list to choose another from.</summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
-    private int value;
+    private int chosen;
     private SceneObject? openList;
 
     public event Action<int>? ValueChanged;
@@ -31,19 +31,19 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public int Value
     {
-        get => value;
+        get => chosen;
         set
         {
-            var previous = this.value;
+            var previous = chosen;
             SetValueWithoutNotify(value);
-            if (this.value != previous) ValueChanged?.Invoke(this.value);
+            if (chosen != previous) ValueChanged?.Invoke(chosen);
         }
     }
 
     public void SetValueWithoutNotify(int index)
     {
-        value = Math.Clamp(index, 0, Math.Max(Options.Count - 1, 0));
-        if (IsRunning && Options.Count > 0) ShowCaption(Options[value]);
+        chosen = Math.Clamp(index, 0, Math.Max(Options.Count - 1, 0));
+        if (IsRunning && Options.Count > 0) ShowCaption(Options[chosen]);
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -54,7 +54,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     protected internal override void OnEnabled()
     {
         base.OnEnabled();
-        SetValueWithoutNotify(value);
+        SetValueWithoutNotify(chosen);
     }
 
     protected internal override void OnDisabled() => Close();
@@ -75,7 +75,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     private SceneObject BuildRow(string option, int index)
     {
-        var row = BuildOption(option, index == value);
+        var row = BuildOption(option, index == chosen);
         row.Require<Button>().Clicked += () =>
         {
             Close();
