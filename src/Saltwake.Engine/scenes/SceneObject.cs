@@ -142,6 +142,8 @@ public sealed class SceneObject : IDestructible
         {
             var child = children[^1];
             child.Destroy();
+
+            // A child whose destruction is already under way returns at once, and must still leave, or this would loop.
             child.Detach();
         }
     }

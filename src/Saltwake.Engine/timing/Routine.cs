@@ -21,6 +21,8 @@ public sealed class Routine
     {
         WaitKind.PhysicsStep or WaitKind.EndOfFrame => true,
         WaitKind.Condition => ((Func<bool>)wait.Subject!)(),
+
+        // A frame or a timed wait that began in this frame lasts until the next, however short it is.
         _ when waitFrame == Time.FrameCount => false,
         WaitKind.GameTime => Time.PreciseNow >= dueTime,
         WaitKind.RealTime => Time.PreciseUnscaledNow >= dueTime,

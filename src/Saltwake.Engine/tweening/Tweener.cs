@@ -19,6 +19,7 @@ internal static class Tweener
             if (!Playing[i].IsInSequence) Advance(Playing[i]);
         }
 
+        // Tweens that ended, or joined a sequence after they were made, leave unmarked, so a restart lists them anew.
         Playing.RemoveAll(static tween => !(tween.IsListed = tween is { IsActive: true, IsInSequence: false }));
     }
 

@@ -31,6 +31,7 @@ public readonly record struct SpritePiece(TextureRegion Region, Rect Area, Rect 
         Span<Vertex> fan = stackalloc Vertex[MostCorners];
         for (var i = 0; i < count; i++)
         {
+            // A corner on both edges, such as the tip of a wedge, takes the colour halfway between.
             var (near, far) = (first.Depth(corners[i]), second.Depth(corners[i]));
             var blend = near + far > 1e-4f ? near / (near + far) : 0.5f;
             fan[i] = VertexAt(corners[i], Color.Lerp(first.Color, second.Color, blend).Pack(additive));
