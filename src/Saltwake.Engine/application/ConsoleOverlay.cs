@@ -16,6 +16,7 @@ public sealed class ConsoleOverlay : Component
     private readonly Label log = new() { FontSize = FontSize, Alignment = TextAlignment.BottomLeft };
     private readonly TextInput input = new() { TextLabel = new Label { FontSize = FontSize } };
     private readonly SceneObject panel;
+    private bool hasNewLines;
 
     private ConsoleOverlay() => panel = BuildPanel().Inactive();
 
@@ -47,7 +48,10 @@ public sealed class ConsoleOverlay : Component
         }
 
         if (!panel.ActiveSelf) return;
-        lock (lines) log.Text = string.Join('\n', lines);
+        lock (lines)
+        {
+            if (hasNewLines) (log.Text, hasNewLines) = (string.Join('\n', lines), false);
+        }
     }
 
     private void Run(string line)
@@ -70,6 +74,7 @@ public sealed class ConsoleOverlay : Component
         {
             lines.Enqueue(line[..Math.Min(line.Length, LongestLine)]);
             if (lines.Count > KeptLines) lines.Dequeue();
+            hasNewLines = true;
         }
     }
 

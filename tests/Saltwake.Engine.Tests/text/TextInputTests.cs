@@ -82,6 +82,18 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal(5, added);
     }
 
+    [Fact]
+    public void TheOpenConsoleShowsWhatWasLoggedBeforeAndAfterItOpened()
+    {
+        Scene.Active.Add(ConsoleOverlay.Create());
+        Log.Info("before");
+        Send(InputEvent.Press(Key.Backquote));
+        Log.Warning("after\nat its stack");
+        engine.Frames(1);
+
+        Assert.Equal("before\nafter", Scene.Active.Find("Log")!.Require<Label>().Text);
+    }
+
     private TextInput AddInput(float y)
     {
         var text = RectTransform.Create("Text").With(new Label());
