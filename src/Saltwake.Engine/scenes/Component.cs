@@ -37,15 +37,16 @@ public abstract class Component : IDestructible
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(this, steps);
-        (routines ??= []).Add(routine);
-        if (Owner.IsActive && !isBeingDestroyed)
+        if (!Owner.IsActive || isBeingDestroyed)
         {
-            routine.Resume();
+            var reason = isBeingDestroyed ? "while it is being destroyed" : $"on the inactive object '{Owner}'";
+            Log.Warning($"{GetType().Name} cannot start a routine {reason}.");
+            routine.Stop();
             return routine;
         }
 
-        Log.Warning($"{GetType().Name} cannot start a routine on the inactive object '{Owner}'.");
-        routine.Stop();
+        (routines ??= []).Add(routine);
+        routine.Resume();
         return routine;
     }
 

@@ -47,6 +47,18 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineStartedOnAnInactiveObjectNeverRuns()
+    {
+        runner.Owner.SetActive(false);
+        var routine = runner.StartRoutine(Count(Wait.Frame));
+        runner.Owner.SetActive(true);
+        engine.Frames(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, passes);
+    }
+
+    [Fact]
     public void NestedStepsAndMetConditionsCostNoFrame()
     {
         var routine = runner.StartRoutine(Steps(Wait.Until(() => true), Wait.For(Steps(Wait.Frame))));
