@@ -6,7 +6,10 @@ namespace Saltwake.Engine.Physics;
 /// </summary>
 public sealed class Trigger : Component
 {
-    private static readonly Collider[] Found = new Collider[256];
+    // Beyond this many colliders at once, the rest go unnoticed.
+    private const int MostInside = 256;
+
+    private static readonly Collider[] Found = new Collider[MostInside];
 
     private readonly List<Collider> inside = [];
 
