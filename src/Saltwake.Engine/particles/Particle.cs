@@ -16,7 +16,7 @@ internal readonly record struct Particle(
         if (life >= 1) return;
 
         var position = Origin + (Velocity * (1 - style.Braking * life / 2) + style.Wind) * age;
-        var size = Scale * float.Lerp(style.StartSize, style.EndSize, life * (2 - life));
+        var size = Scale * float.Lerp(style.StartSize, style.EndSize, Ease.OutQuad.At(life));
         var toWorld = Transform.Compose(position, Rotation + Spin * age, new Vector2(size, size * style.Stretch));
         picture.Add(style.Sprite, UnitSquare, toWorld * worldToScreen, ColorAt(life, style), style.Additive);
     }
