@@ -7,7 +7,7 @@ public sealed class PlayerFleetUpgrades : Component
     private const float ShipPriceGrowth = 1.5f;
     private const int LeastShipPrice = 2;
     private const int MostShipPrice = 100;
-    private const float UpgradePricePower = 1.3333334f;
+    private const float UpgradePricePower = 4f / 3;
 
     public static PlayerFleetUpgrades Instance { get; private set; } = null!;
 

@@ -15,18 +15,25 @@ public static class WaveComposer
     // A price of at least this may overdraw the budget, by less than this.
     private const int Overdraft = 10;
 
+    // A scattered wave splits into more groups as more containers drop, and its budget grows with the groups.
+    private const int TwoGroupsFromContainers = 20;
+    private const int ThreeGroupsFromContainers = 60;
+    private const float TwoGroupBonus = 1.5f;
+    private const float ThreeGroupBonus = 1.8f;
+
     private const float HeavyShipsFromSecond = 120;
     private const float ShipsPerHeavyShip = 3;
     private const float HardPhaseLevelDivisor = 1.66f;
 
     private static int ContainersDropped => PlayerMatchEconomy.Instance.containersDropped;
 
-    public static int ScatteredGroupCount() => ContainersDropped switch { >= 60 => 3, >= 20 => 2, _ => 1 };
+    public static int ScatteredGroupCount() =>
+        ContainersDropped switch { >= ThreeGroupsFromContainers => 3, >= TwoGroupsFromContainers => 2, _ => 1 };
 
     /// <summary>A wave that comes in several groups is easier to beat, so it gets more to spend.</summary>
     public static int RollBudget(int groupCount)
     {
-        var groupBonus = groupCount switch { 2 => 1.5f, 3 => 1.8f, _ => 1 };
+        var groupBonus = groupCount switch { 2 => TwoGroupBonus, 3 => ThreeGroupBonus, _ => 1 };
         var budgetMult = LevelConfigManager.Instance.GetCurrentLevelData()?.budgetMult ?? 1;
         var luck = Chance.Shared.Between(LeastLuck, MostLuck);
         var budget = MathF.Ceiling(budgetMult * luck * (ContainersDropped * BudgetPerContainer * groupBonus));

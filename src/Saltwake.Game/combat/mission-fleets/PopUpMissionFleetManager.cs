@@ -6,7 +6,7 @@ namespace Saltwake.Game.Combat;
 public abstract class PopUpMissionFleetManager : NonPlayerFleetManager
 {
     /// <summary>Battleships and carriers make two thirds of the standard speed.</summary>
-    protected const float CapitalShipSpeed = 14.666667f;
+    protected const float CapitalShipSpeed = GlobalEntityValues.StandardSpeed * 2 / 3;
 
     public int configuredEntityCount;
     public int configuredEscortCount;

@@ -3,9 +3,11 @@ namespace Saltwake.Game.Combat;
 /// <summary>A gun that fires one shell at a time.</summary>
 public sealed class OneShotWeaponSystem : CannonWeaponSystem
 {
+    private const float MuzzleFlashSeconds = 0.1f;
+
     public override WeaponSystemType weaponSystemType => WeaponSystemType.OneShot;
 
-    protected override float FlashSeconds => 0.1f;
+    protected override float FlashSeconds => MuzzleFlashSeconds;
 
     public override void FireWeapon()
     {
