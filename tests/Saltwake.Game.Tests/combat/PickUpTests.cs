@@ -71,6 +71,21 @@ public sealed class PickUpTests : Skirmish
         Assert.Equal((false, 1), (mark.Owner.IsActive, mark.spriteRenderer.Color.A));
     }
 
+    [Fact]
+    public void TheCriticalHitMarkDrawsAsMuchFromTheSharedDiceAtAnyFrameRate()
+    {
+        Assert.Equal(NextDrawAfterAMark(frames: 6), NextDrawAfterAMark(frames: 60));
+
+        static int NextDrawAfterAMark(int frames)
+        {
+            using var game = HeadlessGame.InLobby();
+            Time.Scale = 0;
+            Drop(PoolObjectType.CriticalHit);
+            game.Frames(frames, secondsEach: 0.6f / frames);
+            return Chance.Shared.Next();
+        }
+    }
+
     [Theory]
     [InlineData(80, new[] { 0, 10, 20, 30, 40, 50, 60, 70 })]
     [InlineData(3, new[] { 0, 1, 2 })]
