@@ -62,9 +62,14 @@ public sealed class RecordingManager : Component
 
         greenSlider?.Show(Fleet.GetFleetCurrentHealth(), greenMaxHp);
         if (redMaxHp > 0 && enemyFleetManager.IsAlive())
+        {
             redSlider?.Show(enemyFleetManager.GetFleetCurrentHealth(), redMaxHp);
-        else
-            redSlider?.Show(0, redMaxHp = 1);
+            return;
+        }
+
+        // The opposing fleet is gone, or had no health to record: its bar empties, and never divides by 0.
+        redMaxHp = 1;
+        redSlider?.Show(0, redMaxHp);
     }
 
     protected override void OnWake()
