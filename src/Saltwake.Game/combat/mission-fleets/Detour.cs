@@ -14,6 +14,8 @@ internal sealed class Detour
     private const float TurnAway = 105;
 
     private readonly Queue<(Vector2 Direction, float EndsAt)> legs = [];
+
+    // None at first and after a detour: with nothing to measure headway against, the next check cannot find it stuck.
     private float? distanceAtLastCheck;
     private float nextCheckAt;
     private int attempts;
