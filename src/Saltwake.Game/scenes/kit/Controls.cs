@@ -50,7 +50,6 @@ internal static class Controls
     {
         var hintText = Label(hint, color: Theme.Muted.WithAlpha(0.6f)).Aligned(TextAlignment.Left).OneLine();
         var typed = Label(out var label).Aligned(TextAlignment.Left);
-        label.MinFontSize = 0;
         input = new TextInput { TextLabel = label, Placeholder = hintText.Require<Label>(), CharacterLimit = limit };
 
         var field = Row().Named(name).Background("Ui/InputField").CatchesPresses()
