@@ -3,7 +3,8 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The forms and questions that open over the account tab.</summary>
 internal sealed class AccountDialogs
 {
-    // Beyond the longest valid name, so that an overlong one is refused rather than quietly cut.
+    // The service's limit lies beyond the longest name that the game accepts, so that a name that is too long is
+    // refused with a message rather than quietly cut to a valid one.
     private const int NameLimit = ServiceLimits.MaxNameLength;
 
     public readonly TextInput SignUpEmail;
