@@ -6,9 +6,13 @@ internal static class EndScreenView
     private const float SectionWidth = 980;
     private const float MapScale = 1.75f;
 
+    // Time, damage, ships sunk and waves, one below the other and together as high as the map beside them.
+    private const int JourneyStats = 4;
+    private const float StatHeight = (MinimapView.Side * MapScale - (JourneyStats - 1) * Space.S) / JourneyStats;
+
     public static void Build(Scene scene, MainInterface ui)
     {
-        StatTextPair[] stats = new StatTextPair[4];
+        var stats = new StatTextPair[JourneyStats];
         var panel = Column(
                 Column(
                         Outcome(out var emblem, out var rays),
@@ -94,7 +98,7 @@ internal static class EndScreenView
                         Label(out var value, TextSize.Large).Named($"{icon} Stat")
                             .Aligned(TextAlignment.Left).OneLine())
                     .Spaced(-Space.XS).Grow())
-            .Background("Ui/Well").Padded(Space.S, 0).Height((MinimapView.Side * MapScale - 3 * Space.S) / 4);
+            .Background("Ui/Well").Padded(Space.S, 0).Height(StatHeight);
         texts = new StatTextPair(name, value);
         return row;
     }
