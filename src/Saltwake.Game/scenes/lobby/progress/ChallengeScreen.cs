@@ -11,12 +11,13 @@ internal sealed class ChallengeScreen
     public ChallengeScreen()
     {
         var rows = Enumerable.Range(0, GameData.ChallengeSlots).Select(BuildRow).ToArray();
+        var otherRows = rows.Where((_, slot) => slot != SuperSlot).Select(row => row.button.Owner);
         Panel = Surfaces.Panel("Daily Challenges",
                 Heading("DAILY CHALLENGES"),
                 Row(Icon("Clock", 44),
                     Label(out var resetTimer, TextSize.Body, Theme.Muted).Named("ResetTimer").OneLine()),
                 SuperChallenge(rows[SuperSlot], out var start, out var startText),
-                Column([.. rows.Skip(1).Select(row => row.button.Owner)]).Spaced(Space.XS),
+                Column([.. otherRows]).Spaced(Space.XS),
                 CloseButton())
             .Padded(new Margins(Space.L, Space.XL - Space.S, Space.L, Space.XL))
             .With(new ChallengePanelView
