@@ -12,6 +12,9 @@ internal static class PooledObjects
     public static IReadOnlyList<PoolObject> All()
     {
         var loot = Resources.Json<LootAmounts>("loot");
+
+        // The numbers are how many of each the pool makes before play, so that a battle seldom has to build one; the
+        // rest get the usual few.
         return
         [
             new(PoolObjectType.HomingShell, Shell, 40),

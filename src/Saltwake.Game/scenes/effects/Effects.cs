@@ -20,6 +20,7 @@ internal static class Effects
         var scale = hullSize.X / UsualHullWidth;
         var stern =
             new Transform { LocalPosition = new Vector2(0, -0.4f * hullSize.Y), LocalScale = new Vector2(scale) };
+        // The bow wave hangs from the stern, whose scale its place undoes.
         var bow = new Transform { LocalPosition = new Vector2(0, 0.72f * hullSize.Y / scale) };
         return new SceneObject("Wake", stern).With(WaterParticles.Churn())
             .WithChildren(new SceneObject("Bow Wave", bow).With(WaterParticles.BowWave()));

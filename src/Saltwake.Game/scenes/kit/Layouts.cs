@@ -52,6 +52,7 @@ internal static class Layouts
             Content = row,
             Horizontal = true,
             Vertical = false,
+            // A pager that snaps at once on release leaves nothing for the content to coast through.
             Inertia = !pager.snapToFirst,
             ScrollSensitivity = 0,
         };
