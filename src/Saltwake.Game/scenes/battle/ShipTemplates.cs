@@ -56,7 +56,11 @@ internal static class ShipTemplates
             .WithChildren(Wake(ship));
         if (!isSubmerged) hull.Add(Effects.Shadow(ship.spriteRenderer));
 
-        foreach (var place in arms?.Places ?? []) EntityParts.Mount(arms!.Make(ship), new Vector2(0, place));
+        if (arms is not null)
+        {
+            foreach (var place in arms.Places) EntityParts.Mount(arms.Make(ship), new Vector2(0, place));
+        }
+
         EntityParts.ApplyBuiltInStats(ship);
         return hull;
     }
