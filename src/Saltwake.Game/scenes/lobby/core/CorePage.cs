@@ -8,10 +8,10 @@ internal static class CorePage
     private static float GridWidth => CardsPerRow * (CoreCard.Size.X + Space.M) - Space.M;
 
     /// <summary>Hangs the page and its two panels on the interface, and returns the manager that runs them.</summary>
-    public static CoreUpgradesManager Build(MainInterface screens)
+    public static CoreUpgradesManager Build(MainInterface ui)
     {
         var (details, info) = (CorePanels.Details(), CorePanels.Info());
-        screens.Panels.WithChildren(details.Owner, info.Owner);
+        ui.Panels.WithChildren(details.Owner, info.Owner);
 
         var cards = Grid(CardsPerRow, CoreCard.Size).Named("Core Cards").Aligned(Anchor.TopLeft);
         var page = Column(
@@ -28,7 +28,7 @@ internal static class CorePage
                     Offer(CoreUpgradesPanelView.RIGHT_PURCHASE_AMOUNT, out var right).Named("Ten Chips")))
             .Named("Core Upgrades").Padded(new Margins(Space.M, Space.S, Space.M, Space.XL - Space.S)).Stretch();
 
-        var view = screens.Lobby.CorePage.AddChild(page).Add(new CoreUpgradesPanelView
+        var view = ui.Lobby.CorePage.AddChild(page).Add(new CoreUpgradesPanelView
         {
             cardContainer = cards,
             cardTemplate = CoreCard.Build,
