@@ -42,6 +42,7 @@ internal static class ReviewPrompt
         SecondaryButton(no, relay.SendNegativeResponse).Grow(),
         ConfirmButton(yes, relay.SendPositiveResponse).Grow());
 
+    // The prompt's root is what is hidden until the question is asked, so each screen inside it starts visible.
     private static SceneObject Shown(AskForReviewDelegator relay, SceneObject dialog)
     {
         dialog.SetActive(true);

@@ -45,6 +45,8 @@ internal static class Layouts
     {
         var row = Row(pages).Named("Pages").Spaced(0).Tune<RowLayout>(layout => layout.ExpandHeight = true)
             .Stretch().With(new SizeFitter { FitWidth = true }).RectTransform;
+
+        // As high as the view, and growing to the right from its left edge as pages are added.
         (row.AnchorMax, row.Pivot) = (Anchor.TopLeft, Anchor.Left);
 
         var scroll = new ScrollView
