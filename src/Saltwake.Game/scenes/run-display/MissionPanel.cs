@@ -7,6 +7,8 @@ internal static class MissionPanel
     private const float RestingScale = 0.5f;
 
     private static readonly Vector2 Size = new(1024, 380);
+
+    // The resting panel's centre: its top right corner lies just under the run's earnings, in line with them.
     private static readonly Vector2 RestingPlace = new Vector2(-Space.M, -242) - Size * RestingScale / 2;
 
     /// <summary>Adds both panels to the display. What it returns belongs on the mission manager's object.</summary>
