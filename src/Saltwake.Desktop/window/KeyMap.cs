@@ -6,6 +6,15 @@ internal static class KeyMap
     private const int ControlOrCommand = 0x00C0 | 0x0C00;
     private const int Alt = 0x0300;
 
+    // Keys without a character of their own are numbered from their scan codes, with this bit set.
+    private const int FromScanCode = 0x40000000;
+    private const int HomeKey = FromScanCode | 0x4A;
+    private const int EndKey = FromScanCode | 0x4D;
+    private const int RightKey = FromScanCode | 0x4F;
+    private const int LeftKey = FromScanCode | 0x50;
+    private const int KeypadEnter = FromScanCode | 0x58;
+    private const int DeleteKey = 0x7F;
+
     public static InputEvent? InputOf(int keyCode, int modifiers)
     {
         // Control with Alt is how some layouts type their third symbols.
@@ -18,14 +27,14 @@ internal static class KeyMap
     {
         '\b' => Key.Backspace,
         '\t' => Key.Tab,
-        '\r' or 0x40000058 => Key.Enter,
+        '\r' or KeypadEnter => Key.Enter,
         '\e' => Key.Escape,
         '`' => Key.Backquote,
-        0x7F => Key.Delete,
-        0x4000004A => Key.Home,
-        0x4000004D => Key.End,
-        0x4000004F => Key.Right,
-        0x40000050 => Key.Left,
+        DeleteKey => Key.Delete,
+        HomeKey => Key.Home,
+        EndKey => Key.End,
+        RightKey => Key.Right,
+        LeftKey => Key.Left,
         _ => null,
     };
 }
