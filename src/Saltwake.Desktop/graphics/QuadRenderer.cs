@@ -6,7 +6,10 @@ namespace Saltwake.Desktop;
 internal sealed class QuadRenderer(GraphicsDevice device) : IDisposable
 {
     private const int FewestQuads = 1024;
+    private const int VerticesPerQuad = 4;
+    private const int TrianglesPerQuad = 2;
 
+    // The quad's two triangles, each given by three of its corners.
     private static readonly int[] QuadCorners = [0, 1, 2, 0, 2, 3];
 
     private static readonly VertexDeclaration Layout = new(
@@ -34,8 +37,8 @@ internal sealed class QuadRenderer(GraphicsDevice device) : IDisposable
         {
             device.Textures[0] = Textures.CopyOf(batch.Texture);
             device.ScissorRectangle = ScissorOf(batch.Clip);
-            device.DrawIndexedPrimitives(
-                PrimitiveType.TriangleList, 0, batch.FirstQuad * QuadCorners.Length, batch.QuadCount * 2);
+            var firstIndex = batch.FirstQuad * QuadCorners.Length;
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, batch.QuadCount * TrianglesPerQuad);
         }
 
         Textures.EndFrame();
@@ -60,7 +63,8 @@ internal sealed class QuadRenderer(GraphicsDevice device) : IDisposable
 
     private void Upload(ReadOnlySpan<Vertex> corners)
     {
-        if (corners.Length > staging.Length) MakeRoom(Math.Max(corners.Length / 4 * 2, FewestQuads));
+        // Room for twice the picture, so that a scene that slowly grows does not reallocate the buffers every frame.
+        if (corners.Length > staging.Length) MakeRoom(Math.Max(2 * (corners.Length / VerticesPerQuad), FewestQuads));
         corners.CopyTo(staging);
         vertices!.SetData(staging, 0, corners.Length, SetDataOptions.Discard);
     }
@@ -69,12 +73,12 @@ internal sealed class QuadRenderer(GraphicsDevice device) : IDisposable
     {
         vertices?.Dispose();
         indices?.Dispose();
-        staging = new Vertex[quads * 4];
+        staging = new Vertex[quads * VerticesPerQuad];
         vertices = new DynamicVertexBuffer(device, Layout, staging.Length, BufferUsage.WriteOnly);
 
         var order = new int[quads * QuadCorners.Length];
         for (var i = 0; i < order.Length; i++)
-            order[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];
+            order[i] = i / QuadCorners.Length * VerticesPerQuad + QuadCorners[i % QuadCorners.Length];
         indices = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, order.Length, BufferUsage.WriteOnly);
         indices.SetData(order);
     }
