@@ -68,7 +68,12 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (!wasReady && (wasReady = SaltwakeGame.IsLoaded)) Log.Info(ReadyMessage);
+        if (!wasReady && SaltwakeGame.IsLoaded)
+        {
+            wasReady = true;
+            Log.Info(ReadyMessage);
+        }
+
         pacer.WaitForNextFrame(App.IsPaused ? PausedFrameRate : App.TargetFrameRate);
     }
 
