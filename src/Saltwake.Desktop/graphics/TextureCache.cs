@@ -36,6 +36,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     public void EndFrame()
     {
         if (++frames % FramesBetweenSweeps != 0) return;
+
+        // A dictionary may drop entries while it is being enumerated; only adding one would break the loop.
         foreach (var (texture, copy) in copies)
         {
             if (usedSinceSweep.Contains(texture)) continue;

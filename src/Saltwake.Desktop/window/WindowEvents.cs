@@ -68,6 +68,8 @@ internal sealed unsafe class WindowEvents : IDisposable
     {
         if (change is SdlWindowChange.FocusLost or SdlWindowChange.FocusGained)
             hasLostFocus = change == SdlWindowChange.FocusLost;
+
+        // A window that has the focus is not minimised, whether or not the system has said that it was restored.
         if (change is SdlWindowChange.Minimised or SdlWindowChange.Restored or SdlWindowChange.FocusGained)
             isMinimised = change == SdlWindowChange.Minimised;
     }
