@@ -24,6 +24,7 @@ internal static class ServiceEndpoints
         calls.MapPost(ServiceRoutes.WriteDocument, (EmbeddedService service, HttpRequest http, DocumentWrite write) =>
             service.WriteDocumentAsync(Token(http), write.Path, write.Fields));
 
+        // A text that is returned as it is goes out as plain text, and the client reads only JSON.
         calls.MapPost(ServiceRoutes.RegisterDevice, async (EmbeddedService service) =>
             Results.Json(await service.RegisterDeviceAsync()));
         calls.MapPost(ServiceRoutes.CollectMessages, (EmbeddedService service, HttpRequest http) =>

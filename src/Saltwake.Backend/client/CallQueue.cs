@@ -40,6 +40,7 @@ internal sealed class CallQueue
     /// <summary>Blocks until every call has finished, well or badly, or the time is up.</summary>
     public void Wait(TimeSpan limit)
     {
+        // WaitAny, since waiting on the task itself would throw the first failure, which is its caller's to hear.
         if (pending.Count > 0) Task.WaitAny([Task.WhenAll(pending.Select(call => call.Work))], limit);
     }
 }

@@ -30,6 +30,8 @@ internal sealed class PasswordResets(ServiceDatabase database, Mailer mailer, Ur
     /// <summary>Also ends the account's sign-ins, since the old password may have been stolen.</summary>
     public void Complete(string token, string newPassword)
     {
+        // The link is checked before the slow hash, so that a dead one fails at once, and again after it, since the
+        // same link may have been used meanwhile.
         database.Transact(sql => FindAccount(sql, token));
         AccountRules.CheckNewPassword(newPassword);
         var hash = Secrets.HashPassword(newPassword);
