@@ -40,6 +40,7 @@ public sealed class UIDelegation : Component
     protected override void OnStart() =>
         DevConsole.Register("hideDebugConsole", "Hide the in game debug console", HideDebugConsole);
 
+    // The interface's materials animate by it, so that a card's shine goes on while a panel has frozen the game.
     protected override void OnFrame() => Material.SetGlobalFloat("_UnscaledTime", Time.UnscaledNow);
 
     public void RevealElement(SceneObject element)

@@ -10,6 +10,8 @@ public sealed class ReadingOrder : LocalizedView
         if (isReversed == Localisation.ReadsFromRight) return;
 
         isReversed = !isReversed;
+
+        // Bringing each piece to the front in turn leaves the last one first.
         foreach (var piece in Owner.Children.ToArray()) piece.SiblingIndex = 0;
     }
 }
