@@ -45,15 +45,9 @@ internal sealed class PageStrip(ScrollView view)
     /// <param name="centre">Pads the content, so that the first and the last page can reach the middle.</param>
     public void LayOut(Vector2? forcedShare, bool centre)
     {
-        if (view.Horizontal == view.Vertical)
-            Log.Warning("Confusing setting of horizontal/vertical direction. Default set to horizontal.");
-        Axis = view.Vertical && !view.Horizontal ? Axis.Vertical : Axis.Horizontal;
-
-        items.Clear();
+        Axis = ReadAxis();
         _pagePositions.Clear();
-        items.AddRange(_container.Owner.Children.Select(
-            page => page.Get<QoScrollSnapItem>() ?? page.Add(new QoScrollSnapItem())));
-        _animatedItems = items.FindAll(item => item.hasAnimations);
+        CollectItems();
         if (Count == 0) return;
 
         if (forcedShare is { } share) items.ForEach(item => ForceLength(item.Owner, ViewLength * share.Along(Axis)));
@@ -65,6 +59,22 @@ internal sealed class PageStrip(ScrollView view)
         var difference = Count < 2 ? 0 : MathF.Abs(this[1] - this[0]);
         for (var page = 0; page < Count; page++)
             items[page].Setup(new(this[page], difference, Axis == Axis.Horizontal));
+    }
+
+    private Axis ReadAxis()
+    {
+        if (view.Horizontal == view.Vertical)
+            Log.Warning("Confusing setting of horizontal/vertical direction. Default set to horizontal.");
+        return view.Vertical && !view.Horizontal ? Axis.Vertical : Axis.Horizontal;
+    }
+
+    /// <summary>Gives every page an item, if it has none yet.</summary>
+    private void CollectItems()
+    {
+        items.Clear();
+        items.AddRange(_container.Owner.Children.Select(
+            page => page.Get<QoScrollSnapItem>() ?? page.Add(new QoScrollSnapItem())));
+        _animatedItems = items.FindAll(item => item.hasAnimations);
     }
 
     private void ForceLength(SceneObject page, float length)
