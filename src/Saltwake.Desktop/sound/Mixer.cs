@@ -10,6 +10,8 @@ internal sealed class Mixer(float ceiling)
     public const int SampleRate = 24000;
 
     private const float RecoverySeconds = 0.25f;
+
+    /// <summary>Before a peak the gain falls by at most this factor a sample, which halves it in some 30 ms.</summary>
     private const float AttackPerSample = 1.001f;
 
     // A change of volume takes a few milliseconds, because a sudden one clicks.

@@ -21,6 +21,7 @@ internal sealed class FramePacer
     /// <param name="frameRate">Frames a second at most; 0 or less for no limit.</param>
     public void WaitForNextFrame(int frameRate)
     {
+        // The clock starts with the first frame; starting it again does nothing.
         clock.Start();
         if (frameRate > 0) WaitForDeadline(1.0 / frameRate);
 
