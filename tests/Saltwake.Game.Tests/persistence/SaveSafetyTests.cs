@@ -50,6 +50,7 @@ public sealed class SaveSafetyTests : IDisposable
     [InlineData("currentChapter", "2.5")]
     [InlineData("runsStarted", "99999999999")]
     [InlineData("offlineTime", "1.5")]
+    [InlineData("freeRewardLastClaimTimes", "[0,1.5,0]")]
     [InlineData("finishedTutorial", "[]")]
     [InlineData("progressToNextCrate", "\"NaN\"")]
     [InlineData("challengeProgress", "[1,2]")]

@@ -46,8 +46,8 @@ internal sealed class GameDataReader(JsonSerializerSettings settings)
 
     private bool ReadField(GameData record, FieldInfo field, JToken token)
     {
-        // The serialiser refuses a fraction for an int, but rounds it for a long.
-        if (token.Type == JTokenType.Float && field.FieldType == typeof(long)) return false;
+        // The serialiser refuses a fraction for an int, but rounds it for a long, alone or in an array.
+        if ((field.FieldType == typeof(long) || field.FieldType == typeof(long[])) && HasFraction(token)) return false;
 
         var isWhole = DropDamagedEntries(field.Name, token);
         if (Convert(token, field.FieldType) is not { } value || !Fits(field, value, field.GetValue(record)!))
@@ -56,6 +56,9 @@ internal sealed class GameDataReader(JsonSerializerSettings settings)
         field.SetValue(record, value);
         return isWhole;
     }
+
+    private static bool HasFraction(JToken token) =>
+        token.Type == JTokenType.Float || token.Children().Any(item => item.Type == JTokenType.Float);
 
     // The two tables hold what the player paid for, so a bad row costs that row only. True when none was bad.
     private bool DropDamagedEntries(string fieldName, JToken token)
