@@ -19,6 +19,6 @@ internal static class RunFacts
     public static (string Type, string MissionType) DescribeLevel(int levelIndex)
     {
         var entry = LevelConfigManager.Instance.OrNull()?.GetLevelEntry(levelIndex);
-        return (entry?.type ?? "", entry?.type == "Pop-up" ? entry.levelData?.missionType ?? "" : "");
+        return (entry?.type ?? "", entry?.type == LevelEntry.PopUpType ? entry.levelData?.missionType ?? "" : "");
     }
 }
