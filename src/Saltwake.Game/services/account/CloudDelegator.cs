@@ -144,8 +144,16 @@ public sealed class CloudDelegator : Component, IDataPersistence
     private void OnSignedIn(Account account)
     {
         // A name that the account has already is not sent again, which would fail at every launch without a network.
-        if (account.DisplayName.Length > 0) UpdateLocalPlayerName(account.DisplayName);
-        else MainThread.Forget(UpdateUserName(userNameText.Text = PlayerName.Local));
+        if (account.DisplayName.Length > 0)
+        {
+            UpdateLocalPlayerName(account.DisplayName);
+        }
+        else
+        {
+            userNameText.Text = PlayerName.Local;
+            MainThread.Forget(UpdateUserName(PlayerName.Local));
+        }
+
         LoadGameDataFromCloud();
     }
 
@@ -184,8 +192,13 @@ public sealed class CloudDelegator : Component, IDataPersistence
 
     private async Task DeleteAccountAsync()
     {
-        if (!App.Host.IsNetworkReachable) AccountForms.Toast(NoInternet);
-        if (!App.Host.IsNetworkReachable || user is null) return;
+        if (!App.Host.IsNetworkReachable)
+        {
+            AccountForms.Toast(NoInternet);
+            return;
+        }
+
+        if (user is null) return;
 
         try
         {

@@ -66,10 +66,12 @@ public sealed class AdDelegator : Component, IDataPersistence
     {
         if (ad is not null)
         {
-            customAdScreen.SetActive(adShowing = true);
+            adShowing = true;
+            customAdScreen.SetActive(true);
             var watched = ad.ShowAsync();
             yield return Wait.For(watched);
-            customAdScreen.SetActive(adShowing = false);
+            adShowing = false;
+            customAdScreen.SetActive(false);
             LoadRewardedAd(slot);
             if (watched is { IsCompletedSuccessfully: true, Result: false }) yield break;
         }

@@ -73,14 +73,22 @@ public static class RemoteConfigDelegator
     {
         try
         {
-            if (await ServicesDelegator.ReadyTask) await FetchAsync(remoteConfig = ServicesDelegator.RemoteConfig!);
-            else Log.Error($"{nameof(RemoteConfigDelegator)}: the online service is not available; skipping start-up");
+            if (await ServicesDelegator.ReadyTask)
+            {
+                remoteConfig = ServicesDelegator.RemoteConfig!;
+                await FetchAsync(remoteConfig);
+            }
+            else
+            {
+                Log.Error($"{nameof(RemoteConfigDelegator)}: the online service is not available; skipping start-up");
+            }
         }
         catch (Exception error)
         {
             Log.Error($"RemoteConfig fetch/activate failed: {error.Message}");
         }
 
+        // After a fetch that succeeded this changes nothing, as only the first completion counts.
         CompleteInitialization(false);
     }
 

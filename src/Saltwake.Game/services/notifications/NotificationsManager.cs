@@ -57,7 +57,8 @@ public static class NotificationsManager
         var messaging = ServicesDelegator.Messaging!;
         messaging.TokenReceived += OnTokenReceived;
         messaging.MessageReceived += OnMessageReceived;
-        messaging.AutomaticRegistration = subscribed = true;
+        messaging.AutomaticRegistration = true;
+        subscribed = true;
         await LogCurrentRegistrationTokenAsync();
     }
 
