@@ -16,6 +16,7 @@ internal sealed class SaveFile(string path)
     private string TemporaryPath => path + ".tmp";
 
     /// <summary>Returns once every write asked for so far has ended.</summary>
+    /// <remarks>Without throwing: a write that failed has been reported to whoever asked for it.</remarks>
     public static void WaitForWrites() => Task.WaitAny(lastWrite);
 
     /// <summary>The file's text, or null when there is no file.</summary>

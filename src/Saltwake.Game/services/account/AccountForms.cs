@@ -55,6 +55,7 @@ internal static class AccountForms
             if (!email.IsAlive()) return;
 
             password.Text = "";
+            // The field sits on the form's panel, and the panel on the form.
             email.Owner.Parent!.Parent!.SetActive(false);
         }
         catch (ServiceException refusal)

@@ -71,6 +71,7 @@ public sealed class AnalyticsDelegator : Component
         currentScene = null;
     }
 
+    /// <summary>Scene loads leave the timer running: foreground time counts for the scene it began in.</summary>
     public void ResumeCurrentSceneTimer()
     {
         if (currentScene is not null) return;
