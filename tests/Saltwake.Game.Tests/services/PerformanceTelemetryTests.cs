@@ -11,7 +11,7 @@ public class PerformanceTelemetryTests
         Assert.Equal(tier, PerformanceChurnTracker.DeviceTier(megabytes));
 
     [Fact]
-    public void TheWindowRanksTheLastMinuteOnly()
+    public void TheWindowRanksTheLastMinuteOnlyWithoutAllocating()
     {
         var window = new RollingFrameWindow();
         for (var i = 0; i < RollingFrameWindow.MAX_ROLLING_FRAME_SAMPLES - 5; i++) window.Record(0, 900, 1);
@@ -19,6 +19,10 @@ public class PerformanceTelemetryTests
 
         Assert.Equal(new RollingMetrics(20, P95: 190, P50: 100, HitchCount: 11, 0.5f), window.Measure(now: 71));
         Assert.Equal(new RollingMetrics(0, 0, 0, 0, -1), window.Measure(now: 200));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        window.Measure(now: 71);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

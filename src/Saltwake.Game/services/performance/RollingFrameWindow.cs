@@ -12,6 +12,10 @@ public sealed class RollingFrameWindow
     private readonly float[] rollingFrameTimesMilliseconds = new float[MAX_ROLLING_FRAME_SAMPLES];
     private readonly float[] rollingFrameTimestamps = new float[MAX_ROLLING_FRAME_SAMPLES];
     private readonly float[] rollingTemperatureLevels = new float[MAX_ROLLING_FRAME_SAMPLES];
+
+    // Room to sort the window's frame times in, so that measuring allocates nothing either.
+    private readonly float[] sortedFrameTimes = new float[MAX_ROLLING_FRAME_SAMPLES];
+
     private int rollingFrameWriteIndex;
     private int rollingFrameSampleCount;
 
@@ -26,24 +30,27 @@ public sealed class RollingFrameWindow
 
     public RollingMetrics Measure(float now)
     {
-        var frames = new List<float>(rollingFrameSampleCount);
+        var count = 0;
+        var hitches = 0;
         var hottest = UnknownTemperature;
         for (var age = 1; age <= rollingFrameSampleCount; age++)
         {
             var slot = (rollingFrameWriteIndex - age + MAX_ROLLING_FRAME_SAMPLES) % MAX_ROLLING_FRAME_SAMPLES;
             if (rollingFrameTimestamps[slot] < now - ROLLING_WINDOW_SECONDS) break;
 
-            frames.Add(rollingFrameTimesMilliseconds[slot]);
+            var milliseconds = rollingFrameTimesMilliseconds[slot];
+            sortedFrameTimes[count++] = milliseconds;
+            if (milliseconds >= HitchMilliseconds) hitches++;
             hottest = Math.Max(hottest, rollingTemperatureLevels[slot]);
         }
 
+        var frames = sortedFrameTimes.AsSpan(0, count);
         frames.Sort();
-        var hitches = frames.Count(milliseconds => milliseconds >= HitchMilliseconds);
-        return new RollingMetrics(frames.Count, Percentile(frames, 95), Percentile(frames, 50), hitches, hottest);
+        return new RollingMetrics(count, Percentile(frames, 95), Percentile(frames, 50), hitches, hottest);
     }
 
-    private static float Percentile(List<float> sorted, int percent) =>
-        sorted.Count == 0 ? 0 : sorted[(int)Math.Ceiling(sorted.Count * percent / 100.0) - 1];
+    private static float Percentile(ReadOnlySpan<float> sorted, int percent) =>
+        sorted.IsEmpty ? 0 : sorted[(int)Math.Ceiling(sorted.Length * percent / 100.0) - 1];
 }
 
 /// <summary>What the rolling window held at one moment. The percentiles are frame times in milliseconds.</summary>
