@@ -63,9 +63,14 @@ internal sealed class GameDataReader(JsonSerializerSettings settings)
     // The two tables hold what the player paid for, so a bad row costs that row only. True when none was bad.
     private bool DropDamagedEntries(string fieldName, JToken token)
     {
-        if (token is not JObject table) return true;
+        Func<JToken, bool>? isSound = fieldName switch
+        {
+            nameof(GameData.researchTreeUpgrades) => IsResearch,
+            nameof(GameData.coreUpgradeProgress) => IsCoreUpgrade,
+            _ => null,
+        };
+        if (isSound is null || token is not JObject table) return true;
 
-        Func<JToken, bool> isSound = fieldName == nameof(GameData.researchTreeUpgrades) ? IsResearch : IsCoreUpgrade;
         var damaged = table.Properties().Where(row => !isSound(row.Value)).ToList();
         damaged.ForEach(row => row.Remove());
         return damaged.Count == 0;
