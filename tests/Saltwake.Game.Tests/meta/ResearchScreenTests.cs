@@ -85,6 +85,24 @@ public sealed class ResearchScreenTests
     }
 
     [Fact]
+    public void ResizingTheResearchPageDrawsNothingFromTheSharedDice()
+    {
+        Assert.Equal(NextDrawAfterResizes(0), NextDrawAfterResizes(2));
+
+        static int NextDrawAfterResizes(int resizes)
+        {
+            using var game = OnResearchPage(cash: "0");
+            for (var i = 1; i <= resizes; i++)
+            {
+                Screen.Resize(540, 960 + 100 * i);
+                game.Frames(1);
+            }
+            game.Frames(3 - resizes);
+            return Chance.Shared.Next();
+        }
+    }
+
+    [Fact]
     public void ARolloverShowsTheNewChaptersTreesWithNothingBoughtOrAffordable()
     {
         using var game = HeadlessGame.InLobby(save =>

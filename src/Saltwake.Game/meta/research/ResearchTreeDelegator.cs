@@ -15,6 +15,10 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     private static readonly Enum[] allBoosterTypes = [PermanentUpgradeType.PowerUps, PermanentUpgradeType.MissileFort];
 
+    // Every build of a tree draws its nodes' descriptions, and a resize or a change of language rebuilds it: with the
+    // shared dice, such a rebuild would change every later draw of a seeded game.
+    private static readonly Random descriptionRng = new(Seed: 0);
+
     public required AudioSource audioSource;
     public required AudioClip audioClip;
     public required ResearchScreen screen;
@@ -64,7 +68,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     public static string GetRandomDescription(string upgradeTypeName) =>
         ResearchCatalogue.upgradeDescriptions.TryGetValue(upgradeTypeName, out var texts)
-            ? Chance.Shared.Pick(texts)
+            ? descriptionRng.Pick(texts)
             : "";
 
     /// <summary>A new chapter starts without research, unlocks or cash.</summary>
