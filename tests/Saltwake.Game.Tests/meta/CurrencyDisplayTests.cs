@@ -42,6 +42,21 @@ public sealed class CurrencyDisplayTests : IDisposable
     }
 
     [Fact]
+    public void HowManyIconsFlyChangesNoLaterDrawOfTheSharedDice()
+    {
+        Assert.Equal(NextDrawAfterAGain(maxIcons: 1), NextDrawAfterAGain(maxIcons: 10));
+
+        int NextDrawAfterAGain(int maxIcons)
+        {
+            game.Restart().Seconds(1);
+            CurrencyFlyEffect.Instance.maxIcons = maxIcons;
+            PlayerState.Instance.AddGems(50);
+            game.Seconds(1);
+            return Chance.Shared.Next();
+        }
+    }
+
+    [Fact]
     public void IconsPassOverACounterThatHasNoCornerOnScreen()
     {
         var banner = game.Find("Overlays").AddChild(RectTransform.Create("Banner")
