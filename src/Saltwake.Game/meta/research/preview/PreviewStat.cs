@@ -21,6 +21,7 @@ internal sealed record PreviewStat(
 
     private const float MaxCritChance = 0.95f;
     private const float RelativeTolerance = 1e-6f;
+    private const float AbsoluteTolerance = 8 * float.Epsilon;
 
     /// <summary>The row for three multipliers: today's, with the inspected node, and with the whole tree.</summary>
     public PreviewStatRow BuildPreviewRow(float multiplier, float previewMultiplier, float maxMultiplier)
@@ -69,5 +70,5 @@ internal sealed record PreviewStat(
     private string FormatSignedDelta(float delta) => (delta >= 0 ? "+" : "") + FormatStatValue(delta);
 
     private static bool AreClose(float a, float b) =>
-        Math.Abs(a - b) < Math.Max(RelativeTolerance * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
+        Math.Abs(a - b) < Math.Max(RelativeTolerance * Math.Max(Math.Abs(a), Math.Abs(b)), AbsoluteTolerance);
 }

@@ -16,7 +16,7 @@ public sealed record ResearchNode(
 public sealed class ResearchTreeState
 {
     /// <summary>The icons of the research stats are the first members of <see cref="SpriteKey"/>.</summary>
-    private const int LastStatIcon = 10;
+    private const int LastStatIcon = (int)SpriteKey.NitroRecharge;
 
     public ResearchTreeState(ResearchTreeDelegator research, ResearchTree tree, Sprite? icon)
     {
