@@ -53,6 +53,7 @@ public static class ChallengeGenerator
 
     private static int DrawShip(SubtractiveRandom random, IReadOnlyList<EntityTypes.ShipTypes> ships)
     {
+        // Drawn even when the chapter offers no ship, so that the goal's draw after it is the same either way.
         var index = random.Next(ships.Count);
         return ships.Count > 0 ? (int)ships[index] : Challenge.AnyTarget;
     }

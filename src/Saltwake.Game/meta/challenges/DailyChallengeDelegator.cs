@@ -84,6 +84,8 @@ public sealed class DailyChallengeDelegator : Component, IDataPersistence
         var changed = false;
         for (var slot = 0; slot < selectedChallenges.Length; slot++)
         {
+            // The super challenge counts only while its clock runs, which leaves the timer neither 0 (not started,
+            // or failed) nor full.
             if (slot == SuperSlot && superChallengeTimer is 0 or SUPER_CHALLENGE_START_TIMER) continue;
             if (!selectedChallenges[slot].Counts(challengeType, target) || IsComplete(slot)) continue;
 

@@ -32,6 +32,8 @@ public sealed class SupplyCrateDelegator : Component, IDataPersistence
     private int cratesBeingOpened;
     private float progressToNextCrate;
     private PlayerState playerState = null!;
+
+    // Rewarded ads are switched off at every load, so the offer to double a crate's rewards stays hidden.
     private bool disableAds;
 
     public static SupplyCrateDelegator Instance { get; private set; } = null!;

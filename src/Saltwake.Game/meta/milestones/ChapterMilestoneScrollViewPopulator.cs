@@ -49,6 +49,7 @@ public sealed class ChapterMilestoneScrollViewPopulator : AlternatingScrollViewP
 
     private void HandleCentreChanged(int contentChildIndex)
     {
+        // The inverse of ChildIndexOf.
         var index = contentChildIndex / 2 - 1;
         OnFocusedMilestoneChanged?.Invoke(milestones[index], index);
     }

@@ -27,6 +27,7 @@ public sealed class OfflineRewardsManager : Component, IDataPersistence
         return Task.CompletedTask;
     }
 
+    // The time away is measured from the stamp that every synchronous save writes; there is nothing else to keep.
     public void SaveData(ref GameData data) { }
 
     private IEnumerator<Wait> PayOnceLoaded(GameData data)

@@ -49,6 +49,7 @@ public sealed class ResearchScreen : Component
     {
         if (tabs == null || (showBoosters == currentShowingBoosters && tabs.HasEntityTabs)) return;
 
+        // A chapter without trees of one group shows the other.
         currentShowingBoosters = showBoosters;
         if (Group.Length == 0) currentShowingBoosters = !showBoosters;
         if (Group.Length == 0) return;
