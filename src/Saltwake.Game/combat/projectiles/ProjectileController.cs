@@ -6,9 +6,11 @@ public class ProjectileController : Component
     /// <summary>In place of a damage: whatever the shooter's first weapon deals.</summary>
     public const float FirstWeaponsDamage = -1;
 
+    /// <summary>Before research and run upgrades.</summary>
+    public const float ShellBlastRadius = 2;
+
     private const float SCALE_AMPLITUDE = 0.4f;
     private const float ArrivalDistance = 2;
-    private const float ShellBlastRadius = 2;
     private const float ShellScalePerDamage = 0.065f;
     private const float LargestShell = 2;
     private const float ExplosionScalePerDamage = 0.01f;

@@ -2,7 +2,10 @@ namespace Saltwake.Game.Combat;
 
 /// <summary>Fast missiles with a wide blast.</summary>
 public sealed class MissileWeaponSystem()
-    : GuidedWeaponSystem(PoolObjectType.GuidedMissile, baseRadius: 24, baseSpeed: 12)
+    : GuidedWeaponSystem(PoolObjectType.GuidedMissile, BlastRadius, baseSpeed: 12)
 {
+    /// <summary>Before research and run upgrades.</summary>
+    public const float BlastRadius = 24;
+
     public override WeaponSystemType weaponSystemType => WeaponSystemType.Missile;
 }

@@ -18,9 +18,10 @@ internal sealed class ResearchStatPreview(
 
     private static float SplashRadiusOf(WeaponSystemType weapon) => weapon switch
     {
-        WeaponSystemType.Missile => 24,
-        WeaponSystemType.Torpedo => 12,
-        _ => 2,
+        WeaponSystemType.Missile => MissileWeaponSystem.BlastRadius,
+        WeaponSystemType.Torpedo => TorpedoWeaponSystem.BlastRadius,
+        WeaponSystemType.PrecisionBomber => PrecisionBomberWeaponSystem.BlastRadius,
+        _ => ProjectileController.ShellBlastRadius,
     };
 
     private List<PreviewStatRow> PowerUpRows() =>
