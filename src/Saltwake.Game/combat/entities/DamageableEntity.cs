@@ -3,10 +3,12 @@ namespace Saltwake.Game.Combat;
 /// <summary>A ship, aircraft or installation: a pooled object with health, weapons and a group to belong to.</summary>
 public abstract class DamageableEntity : Component
 {
+    /// <summary>What levels, research and run upgrades together may make of a critical hit's chance.</summary>
+    public const float MostCritChance = 0.95f;
+
     private const float CriticalDamage = 1.3f;
     private const float CritChancePerLevel = 0.025f;
     private const float MostCritChanceFromLevels = 0.5f;
-    private const float MostCritChance = 0.95f;
 
     public NavMeshAgent? navMeshAgent;
 

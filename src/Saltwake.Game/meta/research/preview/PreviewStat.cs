@@ -19,7 +19,6 @@ internal sealed record PreviewStat(
     /// <summary>The one suffix that is a word, and so a localisation key.</summary>
     public const string Seconds = "s";
 
-    private const float MaxCritChance = 0.95f;
     private const float RelativeTolerance = 1e-6f;
     private const float AbsoluteTolerance = 8 * float.Epsilon;
 
@@ -41,7 +40,7 @@ internal sealed record PreviewStat(
     {
         PreviewStatFormula.InverseMultiplier => BaseValue / multiplier,
         PreviewStatFormula.RoundedMultiplier => MathF.Round(BaseValue * multiplier),
-        PreviewStatFormula.BonusPercent => Math.Min(multiplier - 1, MaxCritChance) * 100,
+        PreviewStatFormula.BonusPercent => Math.Min(multiplier - 1, DamageableEntity.MostCritChance) * 100,
         PreviewStatFormula.NitroStrength => BaseValue * multiplier + PlayerMovement.BASE_NITRO_MULTIPLIER_OFFSET,
         _ => BaseValue * multiplier,
     };
