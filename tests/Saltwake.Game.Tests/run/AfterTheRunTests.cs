@@ -63,7 +63,11 @@ public sealed class AfterTheRunTests : IDisposable
 
         Assert.All(EntityManager.allManagers, group => Assert.Equal((true, 0), (group.IsAlive(), group.entityCount)));
         Assert.Empty(TempPoolManager.returnQueue);
+
+        // Asked as it starts: a dock that the sea happens to put within reach of the fleet is used up at once.
+        MissionType? started = null;
+        PopUpMissionManager.Instance.OnSideMissionChanged += mission => started = mission.Type;
         game.StartRun().Seconds(1);
-        Assert.Equal(type, PopUpMissionManager.Instance.currentMission?.Type);
+        Assert.Equal(type, started);
     }
 }
