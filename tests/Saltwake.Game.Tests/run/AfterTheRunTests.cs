@@ -69,5 +69,6 @@ public sealed class AfterTheRunTests : IDisposable
         PopUpMissionManager.Instance.OnSideMissionChanged += mission => started = mission.Type;
         game.StartRun().Seconds(1);
         Assert.Equal(type, started);
+        if (type != MissionType.ResupplyDock) Assert.Equal(type, PopUpMissionManager.Instance.currentMission?.Type);
     }
 }

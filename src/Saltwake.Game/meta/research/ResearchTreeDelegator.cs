@@ -17,7 +17,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
 
     // Every build of a tree draws its nodes' descriptions, and a resize or a change of language rebuilds it: with the
     // shared dice, such a rebuild would change every later draw of a seeded game.
-    private static readonly Random descriptionRng = new(Seed: 0);
+    private static readonly Random descriptionRng = new();
 
     public required AudioSource audioSource;
     public required AudioClip audioClip;
