@@ -46,8 +46,8 @@ public sealed class OfflineEarningsTests
             save.coreUpgradeProgress["CoreChest"] = new CoreUpgradeProgress { level = 3 };
         });
 
-        var multiplier = CoreUpgradesManager.Instance.GetTotalMultiplier(CoreUpgradeEffectType.OfflineCoinBonus);
-        Assert.True(multiplier > 1);
-        Assert.Equal($"{StartingCash + (int)(2000.0 * multiplier)}", game.Save.userCash);
+        // Ten hours reach the cap of 2000, which each of the hoard's three levels raises by a tenth and the pouch by
+        // a hundredth.
+        Assert.Equal($"{StartingCash + 2000 + 3 * 200 + 20}", game.Save.userCash);
     }
 }

@@ -7,6 +7,9 @@ public sealed class OfflineRewardsManager : Component, IDataPersistence
     public const int MAX_OFFLINE_MINUTES = 300;
     public const double BASE_MAX_OFFLINE_COINS = 2000;
 
+    /// <summary>Enough for the finest boost of a level, a fortieth.</summary>
+    private const int MultiplierDecimals = 4;
+
     public required SceneObject collectRewardPanel;
     public required Label collectRewardCashText;
     public required Label collectRewardTimeText;
@@ -41,6 +44,8 @@ public sealed class OfflineRewardsManager : Component, IDataPersistence
         UIDelegation.Instance.RevealElement(collectRewardPanel);
     }
 
-    private static double Cap() => BASE_MAX_OFFLINE_COINS
-        * (CoreUpgradesManager.Instance.OrNull()?.GetTotalMultiplier(CoreUpgradeEffectType.OfflineCoinBonus) ?? 1);
+    // The multiplier is a sum of single-precision boosts: 1.31 arrives as 1.3099999, which would pay 2619 of 2620.
+    private static double Cap() => BASE_MAX_OFFLINE_COINS * Math.Round(
+        CoreUpgradesManager.Instance.OrNull()?.GetTotalMultiplier(CoreUpgradeEffectType.OfflineCoinBonus) ?? 1,
+        MultiplierDecimals);
 }
