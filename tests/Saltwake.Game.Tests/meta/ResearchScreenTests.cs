@@ -103,6 +103,20 @@ public sealed class ResearchScreenTests
     }
 
     [Fact]
+    public void EveryLaunchDescribesTheNodesAlike()
+    {
+        Assert.Equal(DescriptionsOnALaunch(), DescriptionsOnALaunch());
+
+        static List<string> DescriptionsOnALaunch()
+        {
+            using var game = OnResearchPage(cash: "0");
+            var research = ResearchTreeDelegator.Instance;
+            var tree = new ResearchTreeState(research, research.GetResearchTree(ShipTypes.Basic)!, icon: null);
+            return [.. tree.Branches.SelectMany(branch => branch).Select(node => node.Description)];
+        }
+    }
+
+    [Fact]
     public void ARolloverShowsTheNewChaptersTreesWithNothingBoughtOrAffordable()
     {
         using var game = HeadlessGame.InLobby(save =>
