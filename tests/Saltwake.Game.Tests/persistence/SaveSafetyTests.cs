@@ -114,6 +114,24 @@ public sealed class SaveSafetyTests : IDisposable
     }
 
     [Fact]
+    public void ASaveReplacesTheFileInOneStepAndNeverRewritesItInPlace()
+    {
+        var handler = game.Launch().SaveFile;
+        handler.Save(new GameData { userCash = "1" });
+        var before = File.ReadAllText(game.SavePath);
+
+        // A reader of the old file, as a process killed in the middle of the write would leave it.
+        using (var reader = new StreamReader(new FileStream(
+                   game.SavePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)))
+        {
+            Assert.True(handler.Save(new GameData { userCash = "2" }));
+            Assert.Equal(before, reader.ReadToEnd());
+        }
+
+        Assert.Equal("2", handler.Load().userCash);
+    }
+
+    [Fact]
     public void AProcessKilledWhileSavingLeavesAWholeSave()
     {
         game.Launch();
