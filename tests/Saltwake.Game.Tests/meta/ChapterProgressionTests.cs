@@ -90,6 +90,7 @@ public sealed class ChapterProgressionTests
         var save = game.Restart().Save;
 
         Assert.Equal((77, 3, "400"), (save.currentChapter, save.bestLevelInChapter, save.userCash));
-        Assert.All(game.Errors, error => Assert.Contains("chapter_77_levels", error));
+        // The nearest chapter is played instead, so nothing asks for the missing levels.
+        Assert.Empty(game.Errors);
     }
 }
