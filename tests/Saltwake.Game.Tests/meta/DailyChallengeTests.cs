@@ -61,6 +61,10 @@ public sealed class DailyChallengeTests
 
         Assert.NotEqual(inOldChapter, Challenges.selectedChallenges);
         Assert.Equal(Challenges.selectedChallenges, afterRollover);
+        var offered = LevelConfig.Parse(Resources.Text("Chapters/chapter_4_levels")).VEHICLES;
+        var wanted = afterRollover.Where(challenge => challenge.Definition.needsShipTarget).ToList();
+        Assert.NotEmpty(wanted);
+        Assert.All(wanted, challenge => Assert.Contains((EntityTypes.ShipTypes)challenge.Target, offered));
     }
 
     [Fact]
