@@ -73,11 +73,13 @@ public sealed class RenderingTests : IDisposable
     [Fact]
     public void ASpriteOutOfSightIsNeitherDrawnNorRasterised()
     {
-        var sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException());
+        var sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException("Rasterised"));
         Scene.Active.Add("Sprite", new SpriteRenderer { Sprite = sprite });
         camera.Transform.Position = new Vector2(500, 0);
 
+        // A failing renderer is left out of the picture too, so only the log tells the two apart.
         Assert.Equal(0, App.Draw().QuadCount);
+        Assert.Empty(engine.Errors);
     }
 
     [Fact]
