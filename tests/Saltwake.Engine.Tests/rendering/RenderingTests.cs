@@ -115,7 +115,16 @@ public sealed class RenderingTests : IDisposable
         var corners = DrawnCorners();
 
         Assert.Equal(100 * share, AreaOf(corners), tolerance: 0.01f);
-        if (share <= 0.5f) Assert.All(corners, corner => Assert.True(corner.X > -0.01f));
+        Assert.All(
+            corners.Where(corner => corner.Length() > 0.01f),
+            corner => Assert.InRange(ClockwiseFromTop(corner), -0.01f, 360 * share + 0.01f));
+
+        // A corner a hair to the left of straight up counts as the start, not as the end of the turn.
+        static float ClockwiseFromTop(Vector2 point)
+        {
+            var degrees = float.RadiansToDegrees(MathF.Atan2(point.X, point.Y));
+            return degrees < -1 ? degrees + 360 : degrees;
+        }
     }
 
     [Fact]
