@@ -33,6 +33,34 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(expectedPasses, passes);
     }
 
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("no time")]
+    public void AWaitThatBeginsDuringAnUpdateLastsUntilTheNextFrame(string kind)
+    {
+        var wait = kind == "frame" ? Wait.Frame : Wait.Seconds(0);
+        runner.EachFrame = () =>
+        {
+            runner.EachFrame = null;
+            runner.StartRoutine(Count(wait));
+        };
+
+        engine.Frames(1);
+        Assert.Equal(0, passes);
+        engine.Frames(2);
+        Assert.Equal(2, passes);
+    }
+
+    [Fact]
+    public void RoundingInTheFrameLengthsCostsATimedWaitNoExtraFrame()
+    {
+        // Frames of 0.02 s add up to a hair less than 0.1 s after five of them.
+        runner.StartRoutine(Count(Wait.Seconds(0.1f)));
+        for (var frame = 0; frame < 50; frame++) App.RunFrame(0.02f);
+
+        Assert.Equal(10, passes);
+    }
+
     [Fact]
     public void DeactivationEndsARoutineForGoodButDisablingDoesNot()
     {
@@ -97,5 +125,10 @@ public sealed class RoutineTests : IDisposable
         for (; ; passes++) yield return wait;
     }
 
-    private sealed class Runner : Component;
+    private sealed class Runner : Component
+    {
+        public Action? EachFrame { get; set; }
+
+        protected internal override void OnFrame() => EachFrame?.Invoke();
+    }
 }
