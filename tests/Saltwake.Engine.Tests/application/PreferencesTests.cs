@@ -24,6 +24,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("[0]")]
     [InlineData("null")]
     [InlineData("{\"Music\": 99999999999999999999999}")]
+    [InlineData("{\"Music\": 4294967296}")]
     public void ADamagedFileGivesTheDefaults(string text)
     {
         File.WriteAllText(Path.Combine(engine.DataDirectory, Preferences.FileName), text);
