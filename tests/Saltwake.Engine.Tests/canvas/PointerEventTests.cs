@@ -31,6 +31,10 @@ public sealed class PointerEventTests : IDisposable
         canvas.Send(InputEvent.Down(new(200, 600)), InputEvent.Move(new(200, 650)), InputEvent.Up(new(200, 650)));
         Assert.Equal(1, clicks);
 
+        // The release may be the first that is heard of the movement.
+        canvas.Send(InputEvent.Down(new(200, 600)), InputEvent.Up(new(200, 650)));
+        Assert.Equal(1, clicks);
+
         list.Enabled = false;
         canvas.Send(InputEvent.Down(new(200, 650)), InputEvent.Move(new(600, 650)), InputEvent.Up(new(600, 650)));
         Assert.Equal(1, clicks);
