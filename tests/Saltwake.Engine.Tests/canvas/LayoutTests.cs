@@ -38,6 +38,24 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(a.ScreenRect.Right + 10, b.RectTransform.ScreenRect.X);
     }
 
+    [Theory]
+    [InlineData(false, null, 100f, null, 100f)]
+    [InlineData(false, null, 400f, null, 300f)]
+    [InlineData(false, 350f, 400f, null, 350f)]
+    [InlineData(false, null, 100f, 1f, 300f)]
+    [InlineData(true, null, 100f, null, 300f)]
+    [InlineData(true, null, 100f, 0f, 100f)]
+    public void AColumnMakesAChildAsWideAsItPrefersWithinTheRoomOrAsWideAsItselfIfFlexible(
+        bool expandWidth, float? minWidth, float preferredWidth, float? flexibleWidth, float width)
+    {
+        var column = canvas.Add(new Rect(0, 0, 300, 500), null, new ColumnLayout { ExpandWidth = expandWidth });
+        var child = canvas.Add(default, column,
+            new LayoutElement { MinWidth = minWidth, PreferredWidth = preferredWidth, FlexibleWidth = flexibleWidth });
+        canvas.Engine.Frames(1);
+
+        Assert.Equal(width, child.RectTransform.Size.X);
+    }
+
     [Fact]
     public void AFittedColumnFollowsChangesDeepInsideIt()
     {
