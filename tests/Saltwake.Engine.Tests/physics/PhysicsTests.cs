@@ -55,19 +55,24 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(-50, boat.Transform.Position.X, 0.01);
     }
 
-    [Fact]
-    public void MovingASpinningBodyBetweenStepsKeepsItsTurnBlended()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MovingOrTurningABodyBetweenStepsKeepsTheRestOfItsPoseBlended(bool isMoved)
     {
-        var (moved, still) = (Boat(Vector2.Zero), Boat(new Vector2(100, 0)));
-        moved.AngularVelocity = still.AngularVelocity = 90;
+        var (set, free) = (Boat(Vector2.Zero, new Vector2(100, 0)), Boat(new Vector2(0, 100), new Vector2(100, 0)));
+        set.AngularVelocity = free.AngularVelocity = 90;
         for (var step = 0; step < 3; step++) App.RunFrame(Time.PhysicsStep);
 
         App.RunFrame(Time.PhysicsStep / 2);
-        moved.Transform.Position = new Vector2(0, 50);
+        if (isMoved) set.Transform.Position = new Vector2(0, 50);
+        else set.Transform.Rotation = 45;
         App.RunFrame(Time.PhysicsStep / 4);
 
-        Assert.Equal(50, moved.Transform.Position.Y, 0.001);
-        Assert.Equal(still.Transform.Rotation, moved.Transform.Rotation, 0.001);
+        var (shown, blended) = (set.Transform, free.Transform);
+        var position = isMoved ? new Vector2(0, 50) : blended.Position - new Vector2(0, 100);
+        Assert.True(Vector2.Distance(position, shown.Position) < 0.001f, $"{shown.Position} is not {position}");
+        Assert.Equal(isMoved ? blended.Rotation : 45, shown.Rotation, 0.001);
     }
 
     [Fact]
