@@ -19,7 +19,7 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
     }
 
     [Fact]
-    public async Task GuessingLocksTheAccountForAWhileEvenWhenDoneInParallel()
+    public async Task GuessingLocksTheAccountForLongerEachTimeEvenWhenDoneInParallel()
     {
         await service.SignUpAsync(Anne);
 
@@ -27,6 +27,10 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
             Assert.ThrowsAsync<ServiceException>(() => service.SignInAsync(Anne with { Password = $"{guess}" }))));
 
         Assert.Equal(5, guesses.Count(refusal => refusal.Error == ServiceError.WrongPassword));
+        await AssertRefused(ServiceError.TooManyAttempts, service.SignInAsync(Anne));
+        clock.Now += TimeSpan.FromMinutes(1);
+        await AssertRefused(ServiceError.WrongPassword, service.SignInAsync(Anne with { Password = "one more" }));
+        clock.Now += TimeSpan.FromSeconds(45);
         await AssertRefused(ServiceError.TooManyAttempts, service.SignInAsync(Anne));
         clock.Now += TimeSpan.FromMinutes(1);
         await service.SignInAsync(Anne);
