@@ -2,6 +2,11 @@ namespace Saltwake.Desktop.Tests;
 
 public sealed class FrameSmootherTests
 {
+    private const int Stall = 200;
+
+    /// <summary>How soon after the stall the beat must be steady again.</summary>
+    private const int FramesToRecover = 50;
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
@@ -11,11 +16,11 @@ public sealed class FrameSmootherTests
         var smoother = new FrameSmoother();
         var period = 1f / frameRate;
         float[] measured =
-            [.. Enumerable.Range(0, 600).Select(i => i == 200 ? 0.5f : period * (i % 2 == 0 ? 1.1f : 0.9f))];
+            [.. Enumerable.Range(0, 600).Select(i => i == Stall ? 0.5f : period * (i % 2 == 0 ? 1.1f : 0.9f))];
 
         var smoothed = Array.ConvertAll(measured, smoother.Smooth);
 
-        Assert.Equal(measured.Sum(), smoothed.Sum(), tolerance: period / 4);
-        Assert.All(smoothed[^100..], frame => Assert.Equal(period, frame, tolerance: period / 50));
+        Assert.Equal(measured.Sum(), smoothed.Sum(), tolerance: period / 10);
+        Assert.All(smoothed[(Stall + FramesToRecover)..], frame => Assert.Equal(period, frame, tolerance: period / 50));
     }
 }
