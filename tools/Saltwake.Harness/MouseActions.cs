@@ -64,7 +64,9 @@ public static class MouseActions
             game.Frames(1);
         }
 
-        var obstacle = Obstacle(game.Find(target)) ?? "keeps moving";
+        // A control handed over by reference may share its name with others, so the name alone could blame another.
+        var refused = search() is [var only] ? only : game.Find(target);
+        var obstacle = Obstacle(refused) ?? "keeps moving";
         throw new InvalidOperationException($"Cannot tap '{target}': it {obstacle}. {game.Describe()}");
     }
 
