@@ -31,11 +31,17 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The length of all frames so far, over every launch.</summary>
     public double SecondsPlayed { get; private set; }
 
-    /// <summary>Every line logged so far.</summary>
-    public IReadOnlyList<LogEntry> Logged => log;
+    /// <summary>A copy of every line logged so far: the online service also logs from the thread pool.</summary>
+    public IReadOnlyList<LogEntry> Logged
+    {
+        get
+        {
+            lock (log) return [.. log];
+        }
+    }
 
     public IEnumerable<string> Errors =>
-        log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
+        Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
     /// <summary>The live record, brought up to date with everything that has happened in the game.</summary>
     public GameData Save

@@ -81,7 +81,7 @@ public sealed class Monkey
             game.Launch();
         }
 
-        foreach (var line in game.Logged.Skip(linesRead).ToList())
+        foreach (var line in game.Logged.Skip(linesRead))
         {
             linesRead++;
             if (line.Level == LogLevel.Error && !EarnedErrors.Any(line.Message.StartsWith))

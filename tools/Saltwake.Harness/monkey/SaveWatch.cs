@@ -57,9 +57,10 @@ internal sealed class SaveWatch(HeadlessGame game, Action<string> reportLoss)
     /// <summary>The cloud may bring another record, which need only be ahead in experience.</summary>
     private void ExcuseTakeover()
     {
-        if (safe is not null && game.Logged.Skip(linesRead).Any(line => line.Message == CloudCopy.TakenOverMessage))
+        var logged = game.Logged;
+        if (safe is not null && logged.Skip(linesRead).Any(line => line.Message == CloudCopy.TakenOverMessage))
             safe = Standing.Of(new GameData()) with { Experience = safe.Experience };
-        linesRead = game.Logged.Count;
+        linesRead = logged.Count;
     }
 
     private string TextOf(GameData record)

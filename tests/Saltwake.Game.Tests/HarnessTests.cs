@@ -1,7 +1,7 @@
 namespace Saltwake.Game.Tests;
 
-/// <summary>A tap that cannot happen must say what stops the very control that was meant.</summary>
-public sealed class TapTests
+/// <summary>What the headless game promises the tests that drive it.</summary>
+public sealed class HarnessTests
 {
     [Fact]
     public void ATapOnAHiddenControlNamesItsOwnObstacleAndNotANamesakes()
@@ -15,6 +15,20 @@ public sealed class TapTests
         var refusal = Assert.Throws<InvalidOperationException>(() => game.Tap(hidden));
 
         Assert.StartsWith("Cannot tap 'Probe': it is hidden.", refusal.Message);
+    }
+
+    [Fact]
+    public void TheLogCanBeReadWhileTheServiceLogsFromAnotherThread()
+    {
+        const int Lines = 100_000;
+        using var game = new HeadlessGame();
+        var writer = Task.Run(() =>
+        {
+            for (var line = 0; line < Lines; line++) Log.Error("A warning from the thread pool");
+        });
+
+        while (!writer.IsCompleted) Assert.InRange(game.Errors.Count(), 0, Lines);
+        Assert.Equal(Lines, game.Errors.Count());
     }
 
     private static SceneObject Probe() => RectTransform.Create("Probe").With(new Image(), new Button());
