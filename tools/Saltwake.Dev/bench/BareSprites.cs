@@ -34,9 +34,9 @@ internal sealed class BareSprites(Studio studio) : IDisposable
 
     private static Quad QuadOf(Texture2D texture, ReadOnlySpan<Vertex> corners)
     {
-        var (bottomLeft, topRight, topLeft) = (corners[0], corners[2], corners[3]);
+        var (bottomLeft, bottomRight, topRight, topLeft) = (corners[0], corners[1], corners[2], corners[3]);
         var texels = new Vector2(texture.Width, texture.Height);
-        var sourceSize = Vector2.Max(Vector2.Abs(corners[1].Uv - topLeft.Uv) * texels, Vector2.One);
+        var sourceSize = Vector2.Max(Vector2.Abs(bottomRight.Uv - topLeft.Uv) * texels, Vector2.One);
         var source = new Xna.Rectangle(
             ((Xna.Vector2)(topLeft.Uv * texels)).ToPoint(), ((Xna.Vector2)sourceSize).ToPoint());
 

@@ -16,6 +16,7 @@ internal static class FrameBench
         var battle = new StagedBattle(headless, StagedBattle.UsualSide);
         var (game, floor) = (new Samples(Frames), new Samples(Frames));
         var (bytes, quads) = (0L, 0L);
+        // Made once: a delegate made in the loop would count against the frames' bytes.
         Action gameFrame = GameFrame, bareFrame = BareFrame;
 
         for (var i = 0; i < SettlingFrames; i++) battle.Advance(HeadlessGame.FrameSeconds);

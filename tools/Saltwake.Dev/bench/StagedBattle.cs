@@ -76,7 +76,8 @@ internal sealed class StagedBattle
     {
         while (fleet.entityCount < shipsPerSide)
         {
-            enemies.spawnPoint = ReinforcementPoint();
+            // The player's ships join their fleet where it is; only the enemy's are deployed at a spawn point.
+            if (fleet == enemies) enemies.spawnPoint = ReinforcementPoint();
             fleet.AddShip(Mix[shipsLaunched++ % Mix.Length]);
         }
     }
