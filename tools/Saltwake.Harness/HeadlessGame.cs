@@ -7,6 +7,9 @@ public sealed class HeadlessGame : IDisposable
 {
     public const float FrameSeconds = 1f / 60;
 
+    /// <summary>The screen that every headless game starts on, in pixels: an upright phone's.</summary>
+    public const int ScreenWidth = 540, ScreenHeight = 960;
+
     private const int UsualLoadingFrames = 10;
 
     private readonly List<LogEntry> log = [];
@@ -17,7 +20,8 @@ public sealed class HeadlessGame : IDisposable
         Options = options ?? new GameOptions { Seed = 1 };
         Host = host ?? new HeadlessHost();
         Directory.CreateDirectory(Host.DataDirectory);
-        Screen.Resize(540, 960);
+        // The game before this one in the process may have left the screen at another size.
+        Screen.Resize(ScreenWidth, ScreenHeight);
         Log.Logged += Record;
     }
 
@@ -114,7 +118,9 @@ public sealed class HeadlessGame : IDisposable
         return this;
     }
 
-    /// <summary>Lets that much real time pass.</summary>
+    /// <summary>
+    /// Lets that much time pass on the host's clocks, in frames of the usual length, whatever the game's time scale.
+    /// </summary>
     public HeadlessGame Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
 
     /// <summary>Runs frames until the condition holds, and fails with the logged errors if it never does.</summary>

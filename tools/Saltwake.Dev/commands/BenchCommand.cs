@@ -7,7 +7,8 @@ namespace Saltwake.Dev.Commands;
 /// <summary>./dev.sh bench</summary>
 internal static class BenchCommand
 {
-    private static readonly WindowSize Size = new(540, 960);
+    // The window shows the headless game's screen, so the two must be of one size.
+    private static readonly WindowSize Size = new(HeadlessGame.ScreenWidth, HeadlessGame.ScreenHeight);
 
     public static Command Create()
     {

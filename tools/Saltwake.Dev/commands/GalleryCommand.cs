@@ -6,7 +6,7 @@ namespace Saltwake.Dev.Commands;
 /// <summary>./dev.sh gallery DIR</summary>
 internal static class GalleryCommand
 {
-    private static readonly WindowSize DefaultSize = new(540, 960);
+    private static readonly WindowSize DefaultSize = new(HeadlessGame.ScreenWidth, HeadlessGame.ScreenHeight);
 
     public static Command Create()
     {

@@ -14,7 +14,7 @@ internal sealed class Mishaps(HeadlessGame game, Random dice, SaveWatch saves)
 
     public void Resize()
     {
-        if (dice.Rolls(0.6f)) Screen.Resize(540, 960);
+        if (dice.Rolls(0.6f)) Screen.Resize(HeadlessGame.ScreenWidth, HeadlessGame.ScreenHeight);
         else Screen.Resize(dice.Next(ShortestSide, LongestSide), dice.Next(ShortestSide, LongestSide));
     }
 
