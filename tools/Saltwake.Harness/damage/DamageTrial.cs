@@ -48,7 +48,7 @@ public sealed class DamageTrial : IDisposable
         try
         {
             game.Launch().WaitForLobby();
-            // A version number above the game's own rightly stops it.
+            // A version number above the game's own rightly stops it. Play goes no further than the first dead end.
             if (!game.Shows("Forced Update")) faults.AddRange(DeadEnds().OfType<string>().Take(1));
             App.Quit();
             if (Loss() is { } loss) faults.Add(loss);
@@ -91,6 +91,7 @@ public sealed class DamageTrial : IDisposable
     private string? Loss()
     {
         var wasTurnedDown = game.Errors.Count(error => error.StartsWith(SaveComplaint));
+        // Read as the game reads it, a file that the game itself damaged draws one more complaint.
         var stored = Standing.Of(game.SaveFile.Load());
         if (game.Errors.Count(error => error.StartsWith(SaveComplaint)) > wasTurnedDown)
             return "The game wrote a damaged save.";

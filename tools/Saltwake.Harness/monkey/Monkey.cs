@@ -49,6 +49,8 @@ public sealed class Monkey
 
         var monkey = new Monkey(game, seed);
         while (game.SecondsPlayed < minutes * 60) monkey.TakeTurn();
+
+        // However it ended, the game must lead on, and a quit must keep everything that was played.
         monkey.Attempt(monkey.CheckWayOn);
         monkey.Attempt(monkey.mishaps.Restart);
         return new MonkeyReport(

@@ -67,6 +67,7 @@ internal sealed class SaveWatch(HeadlessGame game, Action<string> reportLoss)
     {
         var copy =
             game.SaveFile.ParseJson(game.SaveFile.CreateJson(record, useEncryption: false), useEncryption: false);
+        // Writing stamps the record with the time of writing, which the live record cannot know.
         copy.offlineTime = 0;
         return game.SaveFile.CreateJson(copy, useEncryption: false).ReplaceLineEndings("").Replace("  ", "");
     }

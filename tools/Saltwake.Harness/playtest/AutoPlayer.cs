@@ -37,6 +37,7 @@ public sealed class AutoPlayer(HeadlessGame game, int seed, bool steers = true)
 
             if (picker.backgroundDarkness.Owner.IsActive) AttendTo(picker);
             else if (steers) Sail(lookout, captain, helmsman);
+            // The first run's movement prompt holds the match, and its clock, until the stick moves.
             else if (MatchManager.Instance.timeSinceStart == 0) game.Steer(Vector2.UnitY).ReleaseStick();
             game.Seconds(ReactionSeconds);
         }

@@ -14,6 +14,7 @@ internal sealed class Helmsman
 
     private List<Collider> hazards = [];
     private Vector2 lastCourse = Vector2.UnitY;
+    // Far off, so that the first check finds the fleet under way.
     private Vector2 lastChecked = new(float.MaxValue);
     private float nextCheck;
     private float backingOutUntil;

@@ -17,6 +17,9 @@ public sealed record Playtest(
 {
     private const float EndScreenSeconds = 3;
 
+    // Each seed's runs take the numbers that follow its multiple of this, so that no two seeds share a run's game.
+    private const int SeedSpacing = 1_000_003;
+
     public int Errors => ErrorMessages.Count;
 
     public bool Stalled => EndReason is null;
@@ -24,7 +27,7 @@ public sealed record Playtest(
     /// <summary>Plays one run from a fresh save. The same three numbers give the same run.</summary>
     public static Playtest FromFreshSave(int seed, int chapter, int run, bool steers = true)
     {
-        var runSeed = unchecked(seed * 1_000_003 + run);
+        var runSeed = unchecked(seed * SeedSpacing + run);
         using var game = new HeadlessGame(new GameOptions { Seed = runSeed })
             .EnterLobby(save => (save.currentChapter, save.finishedTutorial) = (chapter, chapter > 1));
         if (new AutoPlayer(game, runSeed, steers).PlayRun()) game.Seconds(EndScreenSeconds);
