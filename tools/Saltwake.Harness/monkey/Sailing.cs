@@ -5,8 +5,6 @@ namespace Saltwake.Harness;
 /// <summary>A stretch of sensible play in the midst of nonsense.</summary>
 public static class Sailing
 {
-    private const float ReactionSeconds = 0.25f;
-
     public static bool IsAtSea(this HeadlessGame game) =>
         SaltwakeGame.IsLoaded && MatchManager.Instance.gameStarted && PlayerFleetManager.Instance.entityCount > 0;
 
@@ -27,7 +25,7 @@ public static class Sailing
         for (var until = game.SecondsPlayed + seconds; game.SecondsPlayed < until && game.IsAtSea() && Time.Scale == 1;)
         {
             lookout.Scan();
-            game.Steer(helmsman.CourseTo(captain.ChooseGoal())).Seconds(ReactionSeconds);
+            game.Steer(helmsman.CourseTo(captain.ChooseGoal())).Seconds(AutoPlayer.ReactionSeconds);
         }
     }
 }

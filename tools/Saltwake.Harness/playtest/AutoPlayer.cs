@@ -7,7 +7,8 @@ public sealed class AutoPlayer(HeadlessGame game, int seed, bool steers = true)
     /// <summary>A run has stalled when no level has ended for this much game time.</summary>
     public const float StallSeconds = 300;
 
-    private const float ReactionSeconds = 0.25f;
+    /// <summary>How long it takes to see what has changed and move the stick.</summary>
+    internal const float ReactionSeconds = 0.25f;
     private const float LongestFreeze = 60;
     private const int ComfortableFleet = 8;
 
