@@ -87,8 +87,10 @@ internal sealed class Vandal(Random dice)
         }
         else if (value.Parent is JProperty property && dice.Rolls(0.15f))
         {
-            var name = Noted(value.Path + " renamed", dice.Pick(Texts));
-            if (((JObject)property.Parent!).Property(name) is null) property.Replace(new JProperty(name, value));
+            // An object cannot hold two values of one name, so a name that is taken leaves the value as it was.
+            var name = dice.Pick(Texts);
+            if (((JObject)property.Parent!).Property(name) is null)
+                property.Replace(new JProperty(Noted(value.Path + " renamed", name), value));
         }
         else
         {
