@@ -33,6 +33,7 @@ public static class OnlineService
     public static List<AnalyticsEvent> ReadEvents(string dataDirectory)
     {
         var path = Path.Combine(EmbeddedService.FolderIn(dataDirectory), "service.db");
+        // Unpooled, so that the file is let go as soon as it has been read.
         using var database = new SqliteConnection($"Data Source={path};Pooling=False");
         database.Open();
         using var query = new SqliteCommand("SELECT name, parameters FROM events ORDER BY id", database);

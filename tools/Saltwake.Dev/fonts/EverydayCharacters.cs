@@ -35,7 +35,8 @@ internal static class EverydayCharacters
     private static IEnumerable<int> Table(Level table)
     {
         Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
-        var encoding = Encoding.GetEncoding(table.CodePage, EncoderFallback.ExceptionFallback, new DecoderReplacementFallback(""));
+        var encoding =
+            Encoding.GetEncoding(table.CodePage, EncoderFallback.ExceptionFallback, new DecoderReplacementFallback(""));
         for (var row = table.FirstRow; row <= table.LastRow; row++)
         {
             for (var cell = FirstCell; cell <= LastCell; cell++)
