@@ -28,6 +28,7 @@ internal static class Filters
             var low = lowState + step * band;
             bandState = band + step * high;
             lowState = low + step * band;
+            // Scaled by the damping, the band passes its centre at the same level whatever the resonance.
             return output(low, band * damping, high);
         });
     }

@@ -7,6 +7,7 @@ internal static class WaveFile
     private const short Channels = 1;
     private const short BytesPerSample = sizeof(short);
     private const short BitsPerSample = 16;
+    private const short BytesPerFrame = Channels * BytesPerSample;
     private const int FormatBytes = 16;
     private const int HeaderBytesAfterSize = 36;
 
@@ -21,8 +22,8 @@ internal static class WaveFile
         writer.Write(Pcm);
         writer.Write(Channels);
         writer.Write(Signal.SampleRate);
-        writer.Write(Signal.SampleRate * BytesPerSample);
-        writer.Write(BytesPerSample);
+        writer.Write(Signal.SampleRate * BytesPerFrame);
+        writer.Write(BytesPerFrame);
         writer.Write(BitsPerSample);
         writer.Write("data"u8);
         writer.Write(dataBytes);
