@@ -23,7 +23,8 @@ public static class StagedRuns
             VEHICLES = [ShipTypes.Basic, ShipTypes.Sniper, ShipTypes.Missile],
             STARTER_SHIPS = [ShipTypes.Basic],
         };
-        return game.WithRemoteConfig(("chapter_1_levels", JsonConvert.SerializeObject(chapter)))
+        var firstChapter = ChapterProgressionManager.GetChapterFileName(1);
+        return game.WithRemoteConfig((firstChapter, JsonConvert.SerializeObject(chapter)))
             .EnterLobby().StartRun().Frames(3);
     }
 

@@ -17,7 +17,8 @@ internal static class PlaytestCommand
         var worker = new Option<int?>("--worker") { Hidden = true };
         chapter.Validators.Add(given =>
         {
-            if (!Resources.HasText($"Chapters/chapter_{given.GetValueOrDefault<int>()}_levels"))
+            var file = ChapterProgressionManager.GetChapterFileName(given.GetValueOrDefault<int>());
+            if (!Resources.HasText("Chapters/" + file))
                 given.AddError("There is no such chapter.");
         });
 

@@ -40,8 +40,8 @@ internal sealed class Photographer(Studio studio, string? language)
     private static void ChooseLanguage(IHost host, string code)
     {
         App.Launch(host);
-        Preferences.SetString("Language", code);
-        Preferences.SetInt("LanguageUserSelected", 1);
+        Preferences.SetString(SettingsDelegator.LANGUAGE_KEY, code);
+        Preferences.SetInt(SettingsDelegator.USER_SELECTED_LANGUAGE_KEY, 1);
         App.Quit();
     }
 }
