@@ -3,7 +3,8 @@ namespace Saltwake.Harness;
 /// <summary>Wins a run's levels and takes its cards.</summary>
 public static class RunActions
 {
-    private static RunUpgradeUISubscriber Picker => Scene.Active.FindAll<RunUpgradeUISubscriber>().Single();
+    /// <summary>The card picker of the scene's run.</summary>
+    internal static RunUpgradeUISubscriber Picker => Scene.Active.FindAll<RunUpgradeUISubscriber>().Single();
 
     /// <summary>Waits for the next enemy wave, and sinks it without loot.</summary>
     public static HeadlessGame WinWave(this HeadlessGame game)

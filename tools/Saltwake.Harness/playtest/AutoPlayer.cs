@@ -25,7 +25,7 @@ public sealed class AutoPlayer(HeadlessGame game, int seed, bool steers = true)
     /// <summary>Plays the run under way until that moment comes or the run ends. False when it stalls first.</summary>
     public bool PlayUntil(Func<bool> moment)
     {
-        var picker = Scene.Active.FindAll<RunUpgradeUISubscriber>().Single();
+        var picker = RunActions.Picker;
         var lookout = new Lookout();
         var (captain, helmsman) = (new Captain(lookout), new Helmsman());
         var (level, levelBegan, lastMoved) = (0, Time.Now, Time.UnscaledNow);
