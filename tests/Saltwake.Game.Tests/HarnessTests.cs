@@ -18,6 +18,14 @@ public sealed class HarnessTests
     }
 
     [Fact]
+    public void TheAccountOpensFromSettingsThatShowTheirFirstTab()
+    {
+        using var game = HeadlessGame.InLobby().Tap("SettingsButton").Seconds(1);
+
+        Assert.True(game.OpenAccount().CanTap("SIGN UP"));
+    }
+
+    [Fact]
     public void TheLogCanBeReadWhileTheServiceLogsFromAnotherThread()
     {
         const int Lines = 100_000;

@@ -6,8 +6,11 @@ public static class AccountActions
     public const string Email = "anne@example.com";
     public const string Password = "north by north-west";
 
+    /// <summary>
+    /// Opens the settings unless they are open, and then their account tab, which may not be the one they show.
+    /// </summary>
     public static HeadlessGame OpenAccount(this HeadlessGame game) =>
-        game.Shows("AccountTab") ? game : game.Tap("SettingsButton").Tap("AccountTab");
+        (game.Shows("AccountTab") ? game : game.Tap("SettingsButton")).Tap("AccountTab");
 
     public static HeadlessGame SignUp(this HeadlessGame game, string email = Email, string password = Password) =>
         game.OpenAccount().Tap("SIGN UP").Type("SignUpEmail", email).Type("SignUpPassword", password).Submit();
