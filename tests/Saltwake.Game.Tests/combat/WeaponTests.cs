@@ -119,7 +119,9 @@ public sealed class WeaponTests : Skirmish
         foe.Heal(1e4f);
         (foe.Transform.Rotation, foe.rb!.Velocity) = (heading, 15 * GlobalEntityValues.ForwardFromRotation(heading));
 
+        // The gun looks for a target four times a second, and the reload is shorter than that.
         var bursts = Bursts(seconds: 4).Count;
+        Assert.InRange(bursts, 14, 16);
         Assert.InRange(Lost(foe) / 16, bursts - 2, bursts);
     }
 
