@@ -156,18 +156,41 @@ public sealed class DamageTests : Skirmish
         Game.Seconds(1);
         var rams = 0;
         Ships.OnPlayerShipCollision += Count;
-        for (var bump = 0; bump < 6; bump++)
-        {
-            foe.Transform.Position = friend.Transform.Position + new Vector2(5, 0);
-            Game.Frames(6);
-            foe.Transform.Position = new Vector2(0, 100);
-            Game.Frames(9);
-        }
+        for (var bump = 0; bump < 6; bump++) Ram(friend, foe);
 
         Ships.OnPlayerShipCollision -= Count;
         Assert.Equal(2, rams);
 
         void Count(ShipCollisionContext ram) => rams += ram.enemyShip == foe ? 1 : 100;
+    }
+
+    [Fact]
+    public void AShipsNextLifeMayRamAtOnceWhatItsLastLifeRammed()
+    {
+        Begin();
+        var (friend, foe) = (Friend(), Foe(y: 100));
+        Game.Seconds(1);
+        var rams = 0;
+        Ships.OnPlayerShipCollision += Count;
+        Ram(friend, foe);
+        Sink(friend);
+        while (!friend.InPlay) Friend(x: 200);
+        friend.Transform.Position = Vector2.Zero;
+        Ram(friend, foe);
+
+        Ships.OnPlayerShipCollision -= Count;
+        Assert.Equal(2, rams);
+
+        void Count(ShipCollisionContext ram) => rams += (ram.playerShip, ram.enemyShip) == (friend, foe) ? 1 : 100;
+    }
+
+    /// <summary>Brings the foe alongside the friend for a tenth of a second, and then away again.</summary>
+    private void Ram(Ships friend, Ships foe)
+    {
+        foe.Transform.Position = friend.Transform.Position + new Vector2(5, 0);
+        Game.Frames(6);
+        foe.Transform.Position = new Vector2(0, 100);
+        Game.Frames(9);
     }
 
     private static (int Smoke, int Fires) SmokeAndFires(Ships ship) => (
