@@ -19,6 +19,16 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void APricedButtonWakesOnceThePlayerEarnsEnough()
+    {
+        AddButton(new ButtonAffordability { currencyType = CurrencyType.Cash, price = 101 });
+        Assert.False(game.Seconds(0.3f).CanTap("Probe"));
+
+        PlayerState.Instance.AddCash(1);
+        Assert.True(game.Seconds(0.3f).CanTap("Probe"));
+    }
+
+    [Fact]
     public void ASwitchedOffPriceCheckLeavesItsButtonAlone()
     {
         var check = new ButtonAffordability { price = 1 };
