@@ -35,8 +35,11 @@ public sealed class AudioTests
         audio.PlayItemPickUp();
         Assert.True(Assert.Single(Voices.Playing).Gain > 0);
 
+        audio.soundFXEnabled = true;
         audio.UpdateMusicVolume(false);
         game.Seconds(1);
+        audio.PlaySimpleCannon();
         Assert.Equal(0, Song.Gain);
+        Assert.Contains(Voices.Playing, voice => voice != Song && voice.Gain > 0);
     }
 }
