@@ -40,9 +40,14 @@ public sealed class RecordingTests : IDisposable
         Assert.Same(wave, RecordingManager.Instance.enemyFleetManager);
         Assert.Equal([1, 0.25f], BarValues());
 
-        game.Sink(wave);
+        // A take shows the fight as it went, with no heal for the battle won.
+        var ship = Fleet.entities[0];
+        ship.SetHealth(ship.GetMaxHp() / 2, false, false, null);
+        game.Frames(1);
+        var hurt = BarValues()[0];
+        game.Sink(wave, shotByPlayer: true);
         game.Until(() => Wave() is { entityCount: > 0 });
-        Assert.Equal([1, 0], BarValues());
+        Assert.Equal([hurt, 0], BarValues());
     }
 
     private static EnemyFleetManager? Wave() => Scene.Active.FindAll<EnemyFleetManager>().FirstOrDefault();
