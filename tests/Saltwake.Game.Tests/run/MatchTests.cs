@@ -55,6 +55,6 @@ public sealed class MatchTests
 
         // From one corner, the far corner and the two points beside it are the furthest.
         Vector2[] expected = [new(300, 300), new(0, 300), new(300, 0)];
-        Assert.Equal(expected.Select(point => point * side + Vector2.Zero).ToHashSet(), drawn);
+        Assert.Equal(expected.Select(point => point * side).ToHashSet(), drawn);
     }
 }
