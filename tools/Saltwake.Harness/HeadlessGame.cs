@@ -12,6 +12,10 @@ public sealed class HeadlessGame : IDisposable
 
     private const int UsualLoadingFrames = 10;
 
+    // Beyond the usual frames a load waits for another thread, a frame to 5 ms of real time: this allows at least
+    // 36 s of it, for a machine that is slow or busy, where 30 s of game time allowed only 9.
+    private const float LongestLoadSeconds = 120;
+
     private readonly List<LogEntry> log = [];
 
     /// <summary>Prepares a game with an empty data folder; <see cref="Launch"/> starts it.</summary>
@@ -88,7 +92,7 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame WaitForLobby()
     {
         var frames = 0;
-        return Until(LobbyIsLoaded).Frames(2);
+        return Until(LobbyIsLoaded, LongestLoadSeconds).Frames(2);
 
         bool LobbyIsLoaded()
         {
