@@ -1,9 +1,17 @@
 namespace Saltwake.Engine.Application;
 
-/// <summary>The one source of randomness, so that a seed repeats a whole game.</summary>
+/// <summary>The shared dice of play, so that a seed repeats a whole game, and the dice of looks.</summary>
 public static class Chance
 {
+    private const int LooksSeed = 0;
+
     public static Random Shared { get; private set; } = new();
+
+    /// <summary>
+    /// Dice for what changes only how things look, apart from <see cref="Shared"/>: retuning an effect or rebuilding a
+    /// screen then changes no seeded game. They are thrown anew at each launch, so that launches look alike.
+    /// </summary>
+    public static Random ForLooks { get; private set; } = new(LooksSeed);
 
     /// <summary>A uniform draw from <paramref name="low"/> up to <paramref name="high"/>.</summary>
     public static float Between(this Random random, float low, float high) => low + (high - low) * random.NextSingle();
@@ -13,5 +21,9 @@ public static class Chance
 
     public static T Pick<T>(this Random random, IReadOnlyList<T> options) => options[random.Next(options.Count)];
 
-    internal static void Begin(int? seed) => Shared = seed is { } value ? new Random(value) : new Random();
+    internal static void Begin(int? seed)
+    {
+        Shared = seed is { } value ? new Random(value) : new Random();
+        ForLooks = new Random(LooksSeed);
+    }
 }

@@ -1,12 +1,9 @@
 namespace Saltwake.Engine.Particles;
 
-/// <summary>
-/// The randomness of particles. It is kept apart from <see cref="Chance"/>, so that a change to an effect's look
-/// never changes the course of a seeded game.
-/// </summary>
+/// <summary>The randomness of particles, which changes only how they look.</summary>
 internal static class Scatter
 {
-    private static readonly Random Source = new(Seed: 0);
+    private static Random Source => Chance.ForLooks;
 
     /// <summary>From -1 to 1.</summary>
     public static float Signed() => Source.Between(-1, 1);

@@ -16,9 +16,6 @@ internal readonly struct CriticalHitRise(Vector2 start)
     private const float PoppedScale = 1.5f;
     private const float LastScale = 1.25f;
 
-    // The shiver is drawn every frame, so it has dice of its own: the shared dice must not turn with the frame rate.
-    private static readonly Random ShiverDice = new(Seed: 0);
-
     private readonly Vector2 climb = new(Chance.Shared.Between(LeftmostDrift, RightmostDrift), Height);
     private readonly int tilt = Chance.Shared.Next(-MostTilt, MostTilt);
 
@@ -35,5 +32,5 @@ internal readonly struct CriticalHitRise(Vector2 start)
     }
 
     private static Vector2 RandomPointInUnitCircle() =>
-        new(ShiverDice.Between(LeastJitter, MostJitter), ShiverDice.Between(LeastJitter, MostJitter));
+        new(Chance.ForLooks.Between(LeastJitter, MostJitter), Chance.ForLooks.Between(LeastJitter, MostJitter));
 }

@@ -13,9 +13,6 @@ public sealed class CurrencyFlyEffect : Component
     private const float FlightDuration = 0.4f;
     private const float ArrivalScale = 0.5f;
 
-    // Like particles, the icons have dice of their own, so that retuning the effect changes no seeded game.
-    private static readonly Random ScatterDice = new(Seed: 0);
-
     public required Sprite coinSprite;
     public required Sprite gemSprite;
     public required Template flyingIconTemplate;
@@ -86,8 +83,8 @@ public sealed class CurrencyFlyEffect : Component
     {
         var (rect, group) = ((RectTransform)icon.Transform, icon.Require<CanvasGroup>());
         icon.Require<Image>().Sprite = sprite;
-        rect.AnchoredPosition = new Vector2(ScatterDice.Between(0, ScatterRadius), 0)
-            .Rotated(ScatterDice.Between(0, 360));
+        rect.AnchoredPosition = new Vector2(Chance.ForLooks.Between(0, ScatterRadius), 0)
+            .Rotated(Chance.ForLooks.Between(0, 360));
         rect.LocalScale = Vector2.Zero;
         group.Alpha = 0;
         icon.SetActive(true);

@@ -16,11 +16,8 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
     private static readonly Enum[] allBoosterTypes = [PermanentUpgradeType.PowerUps, PermanentUpgradeType.MissileFort];
 
     // Every build of a tree draws its nodes' descriptions, and a resize or a change of language rebuilds it: with the
-    // shared dice, such a rebuild would change every later draw of a seeded game. Thrown anew by each scene, so that
-    // a launch describes its nodes as the last one did.
-    private const int DescriptionSeed = 0;
-
-    private static Random descriptionRng = new(DescriptionSeed);
+    // shared dice, such a rebuild would change every later draw of a seeded game.
+    private static Random descriptionRng => Chance.ForLooks;
 
     public required AudioSource audioSource;
     public required AudioClip audioClip;
@@ -52,11 +49,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
     /// <summary>The ship trees that the chapter offers.</summary>
     public static Enum[] VehicleTypes => [.. LevelConfigManager.GetAvailableShipTypesForActiveChapter().Cast<Enum>()];
 
-    protected override void OnWake()
-    {
-        Instance = this;
-        descriptionRng = new Random(DescriptionSeed);
-    }
+    protected override void OnWake() => Instance = this;
 
     protected override void OnDestroyed() => Unbind();
 
