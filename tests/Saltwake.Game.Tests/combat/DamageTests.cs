@@ -151,35 +151,55 @@ public sealed class DamageTests : Skirmish
     [Fact]
     public void RammingOneEnemyIsReportedOnceASecond()
     {
-        Begin();
-        var (friend, foe) = (Friend(), Foe(y: 100));
-        Game.Seconds(1);
-        var rams = 0;
-        Ships.OnPlayerShipCollision += Count;
-        for (var bump = 0; bump < 6; bump++) Ram(friend, foe);
+        var (friend, foe) = Alongside();
+        var rams = RamsReported(friend, foe, () =>
+        {
+            for (var bump = 0; bump < 6; bump++) Ram(friend, foe);
+        });
 
-        Ships.OnPlayerShipCollision -= Count;
         Assert.Equal(2, rams);
-
-        void Count(ShipCollisionContext ram) => rams += ram.enemyShip == foe ? 1 : 100;
     }
 
     [Fact]
     public void AShipsNextLifeMayRamAtOnceWhatItsLastLifeRammed()
     {
+        var (friend, foe) = Alongside();
+        var rams = RamsReported(friend, foe, () =>
+        {
+            Ram(friend, foe);
+            Sink(friend);
+            while (!friend.InPlay) Friend(x: 200);
+            friend.Transform.Position = Vector2.Zero;
+            Ram(friend, foe);
+        });
+
+        Assert.Equal(2, rams);
+    }
+
+    /// <summary>A friend, and a foe a little way off, after a second at sea.</summary>
+    private (Ships Friend, Ships Foe) Alongside()
+    {
         Begin();
-        var (friend, foe) = (Friend(), Foe(y: 100));
+        var ships = (Friend(), Foe(y: 100));
         Game.Seconds(1);
+        return ships;
+    }
+
+    /// <summary>How often the bumps report a ram of the two; any other pair reported counts a hundred.</summary>
+    private static int RamsReported(Ships friend, Ships foe, Action bumps)
+    {
         var rams = 0;
         Ships.OnPlayerShipCollision += Count;
-        Ram(friend, foe);
-        Sink(friend);
-        while (!friend.InPlay) Friend(x: 200);
-        friend.Transform.Position = Vector2.Zero;
-        Ram(friend, foe);
+        try
+        {
+            bumps();
+        }
+        finally
+        {
+            Ships.OnPlayerShipCollision -= Count;
+        }
 
-        Ships.OnPlayerShipCollision -= Count;
-        Assert.Equal(2, rams);
+        return rams;
 
         void Count(ShipCollisionContext ram) => rams += (ram.playerShip, ram.enemyShip) == (friend, foe) ? 1 : 100;
     }
