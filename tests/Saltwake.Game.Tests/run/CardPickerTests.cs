@@ -69,5 +69,38 @@ public sealed class CardPickerTests : IDisposable
         Assert.Equal(1, Time.Scale);
     }
 
+    [Fact]
+    public void TheCoversFlickerWithoutThrowingTheDiceOfPlay()
+    {
+        LevelUp();
+        game.Seconds(0.5f);
+        var dice = new CountingRandom();
+        var shared = typeof(Chance).GetProperty(nameof(Chance.Shared))!;
+        var play = shared.GetValue(null);
+        shared.SetValue(null, dice);
+        try
+        {
+            game.Until(game.OffersCards);
+        }
+        finally
+        {
+            shared.SetValue(null, play);
+        }
+
+        Assert.Equal(0, dice.Draws);
+    }
+
     private static void LevelUp() => PlayerMatchEconomy.Instance.ChangeContainerAmount(2);
+
+    // A generator of a derived class draws everything through its sample.
+    private sealed class CountingRandom : Random
+    {
+        public int Draws { get; private set; }
+
+        protected override double Sample()
+        {
+            Draws++;
+            return base.Sample();
+        }
+    }
 }

@@ -135,8 +135,9 @@ public sealed class RunUpgradeUISubscriber : Component
 
     private UpgradeRarity GetRandomAnimationRarity(UpgradeRarity actualRarity)
     {
+        // A look only: the dice of play must not depend on how the covers flicker.
         var others = Array.FindAll(allRarities, rarity => rarity != actualRarity);
-        return others.Length > 0 ? Chance.Shared.Pick(others) : actualRarity;
+        return others.Length > 0 ? Chance.ForLooks.Pick(others) : actualRarity;
     }
 
     private void Flicker(UpgradeRarity rarity)
