@@ -45,16 +45,18 @@ public sealed class MatchTests
             PhysicsWorld.OverlapCircle(point, radius, LayerMask.Of(GameLayers.Map), new Collider[1]);
     }
 
+    // From near one corner, the corner and the two points beside it are the nearest; the opposite ones the furthest.
+    // Among equals, a point takes the place of the first of the three that it is no worse than.
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, -1)]
-    public void AlliesAppearNearTheFleetAndEnemiesFarFromIt(bool isAlly, int side)
+    [InlineData(250, 250, true, new float[] { 300, 300, 0, 300, 300, 0 })]
+    [InlineData(250, 250, false, new float[] { -300, -300, 0, -300, -300, 0 })]
+    [InlineData(0, 0, true, new float[] { 300, 0, -300, 0, 0, 300 })]
+    [InlineData(150, 150, false, new float[] { -300, -300, -300, 300, 300, -300 })]
+    public void AlliesAppearNearTheFleetAndEnemiesFarFromIt(float x, float y, bool isAlly, float[] expected)
     {
         using var game = HeadlessGame.InLobby();
-        var drawn = Enumerable.Range(0, 60).Select(_ => Match.GetSpawnPoint(new Vector2(250, 250), isAlly)).ToHashSet();
+        var drawn = Enumerable.Range(0, 60).Select(_ => Match.GetSpawnPoint(new Vector2(x, y), isAlly)).ToHashSet();
 
-        // From one corner, the far corner and the two points beside it are the furthest.
-        Vector2[] expected = [new(300, 300), new(0, 300), new(300, 0)];
-        Assert.Equal(expected.Select(point => point * side).ToHashSet(), drawn);
+        Assert.Equal(expected.Chunk(2).Select(point => new Vector2(point[0], point[1])).ToHashSet(), drawn);
     }
 }

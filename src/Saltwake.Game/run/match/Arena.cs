@@ -16,11 +16,29 @@ internal static class Arena
         where (x, y) != (0, 0)
         select new Vector2(x, y) * (water.LocalScale.X / 3);
 
-    /// <summary>Draws among the nearest or the furthest points. A tie goes to the later point.</summary>
-    public static Vector2 ChooseSpawnPoint(IEnumerable<Vector2> spawnPoints, Vector2 fleetPos, bool nearest) =>
-        spawnPoints.Reverse()
-            .OrderBy(point => Vector2.DistanceSquared(point, fleetPos) * (nearest ? 1 : -1))
-            .ElementAt(Chance.Shared.Next(SpawnCandidates));
+    /// <summary>
+    /// Draws among three of the nearest points, or of the furthest. A point that is as near as the worst of the three
+    /// so far (or as far, for the furthest) takes the place of the first such one.
+    /// </summary>
+    public static Vector2 ChooseSpawnPoint(IReadOnlyList<Vector2> spawnPoints, Vector2 fleetPos, bool nearest)
+    {
+        Span<(Vector2 Point, float Unfitness)> candidates = stackalloc (Vector2, float)[SpawnCandidates];
+        candidates.Fill((Vector2.Zero, float.MaxValue));
+        var worst = 0;
+        for (var i = 0; i < spawnPoints.Count; i++)
+        {
+            var distance = Vector2.DistanceSquared(spawnPoints[i], fleetPos);
+            var unfitness = nearest ? distance : -distance;
+            if (unfitness > candidates[worst].Unfitness) continue;
+
+            candidates[worst] = (spawnPoints[i], unfitness);
+            worst = 0;
+            for (var slot = 1; slot < SpawnCandidates; slot++)
+                if (candidates[slot].Unfitness > candidates[worst].Unfitness) worst = slot;
+        }
+
+        return candidates[Chance.Shared.Next(SpawnCandidates)].Point;
+    }
 
     /// <summary>The point, moved onto the edge that is opposite the one furthest from it.</summary>
     public static Vector2 NearestEdge(Rect sea, Vector2 point)
