@@ -72,16 +72,16 @@ public sealed class PickUpTests : Skirmish
     }
 
     [Fact]
-    public void TheCriticalHitMarkDrawsAsMuchFromTheSharedDiceAtAnyFrameRate()
+    public void ACriticalHitMarkLeavesTheSharedDiceAlone()
     {
-        Assert.Equal(NextDrawAfterAMark(frames: 6), NextDrawAfterAMark(frames: 60));
+        Assert.Equal(NextDrawAfter(marks: 0), NextDrawAfter(marks: 3));
 
-        static int NextDrawAfterAMark(int frames)
+        static int NextDrawAfter(int marks)
         {
             using var game = HeadlessGame.InLobby();
             Time.Scale = 0;
-            Drop(PoolObjectType.CriticalHit);
-            game.Frames(frames, secondsEach: 0.6f / frames);
+            for (var i = 0; i < marks; i++) Drop(PoolObjectType.CriticalHit);
+            game.Frames(30, secondsEach: 0.02f);
             return Chance.Shared.Next();
         }
     }

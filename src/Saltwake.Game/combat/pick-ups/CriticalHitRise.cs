@@ -16,8 +16,9 @@ internal readonly struct CriticalHitRise(Vector2 start)
     private const float PoppedScale = 1.5f;
     private const float LastScale = 1.25f;
 
-    private readonly Vector2 climb = new(Chance.Shared.Between(LeftmostDrift, RightmostDrift), Height);
-    private readonly int tilt = Chance.Shared.Next(-MostTilt, MostTilt);
+    // The mark is a look only, so none of its draws may move the dice of play.
+    private readonly Vector2 climb = new(Chance.ForLooks.Between(LeftmostDrift, RightmostDrift), Height);
+    private readonly int tilt = Chance.ForLooks.Next(-MostTilt, MostTilt);
 
     public static float Opacity(float progress) => 1 - Maths.Clamp01((progress - FadeStartsAt) / (1 - FadeStartsAt));
 
