@@ -19,12 +19,22 @@ public static class CardDraw
         RunUpgradeManager upgrades, UpgradeRarity rarity, int upgradeCount, bool includeReinforcements)
     {
         RunUpgradeChoice[] candidates = [.. WeaponCards(upgrades, rarity), .. FleetCards(upgrades, rarity)];
-        Chance.Shared.Shuffle(candidates);
+        Shuffle(candidates);
 
         var cards = candidates.Take(upgradeCount).ToList();
         for (var i = 0; includeReinforcements && i < ReinforcementCardCount; i++)
             cards.Add(Reinforcements.CreateReinforcementChoice(rarity));
         return cards;
+    }
+
+    /// <summary>From the last place to the first, one draw a place: the cards that a seed deals hang on that order.</summary>
+    private static void Shuffle<T>(T[] items)
+    {
+        for (var n = items.Length; n >= 2; n--)
+        {
+            var k = Chance.Shared.Next(n);
+            (items[k], items[n - 1]) = (items[n - 1], items[k]);
+        }
     }
 
     private static IEnumerable<RunUpgradeChoice> WeaponCards(RunUpgradeManager upgrades, UpgradeRarity rarity) =>
