@@ -49,8 +49,7 @@ public sealed class ChapterMilestoneScrollViewPopulator : AlternatingScrollViewP
 
     private void HandleCentreChanged(int contentChildIndex)
     {
-        // The inverse of ChildIndexOf.
-        var index = contentChildIndex / 2 - 1;
+        var index = ItemIndexOf(contentChildIndex);
         OnFocusedMilestoneChanged?.Invoke(milestones[index], index);
     }
 }

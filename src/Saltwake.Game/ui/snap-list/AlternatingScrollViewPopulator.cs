@@ -17,6 +17,9 @@ public abstract class AlternatingScrollViewPopulator : Component
     /// <summary>A main item's place among the content's children, which is how the list's controllers count.</summary>
     public static int ChildIndexOf(int itemIndex) => 2 * itemIndex + 2;
 
+    /// <summary>The main item at that place among the content's children.</summary>
+    public static int ItemIndexOf(int childIndex) => childIndex / 2 - 1;
+
     public void Populate()
     {
         contentContainer.Owner.DestroyChildren();
