@@ -75,7 +75,7 @@ public sealed class ResearchScreenTests
         Assert.Equal(3, ResearchTreeDelegator.Instance.GetBranchLevel(ShipTypes.Basic, 0));
         Assert.Equal(position, scroll.NormalizedPosition.Y, 0.001);
 
-        Screen.Resize(540, 1000);
+        Screen.Resize(HeadlessGame.ScreenWidth, 1000);
         game.Seconds(0.5f);
         Assert.Equal(position, scroll.NormalizedPosition.Y, 0.01);
 
@@ -94,7 +94,7 @@ public sealed class ResearchScreenTests
             using var game = OnResearchPage(cash: "0");
             for (var i = 1; i <= resizes; i++)
             {
-                Screen.Resize(540, 960 + 100 * i);
+                Screen.Resize(HeadlessGame.ScreenWidth, HeadlessGame.ScreenHeight + 100 * i);
                 game.Frames(1);
             }
             game.Frames(3 - resizes);
