@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Saltwake.Engine.Application;
@@ -35,7 +36,8 @@ public static class Preferences
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonConvert.SerializeObject(values, Formatting.Indented));
+            var text = JsonConvert.SerializeObject(values, Formatting.Indented);
+            DurableFile.Write(temporary, Encoding.UTF8.GetBytes(text));
             File.Move(temporary, path, overwrite: true);
             isDirty = false;
         }

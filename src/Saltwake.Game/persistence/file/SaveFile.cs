@@ -53,7 +53,7 @@ internal sealed class SaveFile(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         MakeOwedCopy();
-        WriteThrough(TemporaryPath, Encoding.UTF8.GetBytes(text));
+        DurableFile.Write(TemporaryPath, Encoding.UTF8.GetBytes(text));
         if (!check(File.ReadAllText(TemporaryPath))) return false;
 
         File.Move(TemporaryPath, path, overwrite: true);
@@ -68,7 +68,7 @@ internal sealed class SaveFile(string path)
         if (File.Exists(path) && File.ReadAllBytes(path) is var damaged && !HasCopyOf(damaged))
         {
             // By way of the temporary file, so that a full disk leaves no stump that passes for a copy.
-            WriteThrough(TemporaryPath, damaged);
+            DurableFile.Write(TemporaryPath, damaged);
             File.Move(TemporaryPath, FreePath(owedCopyPath));
         }
 
@@ -84,12 +84,5 @@ internal sealed class SaveFile(string path)
         var candidate = wanted;
         for (var number = 2; File.Exists(candidate); number++) candidate = $"{wanted}-{number}";
         return candidate;
-    }
-
-    private static void WriteThrough(string target, byte[] bytes)
-    {
-        using var stream = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
     }
 }
