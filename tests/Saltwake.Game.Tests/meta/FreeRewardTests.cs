@@ -39,4 +39,18 @@ public sealed class FreeRewardTests
         game.Tap("OneHour/ClaimButton");
         Assert.Equal((false, false), Signs());
     }
+
+    [Fact]
+    public void AClaimMadeWhileTheClockRanFastWaitsOneCooldownFromTheCorrectedClock()
+    {
+        using var game = HeadlessGame.InLobby().Tap("ShopTab");
+        game.Host.Clock.Now += TimeSpan.FromDays(365);
+        game.Tap("OneHour/ClaimButton");
+
+        game.Host.Clock.Now -= TimeSpan.FromDays(365);
+        Assert.Equal("01:00:00", game.Frames(1).TextOf("OneHour/ClaimButton"));
+
+        game.Host.Clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal("CLAIM", game.Restart().Tap("ShopTab").TextOf("OneHour/ClaimButton"));
+    }
 }

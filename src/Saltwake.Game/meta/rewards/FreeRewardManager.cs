@@ -42,7 +42,7 @@ public sealed class FreeRewardManager : Component, IDataPersistence
 
     /// <summary>Seconds until the reward can be claimed; zero or less when it can.</summary>
     public long GetRemainingSeconds(FreeRewardType rewardType) =>
-        lastClaimTimes[(int)rewardType] + CooldownSeconds[(int)rewardType] - GlobalContext.GetCurrentTime();
+        LastClaimTime(rewardType) + CooldownSeconds[(int)rewardType] - GlobalContext.GetCurrentTime();
 
     public bool HasAClaimableReward() =>
         IsClaimable(FreeRewardType.OneHour)
@@ -76,4 +76,12 @@ public sealed class FreeRewardManager : Component, IDataPersistence
     public void SaveData(ref GameData data) => data.freeRewardLastClaimTimes = [.. lastClaimTimes];
 
     private bool IsClaimable(FreeRewardType rewardType) => GetRemainingSeconds(rewardType) <= 0;
+
+    // A claim stamped ahead of the clock was made while the clock ran fast. Waiting for the clock to catch up could
+    // lock the reward for years, so its cooldown starts again from now.
+    private long LastClaimTime(FreeRewardType rewardType)
+    {
+        ref var claimed = ref lastClaimTimes[(int)rewardType];
+        return claimed = Math.Min(claimed, GlobalContext.GetCurrentTime());
+    }
 }
