@@ -121,6 +121,21 @@ public sealed class DailyChallengeTests
         Assert.Equal(state == "collected" ? 80 : 40, PlayerState.Instance.userGems);
     }
 
+    [Fact]
+    public void AClockSetBackWaitsForTheNextNoonOnly()
+    {
+        using var game = HeadlessGame.InLobby();
+        Finish(1);
+
+        game.Host.Clock.Now -= TimeSpan.FromDays(2);
+        game.Seconds(2);
+        Assert.InRange(Challenges.timeRemaining, TimeSpan.Zero, TimeSpan.FromDays(1));
+
+        game.Host.Clock.Now += Challenges.timeRemaining;
+        game.Seconds(2);
+        Assert.Equal(0, Challenges.challengeProgress[1]);
+    }
+
     private static void Finish(int slot)
     {
         var challenge = Challenges.selectedChallenges[slot];

@@ -5,6 +5,8 @@ internal sealed class DailyResetClock
 {
     private const int ResetHourUtc = 12;
 
+    private static readonly TimeSpan LongestWait = TimeSpan.FromDays(1);
+
     private DateTimeOffset endTime;
 
     public TimeSpan timeRemaining { get; private set; }
@@ -18,6 +20,11 @@ internal sealed class DailyResetClock
             if (Time.UtcNow >= endTime)
             {
                 reset();
+                SetDailyTimer();
+            }
+            // The clock has been set back: the next noon is nearer than the one that was awaited.
+            else if (endTime - Time.UtcNow > LongestWait)
+            {
                 SetDailyTimer();
             }
 
