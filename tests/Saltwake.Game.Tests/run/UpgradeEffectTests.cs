@@ -195,6 +195,57 @@ public sealed class UpgradeEffectTests : IDisposable
     }
 
     [Fact]
+    public void AChainEndsOnceItsShooterHasSunkAndSailsForTheEnemy()
+    {
+        const int MostHullsInReserve = 40;
+        game.Take(WeaponUpgradeType.ChainMissiles);
+        Gun.StopFiring();
+        var shooter = Fleet.AddShip(ShipTypes.Missile);
+        var weapon = shooter.entityWeaponSystems[0];
+        weapon.StopFiring();
+        var (first, second) = (Enemy(), Enemy());
+        (first.isStunned, second.isStunned) = (true, true);
+        var places = new[] { (shooter, 0f), (first, 26f), (second, 62f), (ship, 66f) };
+
+        HoldStations(0.6f);
+        var hasFired = false;
+        weapon.OnFired += fired =>
+        {
+            fired.StopFiring();
+            hasFired = true;
+        };
+        weapon.StopFiring();
+        weapon.StartFiring(allowDuplicates: false);
+        while (!hasFired) HoldStations(HeadlessGame.FrameSeconds);
+
+        // The hull sinks with its missile in the air, and an enemy fleet takes it from the pool at once.
+        Hit(shooter, 9999, null);
+        var reused = Enumerable.Range(0, MostHullsInReserve)
+            .Select(_ => game.SendEnemies(2 * FarAway, ShipTypes.Missile).entities[0])
+            .FirstOrDefault(hull => hull == shooter);
+        Assert.Same(shooter, reused);
+
+        places = places[1..];
+        HoldStations(1);
+        Assert.True(Wounds(first) > 0);
+        Assert.Equal(0, Wounds(ship));
+
+        void HoldStations(float seconds)
+        {
+            for (var held = 0f; held < seconds; held += HeadlessGame.FrameSeconds)
+            {
+                foreach (var (entity, x) in places)
+                {
+                    (entity.Transform.Position, entity.Transform.Rotation) = (new Vector2(x, 0), 0);
+                    entity.rb!.Stop();
+                }
+
+                game.Frames(1);
+            }
+        }
+    }
+
+    [Fact]
     public void RammingHurtsWithoutAShot()
     {
         game.Take(RammingDamage);

@@ -54,6 +54,9 @@ public static class RunUpgradeHandlers
     public static void OnChainMissilesProjectileHit(ProjectileHitContext ctx, int level)
     {
         if (ctx.chainCount >= level || !ctx.firingEntityManager.IsAlive()) return;
+
+        // A sunk shooter's hull may already sail for another fleet, which the next missile would fly for.
+        if (ctx.firingEntity.EntityManagerObject != ctx.firingEntityManager) return;
         var struck = ctx.chainHitTargets ?? [];
         if (ctx.targetEntity is { } first) struck.Add(first);
         if (NearestEnemy(ctx.firingEntityManager, ctx.impactPosition, struck) is not { } target) return;
