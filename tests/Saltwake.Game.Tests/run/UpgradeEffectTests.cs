@@ -165,33 +165,15 @@ public sealed class UpgradeEffectTests : IDisposable
         WeaponUpgradeType? upgrade, ShipTypes hull, float gap, bool reaches)
     {
         if (upgrade is not null) game.Take(upgrade);
-        Gun.StopFiring();
-        var shooter = Fleet.AddShip(hull);
-        var weapon = shooter.entityWeaponSystems[0];
-        weapon.StopFiring();
+        var (shooter, weapon, first, second) = LineUpBeforeTwoEnemies(hull);
         ship.Transform.Position = -FarAway;
-        var (first, second) = (Enemy(), Enemy());
-        (first.isStunned, second.isStunned) = (true, true);
+        (DamageableEntity, float)[] places = [(shooter, 0), (first, 26), (second, 26 + gap)];
 
-        HoldStations(0.6f);
+        HoldStations(0.6f, places);
         weapon.OnFired += fired => fired.StopFiring();
         weapon.StartFiring(allowDuplicates: false);
-        HoldStations(1);
+        HoldStations(1, places);
         Assert.Equal((true, reaches), (Wounds(first) > 0, Wounds(second) > 0));
-
-        void HoldStations(float seconds)
-        {
-            for (var held = 0f; held < seconds; held += HeadlessGame.FrameSeconds)
-            {
-                foreach (var (entity, x) in new[] { (shooter, 0f), (first, 26f), (second, 26 + gap) })
-                {
-                    (entity.Transform.Position, entity.Transform.Rotation) = (new Vector2(x, 0), 0);
-                    entity.rb!.Stop();
-                }
-
-                game.Frames(1);
-            }
-        }
     }
 
     [Fact]
@@ -199,24 +181,18 @@ public sealed class UpgradeEffectTests : IDisposable
     {
         const int MostHullsInReserve = 40;
         game.Take(WeaponUpgradeType.ChainMissiles);
-        Gun.StopFiring();
-        var shooter = Fleet.AddShip(ShipTypes.Missile);
-        var weapon = shooter.entityWeaponSystems[0];
-        weapon.StopFiring();
-        var (first, second) = (Enemy(), Enemy());
-        (first.isStunned, second.isStunned) = (true, true);
-        var places = new[] { (shooter, 0f), (first, 26f), (second, 62f), (ship, 66f) };
+        var (shooter, weapon, first, second) = LineUpBeforeTwoEnemies(ShipTypes.Missile);
+        (DamageableEntity, float)[] places = [(shooter, 0), (first, 26), (second, 62), (ship, 66)];
 
-        HoldStations(0.6f);
+        HoldStations(0.6f, places);
         var hasFired = false;
         weapon.OnFired += fired =>
         {
             fired.StopFiring();
             hasFired = true;
         };
-        weapon.StopFiring();
         weapon.StartFiring(allowDuplicates: false);
-        while (!hasFired) HoldStations(HeadlessGame.FrameSeconds);
+        while (!hasFired) HoldStations(HeadlessGame.FrameSeconds, places);
 
         // The hull sinks with its missile in the air, and an enemy fleet takes it from the pool at once.
         Hit(shooter, 9999, null);
@@ -225,24 +201,9 @@ public sealed class UpgradeEffectTests : IDisposable
             .FirstOrDefault(hull => hull == shooter);
         Assert.Same(shooter, reused);
 
-        places = places[1..];
-        HoldStations(1);
+        HoldStations(1, places[1..]);
         Assert.True(Wounds(first) > 0);
         Assert.Equal(0, Wounds(ship));
-
-        void HoldStations(float seconds)
-        {
-            for (var held = 0f; held < seconds; held += HeadlessGame.FrameSeconds)
-            {
-                foreach (var (entity, x) in places)
-                {
-                    (entity.Transform.Position, entity.Transform.Rotation) = (new Vector2(x, 0), 0);
-                    entity.rb!.Stop();
-                }
-
-                game.Frames(1);
-            }
-        }
     }
 
     [Fact]
@@ -276,6 +237,34 @@ public sealed class UpgradeEffectTests : IDisposable
 
         Assert.InRange(PlayerMatchEconomy.Instance.containersDropped / (float)Kills, 3.25f, 3.55f);
         Assert.InRange((Fleet.entityCount - 1) / (float)Kills, 0.02f, 0.1f);
+    }
+
+    /// <summary>A new ship of that hull and two stunned enemies; it and the first ship hold their fire.</summary>
+    private (DamageableEntity Shooter, EntityWeaponSystem Weapon, DamageableEntity First, DamageableEntity Second)
+        LineUpBeforeTwoEnemies(ShipTypes hull)
+    {
+        Gun.StopFiring();
+        var shooter = Fleet.AddShip(hull);
+        var weapon = shooter.entityWeaponSystems[0];
+        weapon.StopFiring();
+        var (first, second) = (Enemy(), Enemy());
+        (first.isStunned, second.isStunned) = (true, true);
+        return (shooter, weapon, first, second);
+    }
+
+    /// <summary>Keeps each entity still, facing up, at its distance along the line, for that long.</summary>
+    private void HoldStations(float seconds, (DamageableEntity Entity, float X)[] places)
+    {
+        for (var held = 0f; held < seconds; held += HeadlessGame.FrameSeconds)
+        {
+            foreach (var (entity, x) in places)
+            {
+                (entity.Transform.Position, entity.Transform.Rotation) = (new Vector2(x, 0), 0);
+                entity.rb!.Stop();
+            }
+
+            game.Frames(1);
+        }
     }
 
     private static float Wounds(DamageableEntity entity) => entity.GetMaxHp() - entity.CurrentHP;
