@@ -55,6 +55,21 @@ public sealed class RunDisplayTests : IDisposable
     }
 
     [Fact]
+    public void AMissionWonJustAfterThePreviousOneKeepsItsTickForItsOwnThreeSeconds()
+    {
+        game.PlayLevels(SideMission(MissionType.Fort), SideMission(MissionType.Fort), Wave()).Seconds(0.3f);
+        var firstForts = PopUpMissionManager.Instance.fortIslandTransform;
+        game.Sink(firstForts!.Owner.Require<EntityManager>());
+        game.Until(() => PopUpMissionManager.Instance.fortIslandTransform != firstForts).Frames(2);
+        game.Sink(PopUpMissionManager.Instance.fortIslandTransform!.Owner.Require<EntityManager>());
+
+        game.Seconds(2.5f);
+        Assert.True(game.Shows("Mission Result"));
+        game.Seconds(1);
+        Assert.False(game.Shows("Mission Result"));
+    }
+
+    [Fact]
     public void AMissionPanelMovesAsideOnlyOnceItsDetailsHaveFadedInAndBeenRead()
     {
         game.PlayLevels(SideMission(MissionType.Fort));

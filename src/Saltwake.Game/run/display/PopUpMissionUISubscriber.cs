@@ -16,6 +16,7 @@ public sealed class PopUpMissionUISubscriber : Component
 
     private PopUpMissionManager popUpMissionManager = null!;
     private MissionPanelReveal reveal = null!;
+    private Tween? resultTimer;
 
     protected override void OnWake()
     {
@@ -67,7 +68,10 @@ public sealed class PopUpMissionUISubscriber : Component
     {
         resultText.Text = success ? "✓" : "X";
         UIDelegation.Instance.RevealElement(missionResultPanel);
-        Tween.After(this, ResultDuration, HideMissionResult).Unscaled();
+
+        // An earlier result's timer would take this one down with it.
+        resultTimer?.Kill();
+        resultTimer = Tween.After(this, ResultDuration, HideMissionResult).Unscaled();
     }
 
     // The dimming is left alone: by now it may belong to the end screen or to the settings.
