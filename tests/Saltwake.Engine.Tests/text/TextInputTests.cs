@@ -58,6 +58,27 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Fact]
+    public void AClickInAPasswordNeverPutsTheCaretInsideACharacter()
+    {
+        var input = AddInput(0);
+        input.IsPassword = true;
+        Click(input.Transform.Position);
+        Send(InputEvent.Type("a😀b"));
+
+        var field = input.RectTransform.ScreenRect;
+        var typed = new HashSet<string>();
+        for (var x = field.Min.X + 1; x < field.Center.X; x += 3)
+        {
+            Click(new Vector2(x, field.Center.Y));
+            Send(InputEvent.Type("x"));
+            typed.Add(input.Text);
+            Send(InputEvent.Press(Key.Backspace));
+        }
+
+        Assert.Subset(new HashSet<string> { "xa😀b", "ax😀b", "a😀xb", "a😀bx" }, typed);
+    }
+
+    [Fact]
     public void ALongTextScrollsToKeepTheCaretInView()
     {
         var input = AddInput(0);

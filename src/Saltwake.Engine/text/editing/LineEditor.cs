@@ -26,6 +26,16 @@ internal sealed class LineEditor
         Caret = text.Length;
     }
 
+    /// <summary>
+    /// Puts the caret at a place, or before the character that the place lies inside: a masked password shows a dot
+    /// for each half of a surrogate pair, so a click may land between the halves.
+    /// </summary>
+    public void PlaceCaret(int place)
+    {
+        Caret = place;
+        if (Caret < Text.Length) Caret = StringInfo.ParseCombiningCharacters(Text).Last(start => start <= Caret);
+    }
+
     public void Apply(Keystroke keystroke)
     {
         switch (keystroke.Key)

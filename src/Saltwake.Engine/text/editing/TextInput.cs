@@ -60,7 +60,7 @@ public sealed class TextInput : Selectable
     {
         base.OnPointerDown(eventData);
         if (!AcceptsInput) return;
-        editor.Caret = caret!.IndexNear(eventData.Position);
+        editor.PlaceCaret(caret!.IndexNear(eventData.Position));
         Focus();
     }
 
