@@ -79,6 +79,20 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Fact]
+    public void AClickBehindALetterWithAnAccentOfItsOwnPutsTheCaretBehindTheAccent()
+    {
+        var input = AddInput(0);
+        Click(input.Transform.Position);
+        Send(InputEvent.Type("ce\u0301"));
+
+        var field = input.RectTransform.ScreenRect;
+        Click(new Vector2(field.Max.X - 10, field.Center.Y));
+        Send(InputEvent.Type("s"));
+
+        Assert.Equal("ce\u0301s", input.Text);
+    }
+
+    [Fact]
     public void ALongTextScrollsToKeepTheCaretInView()
     {
         var input = AddInput(0);

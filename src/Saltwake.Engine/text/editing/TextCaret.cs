@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Saltwake.Engine.Text;
 
 /// <summary>The blinking bar in an input's label, which it scrolls to keep itself in view.</summary>
@@ -28,8 +30,7 @@ internal sealed class TextCaret
     public int IndexNear(Vector2 screenPoint)
     {
         var x = label.Transform.ToLocal(screenPoint).X - label.RectTransform.Rect.X + label.Scroll;
-        return Enumerable.Range(0, label.Text.Length + 1)
-            .Where(place => place == label.Text.Length || !char.IsLowSurrogate(label.Text[place]))
+        return StringInfo.ParseCombiningCharacters(label.Text).Append(label.Text.Length)
             .MinBy(place => Math.Abs(PositionOf(place) - x));
     }
 
