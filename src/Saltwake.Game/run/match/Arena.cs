@@ -41,7 +41,7 @@ internal static class Arena
     }
 
     /// <summary>The point, moved onto the edge that is opposite the one furthest from it.</summary>
-    public static Vector2 NearestEdge(Rect sea, Vector2 point)
+    public static Vector2 OntoEdgeOppositeFurthest(Rect sea, Vector2 point)
     {
         (float RoomBehind, Vector2 Exit)[] exits =
         [

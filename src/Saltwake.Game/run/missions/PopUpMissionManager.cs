@@ -38,7 +38,7 @@ public sealed class PopUpMissionManager : Component
     public float timeSinceStart => MatchManager.Instance.timeSinceStart;
 
     /// <summary>A point on the map's edge, far from where the convoy sets out.</summary>
-    public Vector2 GetCargoFleetDestination(Vector2 spawnPoint) => Arena.NearestEdge(
+    public Vector2 GetCargoFleetDestination(Vector2 spawnPoint) => Arena.OntoEdgeOppositeFurthest(
         GameCameraController.Instance.cameraBounds, MatchManager.Instance.GetSpawnPoint(spawnPoint, isAlly: false));
 
     public void SpawnMission(MissionType missionType, LevelData levelData)
