@@ -68,8 +68,8 @@ public sealed class PlayerMovement : Component
         if (nitroInUse) lastDirection = joystickVec;
         targetAngle = GlobalEntityValues.RotationFromForward(lastDirection);
 
-        var upgrades = RunUpgradeManager.Instance.GetFleetUpgradeLevel(FleetUpgradeType.FleetSpeed);
-        var speedMultiplier = nitroMultiplier * (1 + SpeedPerUpgrade * upgrades);
+        var speedLevel = RunUpgradeManager.Instance.GetFleetUpgradeLevel(FleetUpgradeType.FleetSpeed);
+        var speedMultiplier = nitroMultiplier * (1 + SpeedPerUpgrade * speedLevel);
         var isInstant = nitroMultiplier > 1 && RemoteConfigDelegator.GetAccelerationNitroParam() == InstantBoostCohort;
         var ships = PlayerFleetManager.Instance.entities;
         for (var i = physicsBodies.Count - 1; i >= 0; i--)
