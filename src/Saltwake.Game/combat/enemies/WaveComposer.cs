@@ -63,6 +63,7 @@ public static class WaveComposer
             if (budget >= 0) budget += UpgradeRefund * offer.containerPrice;
         }
 
+        // The ships are only bought so far; enlisting them counts them again.
         fleet.entityCount = 0;
         if (ships.Count == 0) ships.Add(ShipTypes.Basic);
         if (LevelConfigManager.Instance.GetCurrentLevelData() is { isHardPhase: true }) MatchPlayersLevel(fleet, ships);

@@ -3,6 +3,7 @@ namespace Saltwake.Game.Combat;
 /// <summary>A weapon that reloads, looks for the nearest enemy in range and fires, all by itself.</summary>
 public abstract class EntityWeaponSystem : Component
 {
+    /// <summary>How often a reload under way takes up a changed reload time, such as an adrenaline bonus's.</summary>
     private const float RELOAD_TIMER_UPDATE_INTERVAL = 0.125f;
     private const float SearchInterval = 0.25f;
     private const int SearchCapacity = 15;
