@@ -29,7 +29,7 @@ public sealed class ChapterMilestoneScrollViewPopulator : AlternatingScrollViewP
     // The panel starts when it is first opened, long after the chapter has loaded.
     protected override void OnStart()
     {
-        milestones = LevelConfigManager.Instance.config?.chapterMilestones ?? [];
+        milestones = MilestoneProgress.All;
         Populate();
     }
 
