@@ -29,7 +29,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
 
         try
         {
-            var copy = CloudDelegator.Compress(saves.CreateJson());
+            var copy = CloudCopy.Compress(saves.CreateJson());
             KnownCopies.Add(copy);
             await documents.WriteAsync(path, new() { [CloudCopy.Field] = copy });
             if (saves.IsAlive()) KnownCopies.KeepOnly(copy);
@@ -113,7 +113,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     {
         try
         {
-            return saves.ParseJson(CloudDelegator.Decompress(copy));
+            return saves.ParseJson(CloudCopy.Decompress(copy));
         }
         catch (Exception error)
         {
