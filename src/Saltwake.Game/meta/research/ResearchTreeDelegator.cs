@@ -57,7 +57,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
     public static float GetUpgradeMultiplier(
         Enum entityType, string upgradeTypeName, DamageableEntity? entity, bool isPlayer) =>
         isPlayer || entity is { IsOnPlayersSide: true }
-            ? 1 + CalculateTotalBonusPercent(entityType, upgradeTypeName) / 100
+            ? MultiplierOf(CalculateTotalBonusPercent(entityType, upgradeTypeName))
             : 1;
 
     public static float CalculateTotalBonusPercent(Enum entityType, string upgradeTypeName) =>
@@ -134,7 +134,7 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
         var bonus = bonuses.TotalPercent(entityType, upgradeTypeName);
         if (applyPreview && upgradeTypeName == previewUpgradeTypeName)
             bonus += GetNodeBonusPercent(entityType, previewBranchIndex, previewNodeLevel);
-        return 1 + bonus / 100;
+        return MultiplierOf(bonus);
     }
 
     /// <summary>What the whole tree adds to a stat, whatever is bought or on offer.</summary>
@@ -216,6 +216,9 @@ public sealed class ResearchTreeDelegator : Component, IDataPersistence
         data.researchTreeUpgrades = researchTreeUpgrades;
         data.purchasedResearchTreeUnlocks = purchasedResearchTreeUnlocks;
     }
+
+    /// <summary>The factor by which a bonus of that many percent scales a stat.</summary>
+    internal static float MultiplierOf(float bonusPercent) => 1 + bonusPercent / 100;
 
     internal ResearchTree? GetApplyingTree(Enum entityType) => GetResearchTree(ResearchBonuses.TreeKeyOf(entityType));
 

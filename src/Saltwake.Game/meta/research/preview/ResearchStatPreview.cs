@@ -76,5 +76,5 @@ internal sealed class ResearchStatPreview(
     private PreviewStatRow BuildRow(string stat, PreviewStat shown) => shown.BuildPreviewRow(
         research.GetPreviewMultiplier(type, stat, typeName, branchIndex, nodeLevel, applyPreview: false),
         research.GetPreviewMultiplier(type, stat, typeName, branchIndex, nodeLevel, applyPreview),
-        1 + research.CalculateMaxBonusPercent(type, stat) / Percent);
+        ResearchTreeDelegator.MultiplierOf(research.CalculateMaxBonusPercent(type, stat)));
 }
