@@ -4,7 +4,7 @@ namespace Saltwake.Game.Services;
 public sealed class CustomAdScreen : Component
 {
     public required SceneObject bufferCircle;
-    public float rotationSpeed = 200;
+    public float rotationSpeed = LoadingScreen.SpinnerSpeed;
 
     protected override void OnFrame() => bufferCircle.Transform.LocalRotation -= rotationSpeed * Time.Delta;
 }

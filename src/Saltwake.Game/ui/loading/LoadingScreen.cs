@@ -3,6 +3,7 @@ namespace Saltwake.Game.UI;
 /// <summary>Covers the main scene until every save participant has finished loading.</summary>
 public sealed class LoadingScreen : Component
 {
+    /// <summary>The speed of every waiting spinner, in degrees a second.</summary>
     public const float SpinnerSpeed = 200;
 
     public required SceneObject bufferCircle;
