@@ -7,7 +7,7 @@ public sealed class OfflineRewardsManager : Component, IDataPersistence
     public const int MAX_OFFLINE_MINUTES = 300;
     public const double BASE_MAX_OFFLINE_COINS = 2000;
 
-    /// <summary>Enough for the finest boost of a level, a fortieth.</summary>
+    /// <summary>Boosts come in hundredths and fortieths, whose sums never have more than three decimals.</summary>
     private const int MultiplierDecimals = 4;
 
     public required SceneObject collectRewardPanel;
