@@ -60,9 +60,8 @@ public sealed class CloudDelegator : Component, IDataPersistence
         CheckLowestVersionAllowed();
     }
 
-    public void SaveData(ref GameData data)
-    {
-    }
+    // It loads only to start the online side after the record; the account itself is kept by the service.
+    public void SaveData(ref GameData data) { }
 
     public bool CheckAnonymity() => user is not null;
 

@@ -33,9 +33,8 @@ public sealed class AdDelegator : Component, IDataPersistence
         return Task.CompletedTask;
     }
 
-    public void SaveData(ref GameData data)
-    {
-    }
+    // The ads are switched off again at every load, so there is nothing to keep.
+    public void SaveData(ref GameData data) { }
 
     public void LoadRewardedAd(string type)
     {
