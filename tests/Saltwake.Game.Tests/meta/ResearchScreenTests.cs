@@ -139,17 +139,17 @@ public sealed class ResearchScreenTests
     {
         using var game = OnResearchPage(cash: "0", levels: [10, 10, 10]);
         Assert.True(game.Shows("MAXED"));
-        var preview = ResearchTreeDelegator.Instance;
+        var research = ResearchTreeDelegator.Instance;
 
-        var maxed = preview.BuildPreviewStats(ShipTypes.Basic, "", 0, 0, false);
+        var maxed = research.BuildPreviewStats(ShipTypes.Basic, "", 0, 0, false);
         Assert.All(maxed, row => Assert.Equal(1, row.currentBarValue, 0.001));
         Assert.Equal("69%", maxed.Single(row => row.label == "Crit Chance").value);
 
-        var nitro = preview.BuildPreviewStats(PermanentUpgradeType.PowerUps, ResearchStats.NitroRecharge, 2, 0, true);
+        var nitro = research.BuildPreviewStats(PermanentUpgradeType.PowerUps, ResearchStats.NitroRecharge, 2, 0, true);
         Assert.Equal(["4.00s -> 3.77s (-0.23s)", "1.61s", "1.52x", "15.0%"], nitro.Select(row => row.value));
         Assert.True(nitro[0].previewBarValue > nitro[0].currentBarValue);
 
-        string[] Labels(Enum type) => [.. preview.BuildPreviewStats(type, "", 0, 0, false).Select(row => row.label)];
+        string[] Labels(Enum type) => [.. research.BuildPreviewStats(type, "", 0, 0, false).Select(row => row.label)];
         Assert.Equal(["HP", "Damage", "Reload", "Crit Chance", "Burst Count"], Labels(ShipTypes.Burst));
         Assert.Equal(["HP", "Damage", "Reload", "Range", "Splash Radius"], Labels(PermanentUpgradeType.MissileFort));
     }
