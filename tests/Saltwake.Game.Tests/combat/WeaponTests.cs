@@ -64,6 +64,24 @@ public sealed class WeaponTests : Skirmish
     }
 
     [Fact]
+    public void AGunSeesAnEnemyInRangeThroughACrowdJustOutOfIt()
+    {
+        const int Crowd = 40;
+        Begin();
+        var weapon = Friend(fires: true).entityWeaponSystems[0];
+        var foe = Foe(y: 0.5f * weapon.BaseRange);
+        var crowd = Game.SendEnemies(Vector2.Zero);
+        for (var i = 0; i < Crowd; i++)
+        {
+            var place = 1.3f * weapon.BaseRange * GlobalEntityValues.ForwardFromRotation(i * 360f / Crowd);
+            Foe(x: place.X, y: place.Y, fleet: crowd);
+        }
+
+        Game.Seconds(2 * weapon.BaseReloadTime + 0.9f);
+        Assert.Equal(3 * weapon.BaseDamage, Lost(foe), 2);
+    }
+
+    [Fact]
     public void ABurstMovesOnWhenItsTargetSinks()
     {
         Begin();

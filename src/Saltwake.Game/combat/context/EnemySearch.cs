@@ -8,8 +8,18 @@ internal static class EnemySearch
     public static (Transform? InRange, Transform? Nearest) Run(
         Vector2 origin, float radius, EntityManager scanner, Collider[] buffer, Predicate<DamageableEntity>? exclude)
     {
+        // The buffer holds few colliders, which a crowd just out of range would take up: the range is searched first.
+        var reach = radius * radius;
+        var (target, least) = Scan(origin, radius, scanner, buffer, exclude);
+        if (least >= reach) (target, least) = Scan(origin, LookoutShare * radius, scanner, buffer, exclude);
+        return (least < reach ? target : null, target);
+    }
+
+    private static (Transform? Nearest, float DistanceSquared) Scan(
+        Vector2 origin, float radius, EntityManager scanner, Collider[] buffer, Predicate<DamageableEntity>? exclude)
+    {
         var mask = GlobalContext.GetEnemyTargetMask(scanner);
-        var count = PhysicsWorld.OverlapCircle(origin, LookoutShare * radius, mask, buffer);
+        var count = PhysicsWorld.OverlapCircle(origin, radius, mask, buffer);
         Transform? nearest = null;
         var least = float.MaxValue;
         foreach (var collider in buffer.AsSpan(0, count))
@@ -24,6 +34,6 @@ internal static class EnemySearch
             (nearest, least) = (collider.Transform, distance);
         }
 
-        return (least < radius * radius ? nearest : null, nearest);
+        return (nearest, least);
     }
 }
