@@ -36,13 +36,25 @@ public sealed class CardPickerTests : IDisposable
         game.Until(game.OffersCards);
         Assert.True(game.Shows("Card_2/Reinforcements"));
 
-        game.TakeCard(0).Until(game.OffersCards);
-        Assert.Equal((1, 0f), (cardsTaken, Time.Scale));
+        // The game stays frozen from one set to the next.
+        game.TakeCard(0).Until(() => Time.Scale > 0 || game.OffersCards());
+        Assert.Equal((1, 0f, true), (cardsTaken, Time.Scale, game.OffersCards()));
         Assert.False(game.Shows("Card_2/Reinforcements"));
         Assert.Equal(game.Find("Card_0/Details").RectTransform.Size, game.Find("Card_2/Details").RectTransform.Size);
 
         game.Seconds(0.6f).Tap("Card_2/Description").Seconds(0.4f);
         Assert.Equal((2, 1f), (cardsTaken, Time.Scale));
+    }
+
+    [Fact]
+    public void TheGameGoesOnWhenTheSetThatWaitedHasNoCard()
+    {
+        foreach (var (type, row) in RunUpgradeRegistry.FleetUpgrades) game.Take(type, row.maxLevel);
+        foreach (var (type, row) in RunUpgradeRegistry.WeaponUpgrades) game.Take(type, row.maxLevel);
+        LevelUp();
+        RunUpgradeManager.Instance.GenerateResupplyDockUpgradeChoices();
+        game.TakeCard(0).Seconds(4);
+        Assert.Equal((false, 1f), (game.OffersCards(), Time.Scale));
     }
 
     [Theory]

@@ -83,7 +83,12 @@ public sealed class RunUpgradeUISubscriber : Component
     private void ShowNextSet()
     {
         isOpen = waitingSets.Count > 0;
-        if (!isOpen) return;
+        if (!isOpen)
+        {
+            // The game was held for a set that came out empty.
+            if (Time.Scale == 0 && !UIDelegation.Instance.IsFreezingPanelOpen) Animate().Append(TweenTimeScale(1));
+            return;
+        }
 
         currentChoices = waitingSets.Dequeue();
         for (var i = 0; i < cards.Length; i++) cards[i].Owner.SetActive(i < currentChoices.Count);
@@ -113,6 +118,8 @@ public sealed class RunUpgradeUISubscriber : Component
         (backgroundDarkness.Alpha, header.Alpha) = (0, 0);
         SetOverlayActive(true);
 
+        // Cards that come while the game thaws stop it again.
+        animation?.Kill();
         Animate()
             .Append(backgroundDarkness.TweenAlpha(1, INTRO_FADE_DURATION))
             .Join(header.TweenAlpha(1, INTRO_FADE_DURATION))
@@ -153,7 +160,8 @@ public sealed class RunUpgradeUISubscriber : Component
 
     private void HidePanel()
     {
-        var staysFrozen = waitingSets.Count > 0 || UIDelegation.Instance.IsFreezingPanelOpen;
+        var staysFrozen = waitingSets.Count > 0 || RunUpgradeManager.Instance.HasChoicesWaiting
+            || UIDelegation.Instance.IsFreezingPanelOpen;
         UIDelegation.Instance.ScaleOut(upgradePanel);
         Animate()
             .Append(backgroundDarkness.TweenAlpha(0, INTRO_FADE_DURATION).Eased(Ease.Linear))

@@ -45,6 +45,9 @@ public sealed class RunUpgradeManager : Component
 
     public static RunUpgradeManager Instance { get; private set; } = null!;
 
+    /// <summary>Another set of cards is due once the one on show has been taken.</summary>
+    public bool HasChoicesWaiting => offers.HasWaiting;
+
     public void SetupForGameStart()
     {
         levelUps = new LevelUpCounter(nextUpgradeDisplay);

@@ -8,6 +8,9 @@ internal sealed class UpgradeOffers(RunUpgradeManager upgrades, Action<List<RunU
     private double upgradeChoicesShownRealtime = -1;
     private string availableUpgradeChoices = "";
 
+    /// <summary>A set waits for the one on show to be taken.</summary>
+    public bool HasWaiting => waiting.Count > 0;
+
     public void Request(Offer offer)
     {
         waiting.Enqueue(offer);
