@@ -43,6 +43,22 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.Equal("damaged", File.ReadAllText(Assert.Single(CopiesAside)));
     }
 
+    [Fact]
+    public void ASaveThatAnotherProgramHoldsIsNeitherReplacedNorCopiedAside()
+    {
+        game.EnterLobby(save => save.userCash = "1234");
+        App.Quit();
+
+        // As a backup or a sync program might, for a moment that covers the launch.
+        using (new FileStream(game.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            game.Launch().WaitForLobby();
+        }
+
+        Assert.Equal("1234", game.Restart().Save.userCash);
+        Assert.Empty(CopiesAside);
+    }
+
     [Theory]
     [InlineData("userXP", "\"12x\"")]
     [InlineData("userCash", "null")]

@@ -28,9 +28,22 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName, boo
     {
         GameData? stored = null;
         var reader = new GameDataReader(GetJsonSettings());
+        string? text;
         try
         {
-            if (file.Read() is { } text) stored = reader.Read(Unwrap(text, useEncryption));
+            text = file.Read();
+        }
+        catch (IOException error)
+        {
+            // Nothing is wrong with the file itself, so it is not copied aside, and it stays as it is.
+            Log.Error("Loading error: " + error.Message);
+            LoadedNewRecord = true;
+            return new GameData();
+        }
+
+        try
+        {
+            if (text is not null) stored = reader.Read(Unwrap(text, useEncryption));
             if (reader.DamagedFields.Count > 0)
                 ReportDamage("these fields were reset: " + string.Join(", ", reader.DamagedFields));
         }

@@ -13,6 +13,10 @@ internal sealed class SaveFile(string path)
 
     private string? owedCopyPath;
 
+    // Set when the file was there but could not be read, as while another program holds it: it is not damaged, and
+    // the new record that play goes on with must not take its place.
+    private bool wasNotRead;
+
     private string TemporaryPath => path + ".tmp";
 
     /// <summary>Returns once every write asked for so far has ended.</summary>
@@ -20,10 +24,20 @@ internal sealed class SaveFile(string path)
     public static void WaitForWrites() => Task.WaitAny(lastWrite);
 
     /// <summary>The file's text, or null when there is no file.</summary>
+    /// <exception cref="IOException">The file cannot be read. Until it can, nothing replaces it.</exception>
     public string? Read()
     {
         WaitForWrites();
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        try
+        {
+            wasNotRead = false;
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            wasNotRead = true;
+            throw error as IOException ?? new IOException(error.Message, error);
+        }
     }
 
     /// <summary>Replaces the file unless the text, read back from disk, fails the check; false then.</summary>
@@ -51,6 +65,8 @@ internal sealed class SaveFile(string path)
 
     private bool Replace(string text, Predicate<string> check)
     {
+        if (wasNotRead) throw new IOException("The save could not be read, so it is not replaced.");
+
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         MakeOwedCopy();
         DurableFile.Write(TemporaryPath, Encoding.UTF8.GetBytes(text));
