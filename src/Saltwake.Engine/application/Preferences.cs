@@ -15,6 +15,10 @@ public static class Preferences
     private static string path = "";
     private static bool isDirty;
 
+    // Set when the file was there but could not be read, as while another program holds it: the defaults that play
+    // goes on with must not take its place.
+    private static bool wasNotRead;
+
     public static bool HasInt(string key) =>
         values.GetValueOrDefault(key) is long and >= int.MinValue and <= int.MaxValue;
 
@@ -31,7 +35,7 @@ public static class Preferences
 
     public static void Save()
     {
-        if (!isDirty) return;
+        if (!isDirty || wasNotRead) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -49,7 +53,7 @@ public static class Preferences
 
     internal static void Begin(string directory)
     {
-        (path, values, isDirty) = (Path.Combine(directory, FileName), [], false);
+        (path, values, isDirty, wasNotRead) = (Path.Combine(directory, FileName), [], false, false);
         if (!File.Exists(path)) return;
         try
         {
@@ -60,6 +64,7 @@ public static class Preferences
         {
             Log.Error($"The preferences could not be read: {exception.Message}");
             if (exception is JsonException) KeepUnreadableCopy();
+            else wasNotRead = true;
         }
     }
 

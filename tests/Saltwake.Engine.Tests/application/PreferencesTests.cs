@@ -45,4 +45,18 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("{\"Music\": 0", File.ReadAllText(path + Preferences.UnreadableMark));
         Assert.Contains("\"Music\": 1", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void AFileThatAnotherProgramHoldsIsNotReplacedByTheDefaults()
+    {
+        var path = Path.Combine(engine.DataDirectory, Preferences.FileName);
+        File.WriteAllText(path, "{\"Music\": 0}");
+
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None)) App.Launch(engine);
+        Preferences.SetInt("SoundFX", 0);
+        App.Quit();
+        App.Launch(engine);
+
+        Assert.Equal(0, Preferences.GetInt("Music", 1));
+    }
 }
