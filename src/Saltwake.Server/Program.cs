@@ -18,5 +18,18 @@ if (options["data-dir"] is not { Length: > 0 } dataDirectory
     return 2;
 }
 
-await ServerHost.Build(dataDirectory, options["urls"] ?? ServiceSettings.DefaultAddress, publicAddress).RunAsync();
+var urls = options["urls"] ?? ServiceSettings.DefaultAddress;
+await using var server = ServerHost.Build(dataDirectory, urls, publicAddress);
+try
+{
+    await server.StartAsync();
+}
+catch (Exception error) when (error is IOException or FormatException)
+{
+    // An address that is malformed or taken, such as by a server that already runs.
+    Console.Error.WriteLine($"The server cannot listen at {urls}: {error.Message}");
+    return 1;
+}
+
+await server.WaitForShutdownAsync();
 return 0;
