@@ -86,11 +86,15 @@ public sealed class CurrencyDisplayTests : IDisposable
     }
 
     [Fact]
-    public void ALevelReachedAtTheEndOfARunPaysItsGemsButNothingFliesOverTheEndScreen()
+    public void ALevelReachedAtTheEndOfARunPaysItsGemsWhichFlyInOnlyOnceHome()
     {
         PlayerState.Instance.userXP = 749;
         game.StartRun().Tap("EvacuateButton").Seconds(0.6f);
-        Assert.Equal(PlayerState.Instance.CalculateLevelUpGemRewards(0), PlayerState.Instance.userGems);
+        var levelUpGems = PlayerState.Instance.CalculateLevelUpGemRewards(0);
+        Assert.Equal(levelUpGems, PlayerState.Instance.userGems);
         Assert.Empty(FlyingIcons);
+
+        game.Seconds(6).Tap("HOME").WaitForLobby().Seconds(0.55f);
+        Assert.Equal(Math.Min(levelUpGems, 10), FlyingIcons.Count);
     }
 }

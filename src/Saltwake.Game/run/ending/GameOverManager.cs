@@ -41,7 +41,7 @@ public sealed class GameOverManager : Component
         var run = Summary = RunSummary.Of(MatchManager.Instance, endReason);
         OnGameOver?.Invoke();
         RunAnalyticsTracker.EndRun(endReason);
-        PlayerState.Instance.AddXp(experience.For(run));
+        var levelUpGems = PayExperience(run);
 
         UIDelegation.Instance.CloseActiveElement();
         UIDelegation.Instance.HideAll();
@@ -50,7 +50,7 @@ public sealed class GameOverManager : Component
         RemovePlayerShips();
 
         Preferences.SetInt(CashKey, int.CreateSaturating(run.Cash));
-        Preferences.SetInt(GemsKey, run.Gems);
+        Preferences.SetInt(GemsKey, int.CreateSaturating(run.Gems + levelUpGems));
         endScreen.Play(run);
     }
 
@@ -82,6 +82,15 @@ public sealed class GameOverManager : Component
         yield return Wait.Until(static () => LoadingScreen.Instance.DoneLoading());
         CurrencyFlyEffect.Instance.Play(CurrencyType.Cash, cash);
         CurrencyFlyEffect.Instance.Play(CurrencyType.Gem, gems);
+    }
+
+    /// <summary>Returns the gems of the levels that it reaches, which fly in with the run's own once home.</summary>
+    private BigInteger PayExperience(RunSummary run)
+    {
+        var wallet = PlayerState.Instance;
+        var gemsBefore = wallet.userGems;
+        wallet.AddXp(experience.For(run));
+        return wallet.userGems - gemsBefore;
     }
 
     private static void RemovePlayerShips()
