@@ -53,4 +53,14 @@ public sealed class FreeRewardTests
         game.Host.Clock.Now += TimeSpan.FromHours(1);
         Assert.Equal("CLAIM", game.Restart().Tap("ShopTab").TextOf("OneHour/ClaimButton"));
     }
+
+    [Fact]
+    public void AClaimStampedLongBeforeAnyClockCouldHaveReadItLeavesTheRewardClaimable()
+    {
+        using var game = HeadlessGame.InLobby(save => save.freeRewardLastClaimTimes[0] = long.MinValue).Tap("ShopTab");
+
+        Assert.Equal("CLAIM", game.TextOf("OneHour/ClaimButton"));
+        game.Tap("OneHour/ClaimButton");
+        Assert.Equal("550", game.Save.userCash);
+    }
 }

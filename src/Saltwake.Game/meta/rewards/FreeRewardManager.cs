@@ -78,10 +78,11 @@ public sealed class FreeRewardManager : Component, IDataPersistence
     private bool IsClaimable(FreeRewardType rewardType) => GetRemainingSeconds(rewardType) <= 0;
 
     // A claim stamped ahead of the clock was made while the clock ran fast. Waiting for the clock to catch up could
-    // lock the reward for years, so its cooldown starts again from now.
+    // lock the reward for years, so its cooldown starts again from now. One stamped before 1970 counts as none, and
+    // adding the cooldown to it can then never wrap round to a time far ahead.
     private long LastClaimTime(FreeRewardType rewardType)
     {
         ref var claimed = ref lastClaimTimes[(int)rewardType];
-        return claimed = Math.Min(claimed, GlobalContext.GetCurrentTime());
+        return claimed = Math.Max(0, Math.Min(claimed, GlobalContext.GetCurrentTime()));
     }
 }
