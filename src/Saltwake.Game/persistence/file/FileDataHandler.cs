@@ -28,17 +28,15 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName, boo
     {
         GameData? stored = null;
         var reader = new GameDataReader(GetJsonSettings());
-        string? text;
+        string? text = null;
         try
         {
             text = file.Read();
         }
-        catch (IOException error)
+        catch (Exception error) when (SaveFile.IsUnreadable(error))
         {
-            // Nothing is wrong with the file itself, so it is not copied aside, and it stays as it is.
+            // Nothing is wrong with the file itself, so it is not copied aside, and play goes on with a new record.
             Log.Error("Loading error: " + error.Message);
-            LoadedNewRecord = true;
-            return new GameData();
         }
 
         try

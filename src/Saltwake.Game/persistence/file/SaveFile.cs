@@ -25,6 +25,7 @@ internal sealed class SaveFile(string path)
 
     /// <summary>The file's text, or null when there is no file.</summary>
     /// <exception cref="IOException">The file cannot be read. Until it can, nothing replaces it.</exception>
+    /// <exception cref="UnauthorizedAccessException">Likewise.</exception>
     public string? Read()
     {
         WaitForWrites();
@@ -33,12 +34,15 @@ internal sealed class SaveFile(string path)
             wasNotRead = false;
             return File.Exists(path) ? File.ReadAllText(path) : null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsUnreadable(error))
         {
             wasNotRead = true;
-            throw error as IOException ?? new IOException(error.Message, error);
+            throw;
         }
     }
+
+    /// <summary>Whether a read failed for the file's sake, such as a lock or a right, and not for its content.</summary>
+    public static bool IsUnreadable(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary>Replaces the file unless the text, read back from disk, fails the check; false then.</summary>
     public bool Write(string text, Predicate<string> check)
