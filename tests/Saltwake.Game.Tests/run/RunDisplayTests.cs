@@ -98,5 +98,26 @@ public sealed class RunDisplayTests : IDisposable
         Assert.Equal(0, Maths.DeltaAngle(90, Arrow.Transform.Rotation), 0.1f);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 1400)]
+    [InlineData(360, 800)]
+    public void TheArrowAndItsDistanceStayOnScreenInANarrowWindow(int width, int height)
+    {
+        Screen.Resize(width, height);
+        game.EnterLobby().OnOpenSea().StartRun().Seconds(1);
+        Time.Scale = 0;
+        foreach (var side in new[] { -1, 1 })
+        {
+            game.Frames(1).SendEnemies(new Vector2(side * 300, 0), EntityTypes.ShipTypes.Basic).Enabled = false;
+            game.Frames(1);
+
+            var view = Camera.Main!.View;
+            Assert.True(view.Contains(Arrow.Transform.Position), $"{Arrow.Transform.Position} outside {view}");
+            Assert.True(view.Contains(Arrow.distanceLabel.Transform.Position), $"label outside {view}");
+            foreach (var fleet in MatchManager.Instance.enemyFleets.ToList()) fleet.Destroy();
+        }
+    }
+
     private static ObjectiveArrowController Arrow => Scene.Active.FindAll<ObjectiveArrowController>().Single();
 }

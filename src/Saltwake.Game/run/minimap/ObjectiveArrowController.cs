@@ -8,6 +8,9 @@ public sealed class ObjectiveArrowController : Component
 {
     private const float FADE_DISTANCE = 125;
     private const float FADE_OUT_RANGE = 20;
+
+    // How far inside the edge of the view the arrow's centre keeps, so that all of it shows.
+    private const float ViewMargin = 6;
     private static readonly Color EscortColor = GlobalContext.friendlyColor;
     private static readonly Color AttackColor = new(1, 0, 0);
 
@@ -76,7 +79,7 @@ public sealed class ObjectiveArrowController : Component
     private void PointAlong(Vector2 course, float alpha)
     {
         var direction = course.Normalized();
-        Transform.LocalPosition = direction * orbitRadius;
+        Transform.LocalPosition = direction * OrbitWithinView(direction);
         Transform.Rotation = direction.Heading();
         var isEscorting = Missions.currentMission is { Type: MissionType.ProtectCargo };
         arrowRenderer.Color = (isEscorting ? EscortColor : AttackColor).WithAlpha(alpha);
@@ -88,4 +91,18 @@ public sealed class ObjectiveArrowController : Component
         text.TryWrite($"{(int)MathF.Round(course.Length() * metersPerUnit)}M", out var length);
         distanceLabel.SetText(text[..length]);
     }
+
+    /// <summary>The orbit, drawn in where a narrow window would leave the arrow beside the screen.</summary>
+    private float OrbitWithinView(Vector2 direction)
+    {
+        if (Camera.Main is not { } camera) return orbitRadius;
+        var (low, high) = (camera.View.Min + new Vector2(ViewMargin), camera.View.Max - new Vector2(ViewMargin));
+        var radius = MathF.Min(orbitRadius, ReachAlong(direction.X, FleetPosition.X, low.X, high.X));
+        radius = MathF.Min(radius, ReachAlong(direction.Y, FleetPosition.Y, low.Y, high.Y));
+        return Math.Clamp(radius, 0, orbitRadius);
+    }
+
+    /// <summary>How far a step of that size along one axis can go from the start before it passes a bound.</summary>
+    private static float ReachAlong(float step, float start, float low, float high) =>
+        step == 0 ? float.PositiveInfinity : ((step > 0 ? high : low) - start) / step;
 }
