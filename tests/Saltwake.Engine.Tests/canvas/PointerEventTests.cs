@@ -99,6 +99,22 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void APressStopsACoastingListAlsoOnAButtonInIt()
+    {
+        canvas.Send(InputEvent.Down(new(200, 520)), InputEvent.Move(new(200, 560)), InputEvent.Move(new(200, 600)));
+        canvas.Send(InputEvent.Up(new(200, 600)));
+        Assert.NotEqual(Vector2.Zero, list.Velocity);
+
+        canvas.Send(InputEvent.Down(new(200, 700)));
+        var held = Scrolled;
+        canvas.Engine.Seconds(0.5f);
+
+        Assert.Equal(held, Scrolled);
+        canvas.Send(InputEvent.Up(new(200, 700)));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void TheWheelScrollsTheListUnderThePointerOnly()
     {
         canvas.Send(InputEvent.Move(new(700, 600)), InputEvent.Wheel(new(0, -1)));

@@ -2,7 +2,7 @@ namespace Saltwake.Engine.Canvas;
 
 /// <summary>Moves its content behind a viewport by drag, inertia and wheel, never past the content's ends.</summary>
 public class ScrollView : CanvasComponent,
-    IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+    IPointerDownHandler, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>How quickly, per second, the speed kept for the release follows the pointer's.</summary>
     private const float VelocityResponse = 20;
@@ -55,6 +55,9 @@ public class ScrollView : CanvasComponent,
     public void StopMovement() => Velocity = Vector2.Zero;
 
     public void OnPointerDown(PointerEventData eventData) => StopMovement();
+
+    /// <summary>Also when the press is on a control in the list, which takes the press itself.</summary>
+    public void OnPotentialDrag(PointerEventData eventData) => StopMovement();
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {

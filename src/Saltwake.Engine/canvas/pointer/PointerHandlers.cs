@@ -32,6 +32,12 @@ public interface IPointerExitHandler
     void OnPointerExit(PointerEventData eventData);
 }
 
+/// <summary>Hears that a press on the object, or on a control inside it, may turn into a drag of it.</summary>
+public interface IPotentialDragHandler
+{
+    void OnPotentialDrag(PointerEventData eventData);
+}
+
 /// <summary>Hears that a drag of the object began.</summary>
 public interface IBeginDragHandler
 {

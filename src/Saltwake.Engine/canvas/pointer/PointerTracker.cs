@@ -48,6 +48,9 @@ internal sealed class PointerTracker
         clickable = CanvasInput.FindHandler<IPointerClickHandler>(hit);
         draggable = CanvasInput.FindHandler<IDragHandler>(hit);
         Send<IPointerDownHandler>(pressed, static (handler, data) => handler.OnPointerDown(data));
+
+        // A press on a button in a moving list holds the list still, as a press beside the buttons does.
+        Send<IPotentialDragHandler>(draggable, static (handler, data) => handler.OnPotentialDrag(data));
     }
 
     private void Drag()
