@@ -115,6 +115,19 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void AWheelTurnedDuringADragLeavesTheReleaseAsFastAsThePointer()
+    {
+        canvas.Send(InputEvent.Down(new(200, 520)));
+        for (var y = 530; y <= 580; y += 10) canvas.Send(InputEvent.Move(new(200, y)));
+        canvas.Send(InputEvent.Wheel(new(0, -1)));
+        for (var y = 590; y <= 620; y += 10) canvas.Send(InputEvent.Move(new(200, y)));
+        Assert.Equal(100 + list.ScrollSensitivity, Scrolled, 0.1f);
+        canvas.Send(InputEvent.Up(new(200, 620)));
+
+        Assert.InRange(list.Velocity.Y, 1, 10 / TestEngine.FrameSeconds);
+    }
+
+    [Fact]
     public void TheWheelScrollsTheListUnderThePointerOnly()
     {
         canvas.Send(InputEvent.Move(new(700, 600)), InputEvent.Wheel(new(0, -1)));

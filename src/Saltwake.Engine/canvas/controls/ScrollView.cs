@@ -16,6 +16,9 @@ public class ScrollView : CanvasComponent,
     private bool isDragging;
     private Vector2 lastPosition;
 
+    /// <summary>How far the wheel moved the content in this frame, which is no speed of the pointer's.</summary>
+    private Vector2 wheelMoved;
+
     /// <summary>Raised with the normalised position in each frame in which the content moved.</summary>
     public event Action<Vector2>? ValueChanged;
 
@@ -73,9 +76,11 @@ public class ScrollView : CanvasComponent,
     public void OnScroll(PointerEventData eventData)
     {
         var notches = eventData.ScrollDelta;
+        var before = Content.AnchoredPosition;
         StopMovement();
         // Most mice have one wheel, which then serves a sideways list as well.
         Move(new Vector2(Vertical ? -notches.X : notches.Y - notches.X, -notches.Y) * ScrollSensitivity);
+        wheelMoved += Content.AnchoredPosition - before;
     }
 
     protected internal override void OnDisabled()
@@ -92,6 +97,7 @@ public class ScrollView : CanvasComponent,
         CanvasLayout.Flush();
         if (isDragging) FollowPointerSpeed(elapsed);
         else Coast(elapsed);
+        wheelMoved = Vector2.Zero;
 
         if (Content.AnchoredPosition == lastPosition) return;
         lastPosition = Content.AnchoredPosition;
@@ -101,7 +107,7 @@ public class ScrollView : CanvasComponent,
     private void FollowPointerSpeed(float elapsed)
     {
         if (!Inertia) return;
-        var speed = (Content.AnchoredPosition - lastPosition) / elapsed;
+        var speed = (Content.AnchoredPosition - lastPosition - wheelMoved) / elapsed;
         Velocity = Vector2.Lerp(Velocity, speed, MathF.Min(elapsed * VelocityResponse, 1));
     }
 
