@@ -136,6 +136,30 @@ public sealed class DailyChallengeTests
         Assert.Equal(0, Challenges.challengeProgress[1]);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AClockSetBackAcrossTheNoonThatHasResetDoesNotResetAgain(int daysLate)
+    {
+        using var game = HeadlessGame.InLobby();
+        game.Host.Clock.Now += Challenges.timeRemaining + TimeSpan.FromDays(daysLate);
+        game.Seconds(2);
+        Finish(1);
+        game.Tap("ChallengeButton").Tap("Challenge_1");
+        var paid = PlayerState.Instance.userGems;
+
+        // A clock that ran a few minutes fast is corrected to just before the noon that has been passed.
+        game.Host.Clock.Now -= TimeSpan.FromMinutes(5);
+        game.Seconds(2);
+        game.Host.Clock.Now += TimeSpan.FromMinutes(5);
+        game.Seconds(2);
+
+        Assert.True(Challenges.challengeCollection[1]);
+        Assert.False(game.CanTap("Challenge_1"));
+        Assert.Equal(paid, PlayerState.Instance.userGems);
+        Assert.InRange(Challenges.timeRemaining, TimeSpan.FromHours(23), TimeSpan.FromDays(1));
+    }
+
     private static void Finish(int slot)
     {
         var challenge = Challenges.selectedChallenges[slot];

@@ -9,6 +9,10 @@ internal sealed class DailyResetClock
 
     private DateTimeOffset endTime;
 
+    // The latest noon that had passed at the last reset, which a clock set back to just before it must not bring round
+    // again.
+    private DateTimeOffset lastReset;
+
     public TimeSpan timeRemaining { get; private set; }
 
     /// <summary>Looks once every real second, without end, so that a frozen game resets on time too.</summary>
@@ -21,6 +25,7 @@ internal sealed class DailyResetClock
             {
                 reset();
                 SetDailyTimer();
+                lastReset = endTime.AddDays(-1);
             }
             // The clock has been set back: the next noon is nearer than the one that was awaited.
             else if (endTime - Time.UtcNow > LongestWait)
@@ -38,6 +43,6 @@ internal sealed class DailyResetClock
     {
         var now = Time.UtcNow;
         endTime = new DateTimeOffset(now.Date.AddHours(ResetHourUtc), TimeSpan.Zero);
-        if (now >= endTime) endTime = endTime.AddDays(1);
+        if (now >= endTime || endTime == lastReset) endTime = endTime.AddDays(1);
     }
 }
