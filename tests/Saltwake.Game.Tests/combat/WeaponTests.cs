@@ -124,6 +124,30 @@ public sealed class WeaponTests : Skirmish
         Assert.Equal((0, 0), (Lost(target), Lost(shooter)));
     }
 
+    [Fact]
+    public void AShotOfAnAllyThatHasLeftEarnsNothingFromThePlayersOwnShips()
+    {
+        Begin();
+        Friend(y: -300);
+        var (foe, beside) = (Foe(y: 60), Friend(x: 14, y: 60));
+        PopUpMissionManager.Instance.SpawnMission(MissionType.ProtectCargo, new LevelData { entityCount = 1 });
+        Game.Frames(2);
+        var convoy = PopUpMissionManager.Instance.cargoFleetTransform!.Owner.Require<CargoFleetManager>();
+        convoy.AddShip(ShipTypes.Missile).Transform.Position = Vector2.Zero;
+        Game.Until(() => Scene.Active.FindAll<ProjectileController>().Any(missile => missile.IsRunning));
+
+        // The convoy sails off the map while its missile flies.
+        foreach (var ship in convoy.entities.ToList())
+            convoy.DestroyEntity(ship.Owner, ship, shotByPlayer: false, forceSkipExplosion: true);
+        beside.SetHealth(1, shotByPlayer: false, onScreen: false, attacker: null);
+        var lostByFoe = Lost(foe);
+        Game.Seconds(1);
+
+        Assert.True(Lost(foe) > lostByFoe);
+        Assert.Empty(Loot(CurrencyType.Container));
+        Assert.Equal(Lost(foe), MatchManager.Instance.damageDealtThisMatch, 2);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(90)]

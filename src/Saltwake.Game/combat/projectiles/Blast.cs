@@ -57,6 +57,9 @@ internal readonly record struct Blast(DamageableEntity firingEntity, float blast
             ? entity
             : null;
 
-    private void Damage(DamageableEntity victim) =>
-        victim.TakeDamage(blastDamage, firingEntityManager.isFriendlyToPlayer, victim.EntityType, firingEntity);
+    // The shot of an allied group that has gone spares nobody, but a hit on the player's own side is no shot of the
+    // player's: it must not earn loot, a kill or damage dealt.
+    private void Damage(DamageableEntity victim) => victim.TakeDamage(
+        blastDamage, firingEntityManager.isFriendlyToPlayer && !victim.IsOnPlayersSide, victim.EntityType,
+        firingEntity);
 }
