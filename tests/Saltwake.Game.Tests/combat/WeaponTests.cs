@@ -148,6 +148,23 @@ public sealed class WeaponTests : Skirmish
         Assert.Equal(Lost(foe), MatchManager.Instance.damageDealtThisMatch, 2);
     }
 
+    [Fact]
+    public void AnEnemyBlastSparesTheAircraftOfEveryEnemyGroup()
+    {
+        Begin();
+        var target = Friend();
+        PopUpMissionManager.Instance.SpawnMission(MissionType.AircraftCarrier, new LevelData { escortCount = 1 });
+        Game.Until(() => Scene.Active.FindAll<Aircraft>().Any(aircraft => aircraft.InPlay));
+        var bomber = Scene.Active.FindAll<Aircraft>().First(aircraft => aircraft.InPlay);
+        Foe(ShipTypes.Missile, y: 60, fires: true);
+        Game.Until(() => Scene.Active.FindAll<ProjectileController>().Any(missile => missile.IsRunning));
+        bomber.Transform.Position = target.Transform.Position + new Vector2(6, 0);
+        Game.Seconds(0.5f);
+
+        Assert.True(Lost(target) > 0);
+        Assert.Equal(0, Lost(bomber));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(90)]

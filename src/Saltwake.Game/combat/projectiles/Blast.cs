@@ -29,6 +29,14 @@ internal readonly record struct Blast(DamageableEntity firingEntity, float blast
         }
     }
 
+    /// <summary>
+    /// Whether the blast leaves the entity unharmed: the shooter's allies, and every group of the shooter's side, for
+    /// the layers keep a side's blasts off its own ships and forts but aircraft of both sides share theirs.
+    /// </summary>
+    public bool Spares(DamageableEntity entity) => firingEntityManager.IsAlive()
+        && (firingEntityManager.IsFriendlyTo(entity.EntityManagerObject)
+            || entity.EntityManagerObject?.isFriendlyToPlayer == firingEntityManager.isFriendlyToPlayer);
+
     private DamageableEntity? NearestVictim(Vector2 position)
     {
         DamageableEntity? nearest = null;
@@ -52,10 +60,7 @@ internal readonly record struct Blast(DamageableEntity firingEntity, float blast
     }
 
     private DamageableEntity? VictimOf(Collider collider) =>
-        GlobalContext.FetchEntity(collider.Owner) is { InPlay: true } entity
-        && !(firingEntityManager.IsAlive() && firingEntityManager.IsFriendlyTo(entity.EntityManagerObject))
-            ? entity
-            : null;
+        GlobalContext.FetchEntity(collider.Owner) is { InPlay: true } entity && !Spares(entity) ? entity : null;
 
     // The shot of an allied group that has gone spares nobody, but a hit on the player's own side is no shot of the
     // player's: it must not earn loot, a kill or damage dealt.

@@ -39,7 +39,8 @@ public class ProjectileController : Component
 
     public static event Action<ProjectileHitContext>? OnProjectileHit;
 
-    protected EntityManager FiringEntityManager => blast.firingEntityManager;
+    /// <summary>Whether its burst would leave the entity unharmed.</summary>
+    protected bool Spares(DamageableEntity entity) => blast.Spares(entity);
 
     private PoolObjectType PoolType => projectileType switch
     {

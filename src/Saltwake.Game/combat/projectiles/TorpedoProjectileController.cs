@@ -8,6 +8,5 @@ public sealed class TorpedoProjectileController : ProjectileController
         if (other.Owner.Layer == GameLayers.Map || IsOpponent(GlobalContext.FetchEntity(other.Owner))) BlastEnemies();
     }
 
-    private bool IsOpponent(DamageableEntity? entity) =>
-        entity is not null && entity.EntityManagerObject?.IsFriendlyTo(FiringEntityManager) != true;
+    private bool IsOpponent(DamageableEntity? entity) => entity is not null && !Spares(entity);
 }
