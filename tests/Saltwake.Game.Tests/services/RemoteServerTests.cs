@@ -77,6 +77,30 @@ public class RemoteServerTests
     }
 
     [Fact]
+    public void ACopyThatArrivesLateWaitsForTheRunThatBeganMeanwhile()
+    {
+        using var server = new ServerProcess();
+        using var desk = server.NewDevice();
+        using var laptop = server.NewDevice();
+        desk.EnterLobby().SignUp();
+        App.Quit();
+        laptop.EnterLobby(save => save.userXP = "90000").LogIn().Tap("Settings/CloseButton").Seconds(61);
+        App.Quit();
+
+        server.Freeze();
+        desk.WaitsForService = false;
+        desk.Launch().WaitForLobby().StartRun();
+        server.Thaw();
+        desk.Seconds(2).Until(() => desk.Logged.Any(entry => entry.Message.StartsWith("Signed in")));
+        desk.WaitsForService = true;
+        desk.Seconds(1);
+        Assert.True(MatchManager.Instance.gameStarted);
+
+        desk.Tap("EvacuateButton").Seconds(6).Tap("HOME").WaitForLobby().AwaitAnswer();
+        Assert.Equal("90000", desk.Save.userXP);
+    }
+
+    [Fact]
     public void AResetMailOfTheEmbeddedServiceLeadsToAWorkingPassword()
     {
         using var game = HeadlessGame.InLobby().SignUp().LogOut();

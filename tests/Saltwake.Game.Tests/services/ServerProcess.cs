@@ -37,7 +37,10 @@ internal sealed class ServerProcess : IDisposable
     public HeadlessGame NewDevice() => new(new GameOptions { Seed = 1, Service = Address });
 
     /// <summary>Leaves its connections open and unanswered.</summary>
-    public void Freeze() => Process.Start("bash", ["-c", $"kill -STOP {process.Id}"]).WaitForExit();
+    public void Freeze() => Signal("STOP");
+
+    /// <summary>Answers again what came meanwhile.</summary>
+    public void Thaw() => Signal("CONT");
 
     /// <summary>Returns all that it has logged since it began to listen.</summary>
     public string Kill()
@@ -46,6 +49,8 @@ internal sealed class ServerProcess : IDisposable
         process.WaitForExit();
         return output.Result;
     }
+
+    private void Signal(string name) => Process.Start("bash", ["-c", $"kill -{name} {process.Id}"]).WaitForExit();
 
     public void Dispose()
     {

@@ -16,7 +16,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         saves.IsAlive() && App.Host.IsNetworkReachable && ServicesDelegator.Auth?.CurrentUser?.UserId == account.UserId;
 
     /// <summary>Reads the copy and takes it over when it is ahead.</summary>
-    public void Read() => lastCall = ReadAndCompareAsync(sparesRun: false);
+    public void Read() => lastCall = ReadAndCompareAsync();
 
     /// <summary>True once the service holds the live record. Uploads go one at a time, in the order asked.</summary>
     public Task<bool> UploadAsync() => lastCall = UploadAfterAsync(lastCall);
@@ -25,7 +25,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     {
         await previous;
         // The last read may have failed, and another device may have written a better copy since.
-        if (!await ReadAndCompareAsync(sparesRun: true) || !CanConnect) return false;
+        if (!await ReadAndCompareAsync() || !CanConnect) return false;
 
         try
         {
@@ -47,9 +47,11 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         return false;
     }
 
-    /// <summary>True when the local record may replace the copy.</summary>
-    /// <param name="sparesRun">A better copy does not end a run under way; it waits for the next read.</param>
-    private async Task<bool> ReadAndCompareAsync(bool sparesRun)
+    /// <summary>
+    /// True when the local record may replace the copy. A better copy does not end a run under way, which a slow
+    /// answer to the read at sign-in could meet as well; it waits for the next read.
+    /// </summary>
+    private async Task<bool> ReadAndCompareAsync()
     {
         if (!CanConnect || TakeoverFailed) return false;
 
@@ -65,13 +67,13 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         }
 
         if (!CanConnect) return false;
-        if (document.TryGetValue(CloudCopy.Field, out var copy)) return KeepsLocalRecord(copy, sparesRun);
+        if (document.TryGetValue(CloudCopy.Field, out var copy)) return KeepsLocalRecord(copy);
 
         Log.Info($"The field {CloudCopy.Field} was not found in the cloud document");
         return true;
     }
 
-    private bool KeepsLocalRecord(byte[] copy, bool sparesRun)
+    private bool KeepsLocalRecord(byte[] copy)
     {
         if (KnownCopies.Contains(copy) || Unpack(copy) is not { } candidate) return true;
         if (Preferences.GetInt(BetaKey) == NeverTakeOver) return true;
@@ -79,7 +81,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         try
         {
             saves.CollectState();
-            if (sparesRun && MatchManager.Instance.gameStarted) return !saves.IsBehind(candidate);
+            if (MatchManager.Instance.gameStarted) return !saves.IsBehind(candidate);
             if (!Adopt(candidate, copy)) return true;
 
             Log.Info(CloudCopy.TakenOverMessage);
