@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Saltwake.Game.Tests;
 
 public class CloudSaveTests
@@ -121,6 +123,38 @@ public class CloudSaveTests
         Assert.Equal("500", game.Restart().AwaitAnswer().Save.userGems);
     }
 
+    [Theory]
+    [InlineData(false, "5")]
+    [InlineData(true, "30")]
+    public void ASaveLeftByASignInThatEndedElsewhereGoesOnlyToANewAccount(bool signUp, string gems)
+    {
+        using var game = SignedIn().Seconds(61);
+        const string bob = "bob@example.com";
+        ActElsewhere(game, bob, """{"userGems": "5"}""", "a new password");
+        game.Restart().AwaitAnswer();
+        Assert.False(CloudDelegator.Instance.CheckAnonymity());
+
+        (signUp ? game.SignUp("carol@example.com") : game.LogIn(bob)).Seconds(61);
+        Assert.Equal(gems, game.Save.userGems);
+        game.Restart().AwaitAnswer();
+        Assert.Equal(gems, game.Save.userGems);
+        game.LogOut().LogIn(password: "a new password");
+        Assert.Equal("30", game.Save.userGems);
+    }
+
+    [Fact]
+    public void AnotherAccountsCopyThatCannotBeWrittenLeavesTheSaveAsForeignAsBefore()
+    {
+        using var game = SignedIn().Seconds(61);
+        ActElsewhere(game, "bob@example.com", """{"userGems": "5"}""", "a new password");
+        game.Restart().AwaitAnswer();
+        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
+        game.LogIn("bob@example.com");
+
+        obstacle.Delete();
+        Assert.Equal("5", game.Restart().AwaitAnswer().Save.userGems);
+    }
+
     private static HeadlessGame SignedIn() =>
         HeadlessGame.InLobby(save => save.userGems = "30").SignUp().Tap("Settings/CloseButton");
 
@@ -131,5 +165,18 @@ public class CloudSaveTests
         var copy = CloudDelegator.Compress(json);
         var write = ServicesDelegator.Documents!.WriteAsync(path, new() { ["gameSave"] = copy });
         game.Until(() => write.IsCompletedSuccessfully);
+    }
+
+    /// <summary>As another computer would: a second account with its copy, and a new password for the first.</summary>
+    private static void ActElsewhere(HeadlessGame game, string email, string json, string newPassword)
+    {
+        using var service = new EmbeddedService(game.Host.DataDirectory, new ServiceSettings());
+        var signIn = service.SignUpAsync(new(email, AccountActions.Password)).Result;
+        var path = new DocumentPath("GameSaves", signIn.Account.UserId);
+        service.WriteDocumentAsync(signIn.Token, path, new() { ["gameSave"] = CloudDelegator.Compress(json) }).Wait();
+
+        service.SendPasswordResetAsync(AccountActions.Email).Wait();
+        var mail = File.ReadAllText(Assert.Single(Directory.GetFiles(game.ServiceFile("outbox"))));
+        service.ResetPasswordAsync(Regex.Match(mail, @"token=(\S+)").Groups[1].Value, newPassword).Wait();
     }
 }

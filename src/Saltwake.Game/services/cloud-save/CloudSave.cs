@@ -30,6 +30,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         try
         {
             var copy = CloudCopy.Compress(saves.CreateJson());
+            KnownCopies.Claim(account.UserId);
             KnownCopies.Add(copy);
             await documents.WriteAsync(path, new() { [CloudCopy.Field] = copy });
             if (saves.IsAlive()) KnownCopies.KeepOnly(copy);
@@ -76,17 +77,24 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     private bool KeepsLocalRecord(byte[] copy)
     {
         if (KnownCopies.Contains(copy) || Unpack(copy) is not { } candidate) return true;
-        if (Preferences.GetInt(BetaKey) == NeverTakeOver) return true;
+        // What another account's sign-in left here never replaces this account's progress.
+        var foreign = KnownCopies.BelongsElsewhere(account.UserId);
+        if (Preferences.GetInt(BetaKey) == NeverTakeOver) return !foreign;
 
         try
         {
             saves.CollectState();
-            if (MatchManager.Instance.gameStarted) return !saves.IsBehind(candidate);
-            if (!Adopt(candidate, copy)) return true;
+            if (MatchManager.Instance.gameStarted) return !foreign && !saves.IsBehind(candidate);
+            if (!Adopt(candidate, copy, foreign)) return true;
 
             Log.Info(CloudCopy.TakenOverMessage);
             TakeoverFailed = !saves.DirectlyWriteSave();
-            if (!TakeoverFailed) KnownCopies.KeepOnly(copy);
+            if (!TakeoverFailed)
+            {
+                KnownCopies.KeepOnly(copy);
+                KnownCopies.Claim(account.UserId);
+            }
+
             SceneLoader.Load(SceneNames.Loading);
         }
         catch (Exception error)
@@ -98,10 +106,10 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     }
 
     /// <summary>Makes the candidate the live record when it deserves to be.</summary>
-    private bool Adopt(GameData candidate, byte[] copy)
+    private bool Adopt(GameData candidate, byte[] copy, bool foreign)
     {
         // Someone who spent their cash before any run paid experience would rank below a new record.
-        if (saves.RunsStarted == 0 && KnownCopies.WasLeftAtLogOut(copy))
+        if (foreign || (saves.RunsStarted == 0 && KnownCopies.WasLeftAtLogOut(copy)))
         {
             saves.ReplaceRecord(candidate);
             return true;

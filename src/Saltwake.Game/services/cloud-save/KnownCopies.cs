@@ -10,6 +10,7 @@ internal static class KnownCopies
 {
     private const string KnownKey = "CloudSave.KnownCopies";
     private const string LeftAtLogOutKey = "CloudSave.LeftAtLogOut";
+    private const string AccountKey = "CloudSave.Account";
     private const int FingerprintBytes = 12;
 
     public static bool Contains(byte[] copy) => Preferences.GetString(KnownKey).Split(' ').Contains(Fingerprint(copy));
@@ -24,7 +25,21 @@ internal static class KnownCopies
     public static void KeepOnly(byte[] copy) => Store(KnownKey, Fingerprint(copy));
 
     /// <summary>For a new record, which has grown from nothing and may be restored from any copy.</summary>
-    public static void Forget() => Store(KnownKey, "");
+    public static void Forget()
+    {
+        Store(KnownKey, "");
+        Store(AccountKey, "");
+    }
+
+    /// <summary>
+    /// True when the local save grew from the copies of another account than this one. That sign-in can have ended
+    /// without a log-out, which would have started afresh: when the password was reset or the account deleted elsewhere.
+    /// </summary>
+    public static bool BelongsElsewhere(string userId) =>
+        Preferences.GetString(AccountKey) is { Length: > 0 } owner && owner != userId;
+
+    /// <summary>For a local save that is about to become this account's copy, or that has just been made from it.</summary>
+    public static void Claim(string userId) => Store(AccountKey, userId);
 
     public static bool WasLeftAtLogOut(byte[] copy) => Preferences.GetString(LeftAtLogOutKey) == Fingerprint(copy);
 
