@@ -44,6 +44,19 @@ public class AccountTests
         Assert.Equal(longest, game.LogOut().LogIn().OpenAccount().TextOf("UserName"));
     }
 
+    [Theory]
+    [InlineData("राहुल")]
+    [InlineData("Jose\u0301")]
+    public void ANameWhoseLettersCarryMarksOfTheirOwnIsAccepted(string name)
+    {
+        using var game = HeadlessGame.InLobby().SignUp();
+
+        game.Tap("CHANGE NAME").Type("NewName", name).Tap("SubmitButton").AwaitAnswer();
+
+        Assert.Empty(game.Events("Show_Error"));
+        Assert.Equal(name, game.Restart().OpenAccount().TextOf("UserName"));
+    }
+
     [Fact]
     public void DeletingNeedsTheNetworkAndStartsAfreshWithoutTheTutorial()
     {

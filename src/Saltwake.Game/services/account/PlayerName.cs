@@ -20,5 +20,8 @@ internal static class PlayerName
         if (Local.Length == 0) Local = $"Player{Chance.Shared.Next(RandomNames):D4}";
     }
 
-    public static bool IsValid(string name) => name.Length <= MaxLength && !Regex.IsMatch(name, @"\s|[^\p{L}\p{N}_-]");
+    // Marks count with the letters that they sit on: most words of Indic scripts carry vowel signs, and a letter
+    // with an accent may arrive as the letter and the accent.
+    public static bool IsValid(string name) =>
+        name.Length <= MaxLength && !Regex.IsMatch(name, @"\s|[^\p{L}\p{M}\p{N}_-]");
 }
