@@ -11,6 +11,7 @@ public sealed class Routine
     private Stack<IEnumerator<Wait>>? callers;
     private Wait wait;
     private double dueTime;
+    private double? carriedFrom;
     private long waitFrame = -1;
 
     internal Routine(Component owner, IEnumerator<Wait> steps) => (this.owner, this.steps) = (owner, steps);
@@ -41,7 +42,14 @@ public sealed class Routine
     {
         try
         {
-            if (IsRunning && IsDue) RunToNextWait();
+            if (IsRunning && IsDue)
+            {
+                // A timed wait that follows one of game time straight away counts from when that one was due, so
+                // that a routine ticking once a second ticks sixty times a minute whatever the frames' lengths.
+                carriedFrom = wait.Kind == WaitKind.GameTime ? dueTime + TimeTolerance : null;
+                RunToNextWait();
+            }
+
             if (IsRunning) RoutineQueue.For(wait.Kind).Add(this);
         }
         catch (Exception exception)
@@ -78,6 +86,12 @@ public sealed class Routine
         wait = next;
         waitFrame = Time.FrameCount;
         var now = next.Kind == WaitKind.RealTime ? Time.PreciseUnscaledNow : Time.PreciseNow;
-        dueTime = now + next.Duration - TimeTolerance;
+
+        // Only the overshoot of less than one wait is carried, so a long frame never makes a burst of them.
+        var start = next.Kind == WaitKind.GameTime && carriedFrom is { } carried && carried + next.Duration > now
+            ? carried
+            : now;
+        carriedFrom = null;
+        dueTime = start + next.Duration - TimeTolerance;
     }
 }

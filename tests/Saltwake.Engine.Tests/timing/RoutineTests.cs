@@ -61,6 +61,36 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(10, passes);
     }
 
+    [Theory]
+    [InlineData(1f / 120, 1f / 120)]
+    [InlineData(1f / 30, 1f / 30)]
+    [InlineData(0.03f, 0.03f)]
+    [InlineData(0.07f, 0.07f)]
+    [InlineData(0.01f, 0.04f)]
+    public void ATimedWaitInALoopKeepsItsBeatWhateverTheFrames(float oddFrame, float evenFrame)
+    {
+        runner.StartRoutine(Count(Wait.Seconds(1)));
+        for (var (played, frame) = (0.0, 0); played < 60; frame++)
+        {
+            var length = frame % 2 == 0 ? evenFrame : oddFrame;
+            App.RunFrame(length);
+            played += length;
+        }
+
+        Assert.Equal(60, passes);
+    }
+
+    [Fact]
+    public void AFrameLongerThanAWaitGivesOnePassAndNoBurstAfterIt()
+    {
+        runner.StartRoutine(Count(Wait.Seconds(0.05f)));
+        App.RunFrame(1);
+        App.RunFrame(0.01f);
+        App.RunFrame(0.01f);
+
+        Assert.Equal(1, passes);
+    }
+
     [Fact]
     public void DeactivationEndsARoutineForGoodButDisablingDoesNot()
     {

@@ -140,14 +140,16 @@ public sealed class SideMissionTests : IDisposable
         Assert.False(bomber.Owner.IsActive);
     }
 
-    [Fact]
-    public void AnUnvisitedDockIsGoneAfterThirtySeconds()
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.07f)]
+    public void AnUnvisitedDockIsGoneAfterThirtySecondsWhateverTheFrames(float frameSeconds)
     {
         Play(SideMission(MissionType.ResupplyDock));
         Fleet.entities[0].Transform.Position = new Vector2(0, 430);
-        game.Seconds(29.5f);
+        game.Frames((int)(29.9f / frameSeconds), frameSeconds);
         Assert.Empty(outcomes);
-        game.Seconds(1);
+        game.Frames((int)MathF.Ceiling(0.2f / frameSeconds), frameSeconds);
         Assert.Equal([true], outcomes);
     }
 
