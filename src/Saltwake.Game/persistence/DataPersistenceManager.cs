@@ -40,8 +40,14 @@ public sealed class DataPersistenceManager : Component
 
     public int ChapterRunsStarted => gameData.chapterRunsStarted;
 
-    /// <summary>Whether this scene found the save missing or unreadable.</summary>
-    public bool StartedFromNewRecord => dataHandler.LoadedNewRecord;
+    /// <summary>Whether this scene found the save missing or damaged, so that the progress it held is gone.</summary>
+    public bool StartedFromNewRecord => dataHandler.LoadedNewRecord && !RecordStandsIn;
+
+    /// <summary>
+    /// Whether the save is there but could not be read, as while another program holds it. The scene then plays on a
+    /// new record that stands in for it and is stored nowhere, neither on the device nor in the cloud.
+    /// </summary>
+    public bool RecordStandsIn => dataHandler.LeftFileUnread;
 
     protected override void OnWake()
     {

@@ -53,6 +53,25 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void ALaunchWhileAnotherProgramHoldsTheSaveNeitherUploadsItsNewRecordNorForgetsTheCopies()
+    {
+        using var game = SignedIn().Seconds(61);
+        PlayerState.Instance.AddGems(-20);
+        App.Quit();
+
+        // As a backup or a sync program might, for a moment that covers the launch and the first upload.
+        using (new FileStream(game.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            game.Launch().WaitForLobby().Seconds(61).AwaitAnswer();
+        }
+
+        Assert.Equal("10", game.Restart().AwaitAnswer().Save.userGems);
+        App.Quit();
+        File.Delete(game.SavePath);
+        Assert.Equal("30", game.Restart().AwaitAnswer().Save.userGems);
+    }
+
+    [Fact]
     public void AfterAFailedReadTheAutoSaveReadsAgainBeforeItWrites()
     {
         using var game = SignedIn();

@@ -17,6 +17,9 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName, boo
     /// <summary>Whether the last <see cref="Load"/> found nothing usable and gave a new record.</summary>
     public bool LoadedNewRecord { get; private set; }
 
+    /// <summary>Whether the last <see cref="Load"/> found a file that it could not read, which no write replaces.</summary>
+    public bool LeftFileUnread => file.WasNotRead;
+
     /// <summary>Returns once every background write has reached the disk or failed.</summary>
     public static void WaitForWrites() => SaveFile.WaitForWrites();
 

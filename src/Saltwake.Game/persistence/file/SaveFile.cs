@@ -19,6 +19,9 @@ internal sealed class SaveFile(string path)
 
     private string TemporaryPath => path + ".tmp";
 
+    /// <summary>Whether the last read found the file there but could not read it.</summary>
+    public bool WasNotRead => wasNotRead;
+
     /// <summary>Returns once every write asked for so far has ended.</summary>
     /// <remarks>Without throwing: a write that failed has been reported to whoever asked for it.</remarks>
     public static void WaitForWrites() => Task.WaitAny(lastWrite);

@@ -13,7 +13,8 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     public static bool TakeoverFailed { get; set; }
 
     private bool CanConnect =>
-        saves.IsAlive() && App.Host.IsNetworkReachable && ServicesDelegator.Auth?.CurrentUser?.UserId == account.UserId;
+        saves.IsAlive() && !saves.RecordStandsIn && App.Host.IsNetworkReachable
+        && ServicesDelegator.Auth?.CurrentUser?.UserId == account.UserId;
 
     /// <summary>Reads the copy and takes it over when it is ahead.</summary>
     public void Read() => lastCall = ReadAndCompareAsync();
