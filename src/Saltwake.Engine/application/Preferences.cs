@@ -19,6 +19,9 @@ public static class Preferences
     // goes on with must not take its place.
     private static bool wasNotRead;
 
+    /// <summary>Whether the file was there but could not be read: play goes on with defaults that are never saved.</summary>
+    public static bool CouldNotRead => wasNotRead;
+
     public static bool HasInt(string key) =>
         values.GetValueOrDefault(key) is long and >= int.MinValue and <= int.MaxValue;
 

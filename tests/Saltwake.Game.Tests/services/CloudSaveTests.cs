@@ -52,15 +52,18 @@ public class CloudSaveTests
         Assert.Equal("30", game.Restart().AwaitAnswer().Save.userGems);
     }
 
-    [Fact]
-    public void ALaunchWhileAnotherProgramHoldsTheSaveNeitherUploadsItsNewRecordNorForgetsTheCopies()
+    [Theory]
+    [InlineData(DataPersistenceManager.FILE_NAME)]
+    [InlineData(Preferences.FileName)]
+    public void ALaunchWhileAnotherProgramHoldsAFileNeitherUploadsNorUndoesTheSpending(string heldFile)
     {
         using var game = SignedIn().Seconds(61);
         PlayerState.Instance.AddGems(-20);
         App.Quit();
 
         // As a backup or a sync program might, for a moment that covers the launch and the first upload.
-        using (new FileStream(game.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        var held = Path.Combine(game.Host.DataDirectory, heldFile);
+        using (new FileStream(held, FileMode.Open, FileAccess.Read, FileShare.None))
         {
             game.Launch().WaitForLobby().Seconds(61).AwaitAnswer();
         }

@@ -12,8 +12,9 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     /// <summary>Set when a copy could not be stored locally: taking it again would restart the game for ever.</summary>
     public static bool TakeoverFailed { get; set; }
 
+    // Without the save, or without the preferences that know its copies, a comparison could undo the player's spending.
     private bool CanConnect =>
-        saves.IsAlive() && !saves.RecordStandsIn && App.Host.IsNetworkReachable
+        saves.IsAlive() && !saves.RecordStandsIn && !Preferences.CouldNotRead && App.Host.IsNetworkReachable
         && ServicesDelegator.Auth?.CurrentUser?.UserId == account.UserId;
 
     /// <summary>Reads the copy and takes it over when it is ahead.</summary>
