@@ -11,7 +11,8 @@ public sealed class Trigger : Component
 
     private static readonly Collider[] Found = new Collider[MostInside];
 
-    private readonly List<Collider> inside = [];
+    // With the run of each, since a collider sent back to its pool and taken out again inside is another visitor.
+    private readonly List<RunOf<Collider>> inside = [];
 
     /// <summary>In the object's own units.</summary>
     public required float Radius { get; init; }
@@ -28,19 +29,27 @@ public sealed class Trigger : Component
     {
         var mask = PhysicsWorld.Matrix.MaskOf(Owner.Layer);
         var count = PhysicsWorld.OverlapCircle(Transform.Position, Radius * Transform.Scale.X, mask, Found);
-        foreach (var collider in inside)
+        foreach (var visitor in inside)
         {
-            if (Array.IndexOf(Found, collider, 0, count) < 0) news.NoteCrossing(this, collider, entered: false);
+            if (!visitor.IsCurrent || Array.IndexOf(Found, visitor.Component, 0, count) < 0)
+                news.NoteCrossing(this, visitor.Component, entered: false);
         }
 
         var present = Found.AsSpan(0, count);
         foreach (var collider in present)
         {
-            if (!inside.Contains(collider)) news.NoteCrossing(this, collider, entered: true);
+            if (!inside.Contains(new(collider))) news.NoteCrossing(this, collider, entered: true);
         }
 
         inside.Clear();
-        inside.AddRange(present);
+        foreach (var collider in present) inside.Add(new(collider));
         present.Clear();
+    }
+
+    /// <summary>Takes a collider off the list of those inside, so that its next look sees it come in.</summary>
+    internal void Forget(Collider collider)
+    {
+        var index = inside.FindIndex(visitor => visitor.Component == collider);
+        if (index >= 0) inside.RemoveAt(index);
     }
 }

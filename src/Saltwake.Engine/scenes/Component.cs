@@ -29,6 +29,9 @@ public abstract class Component : IDestructible
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Counts its enablings, so that news held back for one run reaches no later one.</summary>
+    internal int RunCount { get; private set; }
+
     internal CallbackSlots Slots;
 
     /// <summary>
@@ -136,6 +139,7 @@ public abstract class Component : IDestructible
         IsRunning = shouldRun;
         if (shouldRun)
         {
+            RunCount++;
             Callbacks.Join(this, needsStart: !hasStarted);
             Invoke(static component => component.OnEnabled());
         }

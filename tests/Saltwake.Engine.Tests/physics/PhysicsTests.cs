@@ -124,6 +124,38 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectTakenAgainDuringTheNewsHearsNothingOfItsLastLife()
+    {
+        // The wall sends the boat back to its pool and out again far away, and the boat must not hear of the crash.
+        var (wallLog, boatLog) = (new ContactLog(), new ContactLog());
+        Template wall = () => new SceneObject("Wall") { Layer = Land }
+            .With(new BoxCollider { Size = new Vector2(100, 10) }, new Reuser { RebornAt = new(0, -300) }, wallLog);
+        wall.Spawn(new Vector2(0, 30));
+        var boat = Boat(Vector2.Zero, new Vector2(0, 20));
+        boat.Owner.Add(boatLog);
+        engine.Seconds(2);
+        Assert.Empty(boatLog.Collisions);
+        Assert.Single(wallLog.Collisions);
+        Assert.True(boat.Position.Y < -250);
+    }
+
+    [Fact]
+    public void ATriggerHearsOfEachLifeOfAColliderThatItKeepsInside()
+    {
+        var (reusing, beside) = (new ContactLog(), new ContactLog());
+        Scene.Active.Add(new SceneObject("Zone").With(
+            new Trigger { Radius = 10 }, new Reuser { RebornAt = new(5, 0) }, reusing));
+        Scene.Active.Add(new SceneObject("Zone Beside") { Transform = { Position = new(-8, 0) } }
+            .With(new Trigger { Radius = 3 }, beside));
+        var boat = Boat(new Vector2(-5, 0));
+        engine.Frames(3);
+
+        Assert.Equal(["enter", "exit", "enter"], reusing.Crossings);
+        Assert.Empty(beside.Crossings);
+        Assert.Equal(5, boat.Position.X, 0.01);
+    }
+
+    [Fact]
     public void AQueryGoesByTheTrueShapeOfAMovedAndScaledCollider()
     {
         var wall = Wall(Vector2.Zero);
@@ -190,6 +222,27 @@ public sealed class PhysicsTests : IDisposable
         Template wall = () => new SceneObject("Wall") { Layer = Land }
             .With(new BoxCollider { Size = new Vector2(100, 10) });
         return wall.Spawn(position).Require<Collider>();
+    }
+
+    /// <summary>Sends the first thing that it meets back to the pool, and takes it out again at once elsewhere.</summary>
+    private sealed class Reuser : Component
+    {
+        private bool hasReused;
+
+        public Vector2 RebornAt { get; init; }
+
+        protected internal override void OnCollisionEnter(in Collision collision) => Reuse(collision.Other.Owner);
+
+        protected internal override void OnTriggerEnter(Collider other) => Reuse(other.Owner);
+
+        private void Reuse(SceneObject taken)
+        {
+            if (hasReused) return;
+            hasReused = true;
+            taken.SetActive(false);
+            taken.Transform.Position = RebornAt;
+            taken.SetActive(true);
+        }
     }
 
     private sealed class ContactLog : Component
