@@ -2,7 +2,13 @@ namespace Saltwake.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] arguments) => CommandLine.Run(arguments, request =>
+    private static int Main(string[] arguments)
+    {
+        ParentConsole.Attach();
+        return CommandLine.Run(arguments, Launch);
+    }
+
+    private static int Launch(LaunchRequest request)
     {
         try
         {
@@ -14,7 +20,7 @@ internal static class Program
             Console.Error.WriteLine(refusal.Message);
             return 1;
         }
-    });
+    }
 
     private static void Play(LaunchRequest request)
     {
