@@ -137,9 +137,10 @@ public sealed class DailyChallengeTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void AClockSetBackAcrossTheNoonThatHasResetDoesNotResetAgain(int daysLate)
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void AClockSetBackAcrossTheNoonThatHasResetDoesNotResetAgain(int daysLate, bool relaunched)
     {
         using var game = HeadlessGame.InLobby();
         game.Host.Clock.Now += Challenges.timeRemaining + TimeSpan.FromDays(daysLate);
@@ -147,6 +148,7 @@ public sealed class DailyChallengeTests
         Finish(1);
         game.Tap("ChallengeButton").Tap("Challenge_1");
         var paid = PlayerState.Instance.userGems;
+        if (relaunched) game.Restart().Tap("ChallengeButton");
 
         // A clock that ran a few minutes fast is corrected to just before the noon that has been passed.
         game.Host.Clock.Now -= TimeSpan.FromMinutes(5);

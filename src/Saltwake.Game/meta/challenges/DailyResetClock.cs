@@ -9,8 +9,8 @@ internal sealed class DailyResetClock
 
     private DateTimeOffset endTime;
 
-    // The latest noon that had passed at the last reset, which a clock set back to just before it must not bring round
-    // again.
+    // The latest noon that had passed at the last reset, or when the watch began, which a clock set back to just
+    // before it must not bring round again: the day's list may have been collected since, before a relaunch too.
     private DateTimeOffset lastReset;
 
     public TimeSpan timeRemaining { get; private set; }
@@ -18,14 +18,13 @@ internal sealed class DailyResetClock
     /// <summary>Looks once every real second, without end, so that a frozen game resets on time too.</summary>
     public IEnumerator<Wait> Watch(Action reset, Action ticked)
     {
-        SetDailyTimer();
+        AwaitNextNoon();
         while (true)
         {
             if (Time.UtcNow >= endTime)
             {
                 reset();
-                SetDailyTimer();
-                lastReset = endTime.AddDays(-1);
+                AwaitNextNoon();
             }
             // The clock has been set back: the next noon is nearer than the one that was awaited.
             else if (endTime - Time.UtcNow > LongestWait)
@@ -37,6 +36,12 @@ internal sealed class DailyResetClock
             ticked();
             yield return Wait.RealSeconds(1);
         }
+    }
+
+    private void AwaitNextNoon()
+    {
+        SetDailyTimer();
+        lastReset = endTime.AddDays(-1);
     }
 
     private void SetDailyTimer()
