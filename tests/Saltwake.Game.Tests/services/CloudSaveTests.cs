@@ -165,6 +165,23 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void WithTakeoversTurnedOffASaveLeftByAnotherSignInStillLetsThePlayerLogOut()
+    {
+        using var game = SignedIn().Seconds(61);
+        const string bob = "bob@example.com";
+        ActElsewhere(game, bob, """{"userGems": "5"}""", "a new password");
+        game.Restart().AwaitAnswer();
+        Preferences.SetInt("Beta", 200);
+
+        game.LogIn(bob).Seconds(61).LogOut();
+
+        Assert.False(CloudDelegator.Instance.CheckAnonymity());
+        Assert.Empty(game.Events("Show_Error"));
+        Preferences.SetInt("Beta", 0);
+        Assert.Equal("30", game.LogIn(bob).Save.userGems);
+    }
+
+    [Fact]
     public void AnotherAccountsCopyThatCannotBeWrittenLeavesTheSaveAsForeignAsBefore()
     {
         using var game = SignedIn().Seconds(61);

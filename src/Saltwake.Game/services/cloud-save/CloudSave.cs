@@ -78,10 +78,12 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
 
     private bool KeepsLocalRecord(byte[] copy)
     {
-        if (KnownCopies.Contains(copy) || Unpack(copy) is not { } candidate) return true;
+        // With takeovers turned off the device's save is the one that counts, whoever's sign-in it grew from: refusing
+        // its upload would also refuse every log-out.
+        if (KnownCopies.Contains(copy) || Unpack(copy) is not { } candidate
+            || Preferences.GetInt(BetaKey) == NeverTakeOver) return true;
         // What another account's sign-in left here never replaces this account's progress.
         var foreign = KnownCopies.BelongsElsewhere(account.UserId);
-        if (Preferences.GetInt(BetaKey) == NeverTakeOver) return !foreign;
 
         try
         {
