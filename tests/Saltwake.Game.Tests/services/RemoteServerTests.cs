@@ -4,6 +4,9 @@ namespace Saltwake.Game.Tests;
 
 public class RemoteServerTests
 {
+    private const string LateName = "Anne_Bonny";
+    private const string RenameFailure = "COULDN'T UPDATE NAME";
+
     [Fact]
     public void ProgressFollowsTheAccountToASecondComputerAndThroughALogOut()
     {
@@ -120,4 +123,35 @@ public class RemoteServerTests
         Assert.True(CloudDelegator.Instance.CheckAnonymity());
         Assert.DoesNotContain(token, server.Kill());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARenameAnsweredAfterTheLobbyReloadedEndsAsItWouldHaveBefore(bool accepted)
+    {
+        using var server = new ServerProcess();
+        using var game = server.NewDevice().EnterLobby().SignUp();
+        var oldName = game.TextOf("UserName");
+
+        server.Freeze();
+        game.WaitsForService = false;
+        game.Tap("CHANGE NAME").Type("NewName", LateName).Tap("SubmitButton").Frames(2);
+        game.Tap("Settings/CloseButton").StartRun().Tap("EvacuateButton").Seconds(6).Tap("HOME").Frames(1);
+        if (accepted) server.Thaw();
+        else server.Kill();
+        // The answer comes from another process, on its own time.
+        for (var i = 0; i < 50 && !IsRenameAnswered(game); i++)
+        {
+            Thread.Sleep(100);
+            game.Frames(1);
+        }
+
+        game.WaitsForService = true;
+        Assert.True(IsRenameAnswered(game));
+        Assert.Equal(accepted ? LateName : oldName, game.WaitForLobby().OpenAccount().TextOf("UserName"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("Exception"));
+    }
+
+    private static bool IsRenameAnswered(HeadlessGame game) =>
+        game.Shows(RenameFailure) || ServicesDelegator.Auth?.CurrentUser?.DisplayName == LateName;
 }

@@ -160,8 +160,11 @@ public sealed class CloudDelegator : Component, IDataPersistence
     {
         try
         {
-            await auth!.UpdateDisplayNameAsync(name);
-            if (this.IsAlive()) UpdateLocalPlayerName(name);
+            var signedIn = auth!.CurrentUser?.UserId;
+            await auth.UpdateDisplayNameAsync(name);
+            // The lobby may have reloaded meanwhile and shown the name that the account had before.
+            if (Instance.OrNull() is { } lobby && auth.CurrentUser?.UserId == signedIn)
+                lobby.UpdateLocalPlayerName(name);
         }
         catch (Exception)
         {
