@@ -15,12 +15,11 @@ public static class Preferences
     private static string path = "";
     private static bool isDirty;
 
-    // Set when the file was there but could not be read, as while another program holds it: the defaults that play
-    // goes on with must not take its place.
-    private static bool wasNotRead;
-
-    /// <summary>Whether the file was there but could not be read: play goes on with defaults that are never saved.</summary>
-    public static bool CouldNotRead => wasNotRead;
+    /// <summary>
+    /// Whether the file was there but could not be read, as while another program holds it: play goes on with defaults,
+    /// which must not take its place and are never saved.
+    /// </summary>
+    public static bool CouldNotRead { get; private set; }
 
     public static bool HasInt(string key) =>
         values.GetValueOrDefault(key) is long and >= int.MinValue and <= int.MaxValue;
@@ -38,7 +37,7 @@ public static class Preferences
 
     public static void Save()
     {
-        if (!isDirty || wasNotRead) return;
+        if (!isDirty || CouldNotRead) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -56,7 +55,7 @@ public static class Preferences
 
     internal static void Begin(string directory)
     {
-        (path, values, isDirty, wasNotRead) = (Path.Combine(directory, FileName), [], false, false);
+        (path, values, isDirty, CouldNotRead) = (Path.Combine(directory, FileName), [], false, false);
         if (!File.Exists(path)) return;
         try
         {
@@ -67,7 +66,7 @@ public static class Preferences
         {
             Log.Error($"The preferences could not be read: {exception.Message}");
             if (exception is JsonException) KeepUnreadableCopy();
-            else wasNotRead = true;
+            else CouldNotRead = true;
         }
     }
 

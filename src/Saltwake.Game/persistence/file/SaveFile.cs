@@ -13,14 +13,13 @@ internal sealed class SaveFile(string path)
 
     private string? owedCopyPath;
 
-    // Set when the file was there but could not be read, as while another program holds it: it is not damaged, and
-    // the new record that play goes on with must not take its place.
-    private bool wasNotRead;
-
     private string TemporaryPath => path + ".tmp";
 
-    /// <summary>Whether the last read found the file there but could not read it.</summary>
-    public bool WasNotRead => wasNotRead;
+    /// <summary>
+    /// Whether the last read found the file there but could not read it, as while another program holds it: it is not
+    /// damaged, and the new record that play goes on with must not take its place.
+    /// </summary>
+    public bool WasNotRead { get; private set; }
 
     /// <summary>Returns once every write asked for so far has ended.</summary>
     /// <remarks>Without throwing: a write that failed has been reported to whoever asked for it.</remarks>
@@ -34,12 +33,12 @@ internal sealed class SaveFile(string path)
         WaitForWrites();
         try
         {
-            wasNotRead = false;
+            WasNotRead = false;
             return File.Exists(path) ? File.ReadAllText(path) : null;
         }
         catch (Exception error) when (IsUnreadable(error))
         {
-            wasNotRead = true;
+            WasNotRead = true;
             throw;
         }
     }
@@ -72,7 +71,7 @@ internal sealed class SaveFile(string path)
 
     private bool Replace(string text, Predicate<string> check)
     {
-        if (wasNotRead) throw new IOException("The save could not be read, so it is not replaced.");
+        if (WasNotRead) throw new IOException("The save could not be read, so it is not replaced.");
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         MakeOwedCopy();
