@@ -52,6 +52,7 @@ public sealed class ShopTests
     [InlineData("199", "199", "400", true)]
     public void CashCostsItsExactPriceInGems(string gems, string gemsAfter, string cashAfter, bool refused)
     {
+        using var culture = new CultureScope("en-US");
         using var game = InShop(save => save.userGems = gems);
         Assert.Equal("3.2K", game.TextOf("StackOfCash/Cash"));
 
