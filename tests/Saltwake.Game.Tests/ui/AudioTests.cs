@@ -26,6 +26,24 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void AStalledLoopResumesTheSongWhereItWasHeardInsteadOfCuttingItShort()
+    {
+        using var game = HeadlessGame.InLobby();
+        var song = Song;
+        game.Seconds(2);
+        var heard = song.Position;
+
+        // The window's loop stands still, as while a window is dragged on some desktops; the sound device,
+        // which is fed a fraction of a second ahead, falls silent meanwhile.
+        App.RunFrame(song.Clip.Length);
+        game.Seconds(1);
+
+        Assert.Same(song, Song);
+        Assert.InRange(song.Position - heard, 1, 2);
+        Assert.True(song.Gain > 0);
+    }
+
+    [Fact]
     public void TheTwoSwitchesSilenceEffectsAndMusicSeparately()
     {
         using var game = HeadlessGame.InLobby();
