@@ -60,6 +60,20 @@ public sealed class EndOfRunTests : IDisposable
         Assert.Contains(HeatMapManager.Instance.HeatTexture!.Pixels, pixel => pixel != 0);
     }
 
+    [Theory]
+    [InlineData(3 * 3600)]
+    [InlineData(40 * 3600)]
+    public void TheRunClockKeepsTimeAfterHoursOfPlay(float secondsIn)
+    {
+        game.EnterLobby().StartRun().Seconds(3);
+        MatchManager.Instance.timeSinceStart = secondsIn;
+        var gameTimeBefore = Time.Now;
+        game.Seconds(20);
+
+        var counted = MatchManager.Instance.timeSinceStart - secondsIn;
+        Assert.InRange(counted - (Time.Now - gameTimeBefore), -0.05f, 0.05f);
+    }
+
     [Fact]
     public void TheJourneysHeatLiesOverTheSeaAsTheMapDrawsIt()
     {

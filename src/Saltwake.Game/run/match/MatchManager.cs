@@ -25,7 +25,11 @@ public sealed class MatchManager : Component
     public bool gameStarted;
 
     /// <summary>Game seconds since the first level began.</summary>
-    public float timeSinceStart;
+    public float timeSinceStart
+    {
+        get => (float)runSeconds;
+        set => runSeconds = value;
+    }
 
     public int totalEnemyFleetsDestroyed;
     public long cashEarnedThisMatch;
@@ -34,6 +38,9 @@ public sealed class MatchManager : Component
     public int enemiesDestroyedThisMatch;
 
     private float originalLightIntensity;
+
+    // Counted in double precision: single-precision steps of 0.02 s run a few percent slow after hours of play.
+    private double runSeconds;
 
     public static event Action? OnFleetDestroyed;
 
@@ -159,7 +166,7 @@ public sealed class MatchManager : Component
         while (true)
         {
             yield return Wait.PhysicsStep;
-            timeSinceStart += Time.PhysicsStep;
+            runSeconds += Time.PhysicsStep;
         }
     }
 }
