@@ -14,14 +14,17 @@ public static class Time
     /// <summary>Game seconds for each real second. Every scene starts at 1.</summary>
     public static float Scale { get; set; } = 1;
 
-    /// <summary>Game seconds since the launch.</summary>
-    public static float Now => (float)PreciseNow;
+    /// <summary>
+    /// Game seconds since the launch, in double precision: in single precision the clock would move in steps longer
+    /// than a frame after a day or two of an open game, and everything that moves by it would judder.
+    /// </summary>
+    public static double Now => PreciseNow;
 
     /// <summary>Game seconds in this frame.</summary>
     public static float Delta { get; private set; }
 
     /// <summary>Real seconds that the game has been running, pauses of the application left out.</summary>
-    public static float UnscaledNow => (float)PreciseUnscaledNow;
+    public static double UnscaledNow => PreciseUnscaledNow;
 
     public static float UnscaledDelta { get; private set; }
 

@@ -115,7 +115,7 @@ public sealed class SideMissionTests : IDisposable
 
         bool CircleTheMiddle()
         {
-            Fleet.entities[0].Transform.Position = new Vector2(30, 0).Rotated(Time.Now);
+            Fleet.entities[0].Transform.Position = new Vector2(30, 0).Rotated((float)Time.Now);
             return outcomes.Count > 0;
         }
     }

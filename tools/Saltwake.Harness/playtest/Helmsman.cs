@@ -16,8 +16,8 @@ internal sealed class Helmsman
     private Vector2 lastCourse = Vector2.UnitY;
     // Far off, so that the first check finds the fleet under way.
     private Vector2 lastChecked = new(float.MaxValue);
-    private float nextCheck;
-    private float backingOutUntil;
+    private double nextCheck;
+    private double backingOutUntil;
 
     public Vector2 CourseTo(Vector2 goal)
     {

@@ -9,7 +9,7 @@ public sealed class GlowMaterial : Material
     protected internal override void Draw(DrawList picture, in SpritePiece piece, Color tint)
     {
         var glow = tint * GetColor("_GlowColor");
-        var breath = 1 - BreathDepth + BreathDepth * MathF.Sin(MathF.Tau * AnimationTime / BreathSeconds);
+        var breath = 1 - BreathDepth + BreathDepth * (float)Math.Sin(Math.Tau * AnimationTime / BreathSeconds);
         piece.Draw(picture, glow.WithAlpha(glow.A * breath), additive: true);
     }
 }

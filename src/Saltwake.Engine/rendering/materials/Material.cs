@@ -5,16 +5,16 @@ namespace Saltwake.Engine.Rendering;
 /// </summary>
 public abstract class Material
 {
-    private static readonly Dictionary<string, float> GlobalFloats = [];
+    private static readonly Dictionary<string, double> GlobalFloats = [];
 
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
 
     /// <summary>The seconds that animated materials run on.</summary>
-    protected static float AnimationTime => GlobalFloats.GetValueOrDefault("_UnscaledTime");
+    protected static double AnimationTime => GlobalFloats.GetValueOrDefault("_UnscaledTime");
 
     /// <summary>Sets a property that every material sees.</summary>
-    public static void SetGlobalFloat(string property, float value) => GlobalFloats[property] = value;
+    public static void SetGlobalFloat(string property, double value) => GlobalFloats[property] = value;
 
     public void SetFloat(string property, float value) => floats[property] = value;
 

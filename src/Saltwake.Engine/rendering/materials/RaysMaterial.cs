@@ -15,7 +15,7 @@ public sealed class RaysMaterial : Material
         var faded = color.WithAlpha(0);
         for (var ray = 0; ray < RayCount; ray++)
         {
-            var from = AnimationTime * DegreesPerSecond % Spacing + ray * Spacing;
+            var from = (float)(AnimationTime * DegreesPerSecond % Spacing) + ray * Spacing;
             var to = from + RayWidth;
             piece.DrawWedge(picture, from - Fringe, faded, from, color);
             piece.DrawWedge(picture, from, color, to, color);

@@ -18,7 +18,7 @@ public sealed class ShineMaterial : Material
         if (period <= 0) return;
 
         var span = Vector2.Dot(piece.Whole.Size, Vector2.Abs(Direction));
-        var progress = AnimationTime % period / Math.Min(SweepSeconds, period);
+        var progress = (float)(AnimationTime % period) / Math.Min(SweepSeconds, period);
         var crest = piece.Whole.Center + Direction * (progress - 0.5f) * span * (1 + GleamWidth);
         var gleam = Color.White.WithAlpha(Brightness * tint.A);
         DrawSlope(picture, piece, crest, Direction, span * GleamWidth / 2, gleam);

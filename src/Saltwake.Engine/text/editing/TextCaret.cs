@@ -11,7 +11,7 @@ internal sealed class TextCaret
     private readonly Label label;
     private readonly Image bar = new() { RaycastTarget = false, Enabled = false };
     private int index;
-    private float movedAt;
+    private double movedAt;
 
     public TextCaret(Label label)
     {

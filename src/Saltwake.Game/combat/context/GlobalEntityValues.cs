@@ -30,7 +30,7 @@ public static class GlobalEntityValues
     public static float CalculateMaxHp(int level, float baseMaxHP) => LevelMultiplier(level) * baseMaxHP;
 
     /// <summary>Rises and falls between 0 and 1 on game time, for bars that ask for attention.</summary>
-    public static float Pulse() => (MathF.Sin(PulseRate * Time.Now) + 1) / 2;
+    public static float Pulse() => ((float)Math.Sin(PulseRate * Time.Now) + 1) / 2;
 
     public static Vector2 ForwardFromRotation(float rotation) => Vector2.UnitY.Rotated(rotation);
 

@@ -7,7 +7,7 @@ public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
     private const float MakeRoomSeconds = 0.5f;
     private const float MakeRoomScale = 2;
 
-    private readonly Dictionary<int, float> rammingCooldowns = [];
+    private readonly Dictionary<int, double> rammingCooldowns = [];
     private SceneObject? tempCollider;
     private float secondsEnlarged;
     private float hullSpeed;

@@ -9,5 +9,5 @@ public sealed class ThrobbingLight : Component
     public float speed = 1;
 
     protected override void OnFrame() =>
-        light2D.Intensity = float.Lerp(minIntensity, maxIntensity, (MathF.Sin(Time.Now * speed) + 1) / 2);
+        light2D.Intensity = float.Lerp(minIntensity, maxIntensity, ((float)Math.Sin(Time.Now * speed) + 1) / 2);
 }

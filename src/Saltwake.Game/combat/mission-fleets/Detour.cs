@@ -13,11 +13,11 @@ internal sealed class Detour
     // A little more than a right angle, so that the ship leaves the coast.
     private const float TurnAway = 105;
 
-    private readonly Queue<(Vector2 Direction, float EndsAt)> legs = [];
+    private readonly Queue<(Vector2 Direction, double EndsAt)> legs = [];
 
     // None at first and after a detour: with nothing to measure headway against, the next check cannot find it stuck.
     private float? distanceAtLastCheck;
-    private float nextCheckAt;
+    private double nextCheckAt;
     private int attempts;
 
     /// <summary>The way to sail, for a ship whose destination is that far off.</summary>

@@ -13,7 +13,7 @@ public sealed class CashPickUpMovement : Component
     public int rewardAmount;
 
     /// <summary>The game time at which this appearance ends.</summary>
-    public float currentExpireTime;
+    public double currentExpireTime;
 
     private Trigger? pickupCollider;
     private PickUpMagnet magnet;

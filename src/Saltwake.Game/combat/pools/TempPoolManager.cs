@@ -6,7 +6,7 @@ public sealed class TempPoolManager : Component
     private const float ExpiryCheckSeconds = 0.5f;
 
     /// <summary>The pick-ups on the water, each with the game time at which it expires.</summary>
-    public static readonly Queue<(CashPickUpMovement PickUp, float ExpireTime)> returnQueue = [];
+    public static readonly Queue<(CashPickUpMovement PickUp, double ExpireTime)> returnQueue = [];
 
     /// <summary>Effects that come back by themselves.</summary>
     private static readonly HashSet<PoolObjectType> autoReturnParticle =
@@ -19,7 +19,7 @@ public sealed class TempPoolManager : Component
     public required IReadOnlyList<PoolObject> entries;
 
     private readonly Dictionary<PoolObjectType, Queue<SceneObject>> pools = [];
-    private readonly PriorityQueue<(PoolObjectType Type, SceneObject Effect), float> fadingEffects = new();
+    private readonly PriorityQueue<(PoolObjectType Type, SceneObject Effect), double> fadingEffects = new();
 
     public static TempPoolManager Instance { get; private set; } = null!;
 

@@ -54,5 +54,5 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
     }
 
     /// <summary>The rest of one burst: when its next shell leaves, and at whom, for as long as that one lives.</summary>
-    private readonly record struct Burst(float DueAt, int ShellsLeft, DamageableEntity Target, int TargetLife);
+    private readonly record struct Burst(double DueAt, int ShellsLeft, DamageableEntity Target, int TargetLife);
 }

@@ -8,7 +8,7 @@ public abstract class CannonWeaponSystem : EntityWeaponSystem
     // A gun that reaches further than this fires faster shells, so that they all fly about equally long.
     private const float StandardRange = 48;
 
-    private float flashEndsAt;
+    private double flashEndsAt;
 
     protected abstract float FlashSeconds { get; }
 

@@ -36,7 +36,7 @@ public sealed class FreeRewardManager : Component, IDataPersistence
             && shopScrollRect.NormalizedPosition.Y > closeToBottomThreshold;
         scrollDownArrow.SetActive(pointsDown);
         if (!pointsDown) return;
-        var bob = arrowMoveAmount * MathF.Sin(Time.UnscaledNow * arrowMoveSpeed);
+        var bob = arrowMoveAmount * (float)Math.Sin(Time.UnscaledNow * arrowMoveSpeed);
         arrowRect.AnchoredPosition = arrowStart + new Vector2(0, bob);
     }
 

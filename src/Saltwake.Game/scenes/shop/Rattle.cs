@@ -10,8 +10,8 @@ internal sealed class Rattle : Component
 
     protected override void OnFrame()
     {
-        var strength = MathF.Max(0, MathF.Sin(Time.UnscaledNow * BurstSpeed));
-        Transform.LocalRotation = WidestAngle * strength * MathF.Sin(Time.UnscaledNow * ShakeSpeed);
+        var strength = MathF.Max(0, (float)Math.Sin(Time.UnscaledNow * BurstSpeed));
+        Transform.LocalRotation = WidestAngle * strength * (float)Math.Sin(Time.UnscaledNow * ShakeSpeed);
         Transform.LocalScale = new Vector2(1 + Swell * strength);
     }
 }

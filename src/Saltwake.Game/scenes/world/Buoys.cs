@@ -19,7 +19,7 @@ internal sealed class Buoys : Renderer
             for (var i = 0; i < PerSide; i++)
             {
                 var place = Vector2.Lerp(Corners[side], Corners[(side + 1) % Corners.Length], (float)i / PerSide);
-                var bob = 1 + BobHeight * MathF.Sin(MathF.Tau * BobsPerSecond * Time.Now + i);
+                var bob = 1 + BobHeight * (float)Math.Sin(Math.Tau * BobsPerSecond * Time.Now + i);
                 picture.Add(Sprite, Rect.Around(place, Sprite.Size * bob), toScreen, Color.White);
             }
         }

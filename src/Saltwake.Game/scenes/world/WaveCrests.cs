@@ -21,8 +21,8 @@ internal sealed class WaveCrests : Renderer
     {
         var view = Camera.Main!.View;
         var (drift, color) = (Drift * Swell, Color.WithAlpha(Opacity * Swell));
-        var sway = new Vector2(-drift.Y, drift.X) * MathF.Sin(MathF.Tau * Time.Now / SwaySeconds);
-        var tilesAway = (view.Min - drift * Time.Now - sway) / Tile.Size;
+        var sway = new Vector2(-drift.Y, drift.X) * (float)Math.Sin(Math.Tau * Time.Now / SwaySeconds);
+        var tilesAway = (view.Min - Drifted(drift) - sway) / Tile.Size;
         var first =
             view.Min - (tilesAway - new Vector2(MathF.Floor(tilesAway.X), MathF.Floor(tilesAway.Y))) * Tile.Size;
 
@@ -32,4 +32,9 @@ internal sealed class WaveCrests : Renderer
                 picture.Add(Tile, new Rect(x, y, Tile.Size.X, Tile.Size.Y), worldToScreen, color);
         }
     }
+
+    // How far the layer has drifted, less whole tiles, which look the same.
+    private Vector2 Drifted(Vector2 drift) => new(
+        (float)(drift.X * Time.Now % Tile.Size.X),
+        (float)(drift.Y * Time.Now % Tile.Size.Y));
 }

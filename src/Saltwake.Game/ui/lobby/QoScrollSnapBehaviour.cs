@@ -37,7 +37,7 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     private bool _lerp;
     private bool _isDecelarating;
     private bool startedTouching;
-    private float _timeStamp;
+    private double _timeStamp;
     private float _startPosition;
 
     public event Action<int, bool>? PageLockChanged;

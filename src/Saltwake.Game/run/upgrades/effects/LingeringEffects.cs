@@ -16,7 +16,7 @@ internal static class LingeringEffects
     private static readonly Color BurnTint = new(1, 0.5f, 0.5f);
     private static readonly Color StunTint = new(0.5f, 0.5f, 1);
 
-    private static readonly Dictionary<int, float> ghostPhaseCooldowns = [];
+    private static readonly Dictionary<int, double> ghostPhaseCooldowns = [];
     private static readonly HashSet<int> ironcladShields = [];
     private static readonly HashSet<int> burningEntities = [];
     private static readonly Dictionary<int, Routine> adrenalineRoutines = [];
