@@ -73,6 +73,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void ThePromptsHandStillGlidesAfterAWeekOnScreen()
+    {
+        using var game = new HeadlessGame().Launch().WaitForLobby().StartRun().Seconds(1);
+        game.Frames(1, secondsEach: 7 * 24 * 3600);
+
+        var places = new HashSet<Vector2>();
+        for (var frame = 0; frame < 30; frame++)
+            places.Add(game.Frames(1).Find("TutorialJoystickHand").Transform.Position);
+
+        Assert.True(places.Count > 20, $"the hand stood in {places.Count} places in 30 frames");
+    }
+
+    [Fact]
     public void TheFirstSideMissionCanBeFoundWithoutTheMinimap()
     {
         using var game = HeadlessGame.InLobby();

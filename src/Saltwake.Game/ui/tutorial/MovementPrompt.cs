@@ -7,6 +7,7 @@ internal static class MovementPrompt
     private const float HandSize = 120;
     private const float GlideSeconds = 0.75f;
     private const float PauseSeconds = 0.25f;
+    private const float Cycle = GlideSeconds + PauseSeconds;
 
     /// <summary>In canvas units, so that the glide keeps its length beside the joystick in any window.</summary>
     private static readonly Vector2 Glide = new(0, 170);
@@ -16,12 +17,13 @@ internal static class MovementPrompt
         joystick.ShowJoystickAtScreenCenter();
         var movementPromptHandGO = joystick.joystickBG.Parent!.AddChild(Hand(handSprite));
 
-        for (var elapsed = 0f; IsNeeded(joystick); elapsed += Time.UnscaledDelta)
+        // Counted within one glide and pause: a count that kept rising would stop moving after days on screen.
+        for (var elapsed = 0f; IsNeeded(joystick); elapsed = (elapsed + Time.UnscaledDelta) % Cycle)
         {
             // A tap that steers nowhere takes the joystick away, and a resized window moves its place.
             if (!joystick.IsJoystickActive()) joystick.ShowJoystickAtScreenCenter();
 
-            var progress = Maths.Clamp01(elapsed % (GlideSeconds + PauseSeconds) / GlideSeconds);
+            var progress = Maths.Clamp01(elapsed / GlideSeconds);
             movementPromptHandGO.Transform.Position = joystick.joystickBG.Transform.Position;
             movementPromptHandGO.Transform.LocalPosition += Glide * Ease.OutCubic.At(progress);
             yield return Wait.Frame;
