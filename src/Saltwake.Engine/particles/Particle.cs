@@ -11,7 +11,7 @@ internal readonly record struct Particle(
 
     public void Draw(DrawList picture, ParticleStyle style, in Matrix3x2 worldToScreen)
     {
-        var age = (float)(Time.PreciseNow - Birth);
+        var age = (float)(Time.Now - Birth);
         var life = age / Lifetime;
         if (life >= 1) return;
 

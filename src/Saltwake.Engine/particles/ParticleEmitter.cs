@@ -65,7 +65,7 @@ public sealed class ParticleEmitter : Renderer
 
     protected internal override void Draw(DrawList picture, in Matrix3x2 worldToScreen)
     {
-        if (Time.PreciseNow >= lastDeath) return;
+        if (Time.Now >= lastDeath) return;
         for (var i = Math.Max(born - particles.Length, 0); i < born; i++)
             particles[i % particles.Length].Draw(picture, Style, worldToScreen);
     }
@@ -108,7 +108,7 @@ public sealed class ParticleEmitter : Renderer
         var outward = Vector2.UnitY.Rotated(heading) * scale;
 
         particles[born++ % particles.Length] = new Particle(
-            Birth: Time.PreciseNow - age,
+            Birth: Time.Now - age,
             Lifetime: Style.Lifetime * Scatter.Shortfall(Style.Variation),
             Origin: position + outward * Style.Radius,
             Velocity: outward * StartSpeed * Scatter.Shortfall(Style.Variation),
@@ -121,6 +121,6 @@ public sealed class ParticleEmitter : Renderer
             },
             Spin: Scatter.Signed() * Style.Spin,
             Color: StartColor);
-        lastDeath = Time.PreciseNow + Style.Lifetime;
+        lastDeath = Time.Now + Style.Lifetime;
     }
 }

@@ -25,8 +25,8 @@ public sealed class Routine
 
         // A frame or a timed wait that began in this frame lasts until the next, however short it is.
         _ when waitFrame == Time.FrameCount => false,
-        WaitKind.GameTime => Time.PreciseNow >= dueTime,
-        WaitKind.RealTime => Time.PreciseUnscaledNow >= dueTime,
+        WaitKind.GameTime => Time.Now >= dueTime,
+        WaitKind.RealTime => Time.UnscaledNow >= dueTime,
         _ => true,
     };
 
@@ -85,7 +85,7 @@ public sealed class Routine
     {
         wait = next;
         waitFrame = Time.FrameCount;
-        var now = next.Kind == WaitKind.RealTime ? Time.PreciseUnscaledNow : Time.PreciseNow;
+        var now = next.Kind == WaitKind.RealTime ? Time.UnscaledNow : Time.Now;
 
         // Only the overshoot of less than one wait is carried, so a long frame never makes a burst of them.
         var start = next.Kind == WaitKind.GameTime && carriedFrom is { } carried && carried + next.Duration > now

@@ -18,13 +18,13 @@ public static class Time
     /// Game seconds since the launch, in double precision: in single precision the clock would move in steps longer
     /// than a frame after a day or two of an open game, and everything that moves by it would judder.
     /// </summary>
-    public static double Now => PreciseNow;
+    public static double Now { get; private set; }
 
     /// <summary>Game seconds in this frame.</summary>
     public static float Delta { get; private set; }
 
     /// <summary>Real seconds that the game has been running, pauses of the application left out.</summary>
-    public static double UnscaledNow => PreciseUnscaledNow;
+    public static double UnscaledNow { get; private set; }
 
     public static float UnscaledDelta { get; private set; }
 
@@ -43,16 +43,12 @@ public static class Time
     /// <summary>How far game time has come from the last physics step towards the next, from 0 to 1.</summary>
     public static float StepFraction => (float)(unstepped / PhysicsStep);
 
-    internal static double PreciseNow { get; private set; }
-
-    internal static double PreciseUnscaledNow { get; private set; }
-
     internal static void Begin(TimeProvider provider)
     {
         Provider = provider;
         launchStamp = provider.GetTimestamp();
         Scale = 1;
-        PreciseNow = PreciseUnscaledNow = unstepped = Delta = UnscaledDelta = FrameCount = 0;
+        Now = UnscaledNow = unstepped = Delta = UnscaledDelta = FrameCount = 0;
     }
 
     internal static void Advance(float elapsed)
@@ -60,8 +56,8 @@ public static class Time
         FrameCount++;
         UnscaledDelta = elapsed;
         Delta = Math.Min(elapsed, LongestGameFrame) * Scale;
-        PreciseUnscaledNow += UnscaledDelta;
-        PreciseNow += Delta;
+        UnscaledNow += UnscaledDelta;
+        Now += Delta;
         unstepped += Delta;
     }
 
