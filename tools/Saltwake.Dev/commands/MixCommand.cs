@@ -13,7 +13,7 @@ internal static class MixCommand
     {
         var file = new Argument<FileInfo>("FILE") { Description = "The WAV file to write" };
         var seconds = Options.Counted("--seconds", "How long to record", usual: 60);
-        var command = new Command("mix", "Record what the sound device is given during the largest of battles")
+        var command = new Command("mix", "Record what the sound device is given during a battle of 120 ships")
         {
             file, seconds,
         };

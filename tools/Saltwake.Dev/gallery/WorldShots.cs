@@ -2,7 +2,7 @@ using Saltwake.Dev.Bench;
 
 namespace Saltwake.Dev.Gallery;
 
-/// <summary>Each chapter's sea, its edge, the largest of battles, and the recording mode.</summary>
+/// <summary>Each chapter's sea, its edge, a battle of 120 ships, and the recording mode.</summary>
 internal sealed class WorldShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
