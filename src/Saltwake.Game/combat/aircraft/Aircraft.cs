@@ -12,6 +12,9 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
     private const float TurnResponse = 4;
     private const float FastestTurn = 150;
 
+    // Of the tightest circle that an aircraft can fly: a base inside it cannot be reached by turning towards it.
+    private const float TurningDiameter = 2 * SPEED * 180 / (FastestTurn * MathF.PI);
+
     private static readonly Collider[] ScanBuffer = new Collider[ScanCapacity];
 
     public bool needsToLand = true;
@@ -68,8 +71,22 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
     // A base takes its aircraft with it when it goes, so the target outlives the flight.
     private IEnumerator<Wait> FlyTo(Transform target)
     {
-        while (Vector2.Distance(Body.Position, target.Position) > LandingDistance) yield return StepTowards(target);
+        // Turning towards a base inside the turn would circle it for ever, so the aircraft flies on to come round wider.
+        var flyingOn = false;
+        while (Vector2.Distance(Body.Position, target.Position) is var distance && distance > LandingDistance)
+        {
+            flyingOn = flyingOn ? distance < TurningDiameter : IsInsideTurn(target.Position, distance);
+            yield return flyingOn ? FlyStraight() : StepTowards(target);
+        }
+
         Body.Stop();
+    }
+
+    /// <summary>Whether the point lies within the tightest circle that the aircraft could turn towards it on.</summary>
+    private bool IsInsideTurn(Vector2 point, float distance)
+    {
+        var offNose = Maths.DeltaAngle(Body.Rotation, (point - Body.Position).Heading());
+        return distance < TurningDiameter * MathF.Abs(MathF.Sin(float.DegreesToRadians(offNose)));
     }
 
     private IEnumerator<Wait> PersistentFlight()
@@ -105,6 +122,17 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
     private Wait StepTowards(Transform target)
     {
         RotateTowards(target.Position);
+        return FlyAlongNose();
+    }
+
+    private Wait FlyStraight()
+    {
+        Body.AngularVelocity = 0;
+        return FlyAlongNose();
+    }
+
+    private Wait FlyAlongNose()
+    {
         Body.Velocity = SPEED * GlobalEntityValues.ForwardFromRotation(Body.Rotation);
         return Wait.PhysicsStep;
     }
