@@ -80,6 +80,22 @@ public sealed class WindowTests : IDisposable
         Assert.All(funnel, sent => Assert.Equal(common, sent.Parameters.TakeLast(10).Select(entry => entry.Key)));
     }
 
+    [Fact]
+    public void TheSessionNamesTheGraphicsCardThatTheWindowOpenedOn()
+    {
+        using (var game = StartInLobby())
+        {
+            game.Close();
+            Assert.Equal(0, game.WaitForExit());
+        }
+
+        if (new DesktopHost(Folder).IsDevelopmentBuild) return;
+        // The game has loaded before the window has its card, so the card must be waited for.
+        var session = Assert.Single(
+            OnlineService.ReadEvents(Folder), sent => sent.Name == "Performance_Session_Started");
+        Assert.NotEqual("unknown", session.Parameters["Graphics_Device"]);
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]

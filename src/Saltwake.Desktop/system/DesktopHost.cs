@@ -7,6 +7,8 @@ namespace Saltwake.Desktop;
 /// <summary>The real machine, as the engine sees it.</summary>
 internal sealed class DesktopHost : IHost
 {
+    private readonly TaskCompletionSource<string?> graphicsCard = new();
+
     /// <exception cref="LaunchException">The folder cannot be made.</exception>
     public DesktopHost(string dataDirectory)
     {
@@ -39,9 +41,13 @@ internal sealed class DesktopHost : IHost
     // The online service may live on this very machine, and a distant one reports its own failures.
     public bool IsNetworkReachable => true;
 
-    public DeviceInfo Device { get => field ??= Machine.Describe(); set; }
+    /// <summary>Waits for <see cref="NameGraphicsCard"/>, since the game boots while the window opens.</summary>
+    public DeviceInfo Device => field ??= DescribeWithCard();
 
     public TimeProvider Clock => TimeProvider.System;
+
+    /// <summary>Completes the description once the window knows its card, or knows that it has none.</summary>
+    public void NameGraphicsCard(string? card) => graphicsCard.TrySetResult(card);
 
     /// <summary>Web pages only: the system would just as readily run a program or open a file.</summary>
     public void OpenLink(string address)
@@ -60,5 +66,11 @@ internal sealed class DesktopHost : IHost
         {
             Log.Warning($"No browser opened {link}: {error.Message}");
         }
+    }
+
+    private DeviceInfo DescribeWithCard()
+    {
+        var machine = Machine.Describe();
+        return graphicsCard.Task.Result is { Length: > 0 } card ? machine with { GraphicsDevice = card } : machine;
     }
 }

@@ -33,6 +33,8 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
         }
         finally
         {
+            // A window that never opened has no card to name, and the boot may be waiting to hear so.
+            host.NameGraphicsCard(null);
             booting.Wait();
             App.Quit();
         }
@@ -41,6 +43,7 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
     protected override void Initialize()
     {
         base.Initialize();
+        host.NameGraphicsCard(GraphicsDevice.Adapter.Description);
         renderer = new QuadRenderer(GraphicsDevice);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowSize.ShortestSide, WindowSize.ShortestSide);
 
@@ -48,8 +51,6 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
         renderer.WarmUp();
         sound.Play([]);
         booting.Wait();
-        if (GraphicsDevice.Adapter.Description is { Length: > 0 } card)
-            host.Device = host.Device with { GraphicsDevice = card };
     }
 
     protected override void Update(Xna.GameTime gameTime)

@@ -51,7 +51,6 @@ public sealed class PerformanceChurnTracker : Component
     protected override void OnWake()
     {
         launchRealtime = Time.Realtime;
-        thermometer = App.Host.Device.TemperatureLevel;
         Log.Logged += CountErrors;
     }
 
@@ -93,6 +92,8 @@ public sealed class PerformanceChurnTracker : Component
     private IEnumerator<Wait> BeginSession()
     {
         yield return Wait.Until(() => DataPersistenceManager.Instance.OrNull() is { gameLoaded: true });
+        // Not asked earlier: a host may still be describing the device while the game loads.
+        thermometer = App.Host.Device.TemperatureLevel;
         isTracking = true;
         foregroundStartRealtime = Time.Realtime;
         gameLoadedSeconds = (float)(foregroundStartRealtime - launchRealtime);
