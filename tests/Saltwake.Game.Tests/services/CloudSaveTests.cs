@@ -118,6 +118,18 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void APlayerPoorerThanANewOneGetsTheSaveBackAfterAnotherAccountHasComeAndGone()
+    {
+        using var game = HeadlessGame.InLobby(save => save.bestLevelInChapter = 4).SignUp();
+        PlayerState.Instance.AddCash(-390);
+
+        game.LogOut().SignUp("bart@example.com").LogOut().LogIn().Seconds(61);
+
+        Assert.Equal(("10", 4), (game.Save.userCash, game.Save.bestLevelInChapter));
+        Assert.Equal("10", game.LogOut().LogIn().Save.userCash);
+    }
+
+    [Fact]
     public void QuittingRightAfterATakeoverKeepsTheNewRecord()
     {
         using var game = SignedIn();

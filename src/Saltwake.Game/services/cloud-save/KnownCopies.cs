@@ -13,7 +13,10 @@ internal static class KnownCopies
     private const string AccountKey = "CloudSave.Account";
     private const int FingerprintBytes = 12;
 
-    public static bool Contains(byte[] copy) => Preferences.GetString(KnownKey).Split(' ').Contains(Fingerprint(copy));
+    // Enough for the accounts of a household taking turns on one device.
+    private const int LogOutsRemembered = 8;
+
+    public static bool Contains(byte[] copy) => Marks(KnownKey).Contains(Fingerprint(copy));
 
     /// <summary>For an upload that is about to start: it may arrive although its answer never does.</summary>
     public static void Add(byte[] copy)
@@ -41,10 +44,21 @@ internal static class KnownCopies
     /// <summary>For a local save that is about to become this account's copy, or that has just been made from it.</summary>
     public static void Claim(string userId) => Store(AccountKey, userId);
 
-    public static bool WasLeftAtLogOut(byte[] copy) => Preferences.GetString(LeftAtLogOutKey) == Fingerprint(copy);
+    public static bool WasLeftAtLogOut(byte[] copy) => Marks(LeftAtLogOutKey).Contains(Fingerprint(copy));
 
-    /// <summary>Marks the last upload as the only holder of the progress that logging out is about to wipe.</summary>
-    public static void MarkLeftAtLogOut() => Store(LeftAtLogOutKey, Preferences.GetString(KnownKey));
+    /// <summary>
+    /// Marks the last upload as the only holder of the progress that logging out is about to wipe. The marks of earlier
+    /// log-outs stay, since other accounts may have come and gone on this device before that account returns.
+    /// </summary>
+    public static void MarkLeftAtLogOut()
+    {
+        var latest = Marks(KnownKey);
+        var marks = Marks(LeftAtLogOutKey).Except(latest).Concat(latest).TakeLast(LogOutsRemembered);
+        Store(LeftAtLogOutKey, string.Join(' ', marks));
+    }
+
+    private static string[] Marks(string key) =>
+        Preferences.GetString(key).Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private static string Fingerprint(byte[] copy) => Convert.ToHexString(SHA256.HashData(copy), 0, FingerprintBytes);
 
