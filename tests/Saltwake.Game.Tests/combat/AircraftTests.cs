@@ -34,4 +34,40 @@ public sealed class AircraftTests : Skirmish
             }
         }
     }
+
+    // A base between two carriers is open sea: guns that aim at a bomber in its hangar fire at nothing there.
+    [Fact]
+    public void NothingAimsAtOrHitsABomberWhileItIsLanded()
+    {
+        Begin();
+        var gunner = Friend(ShipTypes.Sniper, fires: true);
+        gunner.IsInvincible = true;
+        Game.Frames(2);
+        var airbase = Scene.Active.Add("Airbase", new AirbaseManager());
+        airbase.Transform.Position = Fleet.Transform.Position + new Vector2(0, 60);
+        var bomber = airbase.AddEntity(AircraftTypes.PrecisionBomber);
+        bomber.IsInvincible = true;
+        var (shotsWhileLanded, framesLanded) = (0, 0);
+        gunner.entityWeaponSystems[0].OnFired += weapon =>
+        {
+            if (weapon.closestEnemy == bomber.Transform && !bomber.spriteRenderer.Enabled) shotsWhileLanded++;
+        };
+
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            Game.Frames(1);
+
+            // Only a hit in the hangar counts: in the air the bomber must live to land.
+            bomber.IsInvincible = bomber.spriteRenderer.Enabled;
+            if (!bomber.IsInvincible && framesLanded++ % 30 == 0)
+            {
+                TempPoolManager.Instance.GetProjectile(PoolObjectType.GuidedMissile)
+                    .Launch(gunner.Transform.Position, gunner, bomber.Transform, bomber, 24, 12, 1);
+            }
+        }
+
+        Assert.True(framesLanded > 60, $"the bomber was on its base for {framesLanded} frames");
+        Assert.Equal(0, shotsWhileLanded);
+        Assert.Equal(bomber.GetMaxHp(), bomber.CurrentHP);
+    }
 }
