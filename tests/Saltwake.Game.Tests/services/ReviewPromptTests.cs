@@ -33,6 +33,21 @@ public class ReviewPromptTests
         Assert.Equal(sent, game.Events("Not_Enjoying_Game").SingleOrDefault()?["HateReason"]);
     }
 
+    [Fact]
+    public void ADoubleTapOnNoLeavesTheFeedbackOpen()
+    {
+        using var game = RichPlayer();
+        BuyNode(branch: 0);
+
+        // The feedback's own "no" lies where the question's was.
+        var no = game.Find("NOT REALLY").RectTransform.ScreenRect.Center;
+        game.Tap(no).Seconds(0.15f).Tap(no).Seconds(0.5f);
+        Assert.True(game.Shows("Review Feedback"));
+
+        game.Type("Reason", "Too wet").Tap("SEND");
+        Assert.Equal("Too wet", game.Events("Not_Enjoying_Game").Single()["HateReason"]);
+    }
+
     private static HeadlessGame RichPlayer() => HeadlessGame.InLobby(save => save.userCash = "100000");
 
     private static void BuyNode(int branch) =>
