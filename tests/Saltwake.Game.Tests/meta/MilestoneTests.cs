@@ -66,6 +66,19 @@ public sealed class MilestoneTests
     }
 
     [Fact]
+    public void EachNotchOfTheWheelMovesTheTrackByOneMilestone()
+    {
+        using var game = InLobby(best: 2);
+        game.Tap("MilestoneButton").Seconds(1);
+
+        // A pause after each notch, as when the wheel is turned click by click, lets the track settle in between.
+        string[] seen = [.. new[] { -1, -1, -1, 1 }.Select(notch =>
+            game.Wheel("Milestones/Track", notch).Seconds(0.5f).TextOf("Instruction"))];
+
+        Assert.Equal(["REACH LEVEL 6", "REACH LEVEL 9", "REACH LEVEL 9", "REACH LEVEL 6"], seen);
+    }
+
+    [Fact]
     public void TheButtonIsLockedAtTheStartOfTheTutorial()
     {
         using var game = HeadlessGame.InLobby(save => save.finishedTutorial = false);

@@ -72,7 +72,15 @@ internal sealed class MilestoneScreen
         var pin = BestLevelPin(out var bestText);
         var viewport = Box("Track", pin, bar, content.Owner).Background("Ui/Well").CatchesPresses().Height(TrackHeight);
 
-        var scroll = new ScrollView { Content = content, Horizontal = true, Vertical = false };
+        // A notch of the wheel moves on by one milestone. A shorter step would fall back to the same one when the
+        // track settles on its nearest milestone.
+        var scroll = new ScrollView
+        {
+            Content = content,
+            Horizontal = true,
+            Vertical = false,
+            ScrollSensitivity = MarkSize + MarkGap,
+        };
         var scale = new ScrollViewScaleController
         {
             scrollRect = scroll,
