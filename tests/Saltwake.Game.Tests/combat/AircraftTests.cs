@@ -63,11 +63,50 @@ public sealed class AircraftTests : Skirmish
             {
                 TempPoolManager.Instance.GetProjectile(PoolObjectType.GuidedMissile)
                     .Launch(gunner.Transform.Position, gunner, bomber.Transform, bomber, 24, 12, 1);
+
+                // A shell fired just before the bomber touched down arrives after it.
+                TempPoolManager.Instance.GetProjectile(PoolObjectType.HomingShell).LaunchShell(
+                    airbase.Transform.Position + new Vector2(20, 0), gunner, gunner.entityWeaponSystems[0],
+                    bomber.Transform, bomber, bomber.Transform.Position, 8, 1);
             }
         }
 
         Assert.True(framesLanded > 60, $"the bomber was on its base for {framesLanded} frames");
         Assert.Equal(0, shotsWhileLanded);
         Assert.Equal(bomber.GetMaxHp(), bomber.CurrentHP);
+    }
+
+    // The bomber is the only enemy about, so every shell that leaves while it is in its hangar is one fired at it.
+    [Fact]
+    public void ABurstBreaksOffWhenItsTargetLands()
+    {
+        Begin();
+        var gunner = Friend(ShipTypes.Burst, fires: true);
+        gunner.IsInvincible = true;
+        // Long bursts, so that one is still firing as the bomber lands.
+        ((BurstShotWeaponSystem)gunner.entityWeaponSystems[0]).burstCount = 40;
+        Game.Frames(2);
+        var airbase = Scene.Active.Add("Airbase", new AirbaseManager());
+        airbase.Transform.Position = Fleet.Transform.Position + new Vector2(0, 25);
+        var bomber = airbase.AddEntity(AircraftTypes.PrecisionBomber);
+        bomber.IsInvincible = true;
+        var (shellsWhileLanded, framesLanded, flying) = (0, 0, new HashSet<ProjectileController>());
+
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            Game.Frames(1);
+            var shells = Scene.Active.FindAll<ProjectileController>()
+                .Where(shot => shot.projectileType == ProjectileType.HomingShell && shot.Owner.IsActive).ToHashSet();
+            if (!bomber.spriteRenderer.Enabled)
+            {
+                framesLanded++;
+                shellsWhileLanded += shells.Except(flying).Count();
+            }
+
+            flying = shells;
+        }
+
+        Assert.True(framesLanded > 60, $"the bomber was on its base for {framesLanded} frames");
+        Assert.Equal(0, shellsWhileLanded);
     }
 }

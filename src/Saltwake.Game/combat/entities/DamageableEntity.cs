@@ -82,6 +82,9 @@ public abstract class DamageableEntity : Component
     /// <summary>Whether the life with that number still goes on.</summary>
     public bool IsStillIn(int life) => InPlay && Life == life;
 
+    /// <summary>Whether shots can still reach that life: a landed aircraft is out of reach in its hangar.</summary>
+    public bool CanStillBeHit(int life) => IsStillIn(life) && col.Enabled;
+
     public float GetCurrentHp() => currentHP;
 
     public abstract float GetMaxHp();

@@ -20,8 +20,11 @@ internal struct AimPoint
         lastPosition = aimPosition + targetOffset;
     }
 
-    /// <summary>None once the target has sunk: its pooled object may sail again, even in the same fleet.</summary>
-    public readonly DamageableEntity? LiveTarget => targetEntity.IsStillIn(targetLife) ? targetEntity : null;
+    /// <summary>
+    /// None once the target has sunk, since its pooled object may sail again, even in the same fleet, and while it is
+    /// out of reach, so that a shot does not follow a bomber into its hangar.
+    /// </summary>
+    public readonly DamageableEntity? LiveTarget => targetEntity.CanStillBeHit(targetLife) ? targetEntity : null;
 
     public void Track()
     {

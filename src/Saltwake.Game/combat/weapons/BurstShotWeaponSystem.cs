@@ -1,6 +1,6 @@
 namespace Saltwake.Game.Combat;
 
-/// <summary>A gun that fires several shells in quick succession, and moves on when its target sinks.</summary>
+/// <summary>A gun that fires several shells in quick succession, and moves on when its target sinks or lands.</summary>
 public sealed class BurstShotWeaponSystem : CannonWeaponSystem
 {
     /// <summary>The light is on for this long, and then off for as long.</summary>
@@ -40,7 +40,7 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
 
     private void BurstFire(Burst burst)
     {
-        if (!burst.Target.IsStillIn(burst.TargetLife))
+        if (!burst.Target.CanStillBeHit(burst.TargetLife))
         {
             FindClosestEnemy();
             if (Target is not { } next) return;
@@ -53,6 +53,6 @@ public sealed class BurstShotWeaponSystem : CannonWeaponSystem
         bursts.Enqueue(burst with { DueAt = nextShotAt, ShellsLeft = burst.ShellsLeft - 1 });
     }
 
-    /// <summary>The rest of one burst: when its next shell leaves, and at whom, for as long as that one lives.</summary>
+    /// <summary>The rest of one burst: when its next shell leaves, and at whom, for as long as it can be hit.</summary>
     private readonly record struct Burst(double DueAt, int ShellsLeft, DamageableEntity Target, int TargetLife);
 }
