@@ -96,6 +96,20 @@ public sealed class TutorialTests
         Assert.False(type is MissionType.Fort or MissionType.ResupplyDock);
     }
 
+    [Fact]
+    public void TheMinimapRevealedByTheFirstSideMissionLetsTheStickBePlacedOnIt()
+    {
+        const int firstCardTaken = (int)TutorialManager.TutorialStep.FirstRunUpgradeSelected;
+        using var game = HeadlessGame.InLobby(
+            save => (save.finishedTutorial, save.tutorialScreenIndex) = (false, firstCardTaken));
+        game.StartRun();
+        EndASideMission(game);
+        Assert.True(game.Shows("Minimap"));
+
+        game.Send(InputEvent.Down(game.Find("Minimap").RectTransform.ScreenRect.Center)).Frames(1);
+        Assert.True(JoystickMovement.Instance.IsJoystickActive());
+    }
+
     /// <summary>Every step once, and the finish before the end of the run that brought it.</summary>
     private static void AssertEachStepWasReported(HeadlessGame game)
     {

@@ -18,6 +18,9 @@ public sealed class TutorialGates
 
     private Sprite? originalShopIcon;
 
+    // Whether the map caught presses as it was built: shown again, it must not start swallowing the stick.
+    private bool? mapCaughtPresses;
+
     /// <summary>Locks the one page that never opens.</summary>
     public void ApplyPersistentLocks()
     {
@@ -64,10 +67,12 @@ public sealed class TutorialGates
     }
 
     /// <summary>The heat map must go on recording the journey while it is hidden.</summary>
-    private static void SetVisibleOnly(SceneObject map, bool visible)
+    private void SetVisibleOnly(SceneObject map, bool visible)
     {
         if (map.Get<CanvasGroup>() is { } group)
             (group.Alpha, group.Interactable, group.BlocksRaycasts) = (visible ? 1 : 0, visible, visible);
-        map.Get<Image>()?.RaycastTarget = visible;
+        if (map.Get<Image>() is not { } image) return;
+        mapCaughtPresses ??= image.RaycastTarget;
+        image.RaycastTarget = visible && mapCaughtPresses.Value;
     }
 }
