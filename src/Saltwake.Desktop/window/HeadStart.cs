@@ -26,8 +26,8 @@ internal static class HeadStart
             SaltwakeGame.Launch(host, options);
             for (var frame = 0; frame < MostFrames && !SaltwakeGame.IsLoaded; frame++) App.RunFrame(FrameSeconds);
 
-            // The first picture needs some thirty sprites at once, which drawing it rasterises on all cores.
-            App.Draw();
+            // The first picture needs some thirty sprites at once, which all cores rasterise side by side.
+            RasterAhead.For(() => App.Draw());
         },
         TaskCreationOptions.LongRunning);
 }

@@ -77,8 +77,9 @@ public static class App
     /// <summary>The present picture, valid until the next call. A host that shows nothing never calls it.</summary>
     public static DrawList Draw()
     {
-        // A picture that brings new sprites has them rasterised on every core at once, and is then drawn with them.
-        if (RasterAhead.For(DrawPicture)) DrawPicture();
+        Picture.Clear();
+        Camera.Main?.Draw(Picture);
+        CanvasPainter.DrawAll(Picture);
         return Picture;
     }
 
@@ -108,13 +109,6 @@ public static class App
         IsRunning = false;
         SceneLoader.End();
         SynchronizationContext.SetSynchronizationContext(hostContext);
-    }
-
-    private static void DrawPicture()
-    {
-        Picture.Clear();
-        Camera.Main?.Draw(Picture);
-        CanvasPainter.DrawAll(Picture);
     }
 
     private static void RunPhysicsStep()

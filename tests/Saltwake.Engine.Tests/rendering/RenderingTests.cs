@@ -53,7 +53,7 @@ public sealed class RenderingTests : IDisposable
         var sprites = Array.ConvertAll(names, name => Resources.Sprite(name, repaint));
         foreach (var sprite in sprites) Scene.Active.Add(sprite.Name, new SpriteRenderer { Sprite = sprite });
 
-        App.Draw();
+        RasterAhead.For(() => App.Draw());
 
         for (var i = 0; i < names.Length; i++)
         {
@@ -68,21 +68,6 @@ public sealed class RenderingTests : IDisposable
 
             Assert.Equal(expected, kept);
         }
-    }
-
-    [Fact]
-    public void APictureThatBringsNewSpritesHasThemMadeSideBySideAndShowsThemAtOnce()
-    {
-        // Each drawing reads its colours once, slowly, on the thread that first rasterises it.
-        var painters = new SlowPainters();
-        string[] names = ["Ui/Circle", "Entities/Friend/Basic", "Entities/Foe/Battle", "Entities/Friend/Sniper"];
-        var sprites = Array.ConvertAll(names, name => Resources.Sprite(name, new Repaint("Slow", painters)));
-        foreach (var sprite in sprites) Scene.Active.Add(sprite.Name, new SpriteRenderer { Sprite = sprite });
-
-        var first = App.Draw().Vertices.ToArray();
-
-        Assert.True(painters.Threads.Distinct().Count() > 1, "Every new sprite was rasterised on the drawing thread.");
-        Assert.Equal(first, App.Draw().Vertices.ToArray());
     }
 
     [Fact]

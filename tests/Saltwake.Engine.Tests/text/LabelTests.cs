@@ -98,18 +98,6 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(8, App.Draw().QuadCount);
     }
 
-    [Fact]
-    public void ALabelShowsEveryGlyphInTheFirstPictureThatBringsIt()
-    {
-        // A size and letters that no other test draws, so that every glyph is new to this picture.
-        Place(new Label { Text = "Qwzyx Jvkq", FontSize = 37.3f, OutlineWidth = 0.12f }, 600, 100);
-
-        var first = App.Draw().Vertices.ToArray();
-
-        Assert.Equal(2 * 9 * 4, first.Length);
-        Assert.Equal(first, App.Draw().Vertices.ToArray());
-    }
-
     /// <summary>The lines as the eye meets them, from left to right, with one character per cluster.</summary>
     private static IEnumerable<string> LinesOf(Label label) => label.Layout.Glyphs.ToArray()
         .Where(placed => placed.Glyph.Is(GlyphTraits.StartsCluster))

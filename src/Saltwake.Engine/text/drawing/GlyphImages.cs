@@ -9,9 +9,6 @@ internal readonly record struct GlyphKey(FontFace Face, ushort Id, int PixelsPer
 /// <summary>A glyph's white picture, and the area that it covers around the pen, in ems.</summary>
 internal readonly record struct GlyphImage(TextureRegion Region, Rect Area);
 
-/// <summary>A glyph's white pixels before they go into the atlas, and the area that they cover, in ems.</summary>
-internal sealed record GlyphPixels(int Width, int Height, uint[] Pixels, Rect Area);
-
 /// <summary>Rasterises each glyph into the atlas when it is first drawn.</summary>
 internal static class GlyphImages
 {
@@ -22,18 +19,11 @@ internal static class GlyphImages
     /// <summary>The glyph's picture, or null for one without ink.</summary>
     public static GlyphImage? Get(in GlyphKey key)
     {
-        if (Known.TryGetValue(key, out var image)) return image;
-        if (RasterAhead.IsNoting)
-        {
-            RasterAhead.Note(key);
-            return null;
-        }
-
-        return Known[key] = Keep(Paint(key));
+        if (!Known.TryGetValue(key, out var image)) Known[key] = image = Rasterise(key);
+        return image;
     }
 
-    /// <summary>The pixels of a glyph, or null for one without ink. Any thread may paint them.</summary>
-    public static GlyphPixels? Paint(in GlyphKey key)
+    private static GlyphImage? Rasterise(in GlyphKey key)
     {
         using var font = new SKFont(key.Face.Typeface, key.PixelsPerEm) { Hinting = SKFontHinting.None };
         using var shape = font.GetGlyphPath(key.Id);
@@ -45,22 +35,12 @@ internal static class GlyphImages
         using var bitmap = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Paint(bitmap, shape, outline, bounds.Location);
 
+        var region = Atlas.Add(bounds.Width, bounds.Height, MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
         var area = Rect.Between(
             new Vector2(bounds.Left, -bounds.Bottom) / key.PixelsPerEm,
             new Vector2(bounds.Right, -bounds.Top) / key.PixelsPerEm);
-        return new GlyphPixels(
-            bounds.Width, bounds.Height, MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray(), area);
+        return new GlyphImage(region, area);
     }
-
-    /// <summary>Stores what <see cref="Paint(in GlyphKey)"/> made, unless the glyph has been stored meanwhile.</summary>
-    public static void Keep(in GlyphKey key, GlyphPixels? pixels)
-    {
-        if (!Known.ContainsKey(key)) Known[key] = Keep(pixels);
-    }
-
-    private static GlyphImage? Keep(GlyphPixels? pixels) => pixels is { } made
-        ? new GlyphImage(Atlas.Add(made.Width, made.Height, made.Pixels), made.Area)
-        : null;
 
     private static void Paint(SKBitmap bitmap, SKPath shape, float outline, SKPointI corner)
     {
