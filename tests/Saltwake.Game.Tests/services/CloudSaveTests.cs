@@ -130,6 +130,19 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void LoggingOutAfterAnotherDeviceSavedMoreLogsOutAndKeepsThatCopy()
+    {
+        using var game = SignedIn().Seconds(61);
+        PutInCloud(game, """{"userGems": "500", "userXP": "50"}""");
+
+        game.LogOut();
+
+        Assert.False(CloudDelegator.Instance.CheckAnonymity());
+        Assert.Equal("0", game.Save.userGems);
+        Assert.Equal("500", game.LogIn().Save.userGems);
+    }
+
+    [Fact]
     public void QuittingRightAfterATakeoverKeepsTheNewRecord()
     {
         using var game = SignedIn();

@@ -179,9 +179,12 @@ public sealed class CloudDelegator : Component, IDataPersistence
         // The local save is about to be wiped, so the cloud must be known to hold all of it first.
         Saves.CollectState();
         var isUploaded = await SaveGameDataToCloud();
-        if (!this.IsAlive() || SceneLoader.IsLoading) return;
+        // A better copy from another device may have been taken over on the way. It is the cloud's as it stands,
+        // so the log-out goes on; stopping would leave the player signed in behind a restart that looks like one.
+        var isInCloud = isUploaded || cloudSave?.TookOver == true;
+        if (!this.IsAlive() || (SceneLoader.IsLoading && !isInCloud)) return;
 
-        if (!isUploaded)
+        if (!isInCloud)
         {
             AccountForms.Toast(NoInternet);
             return;

@@ -12,6 +12,9 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     /// <summary>Set when a copy could not be stored locally: taking it again would restart the game for ever.</summary>
     public static bool TakeoverFailed { get; set; }
 
+    /// <summary>Set once a better copy has been written over the save: the cloud then holds all of it.</summary>
+    public bool TookOver { get; private set; }
+
     // Without the save, or without the preferences that know its copies, a comparison could undo the player's spending.
     private bool CanConnect =>
         saves.IsAlive() && !saves.RecordStandsIn && !Preferences.CouldNotRead && App.Host.IsNetworkReachable
@@ -97,6 +100,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
             {
                 KnownCopies.KeepOnly(copy);
                 KnownCopies.Claim(account.UserId);
+                TookOver = true;
             }
 
             SceneLoader.Load(SceneNames.Loading);
