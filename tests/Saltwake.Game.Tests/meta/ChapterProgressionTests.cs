@@ -38,6 +38,19 @@ public sealed class ChapterProgressionTests
     }
 
     [Fact]
+    public void ADoubleTapOnContinueLeavesThePlayerInTheLobby()
+    {
+        using var game = HeadlessGame.InLobby(save => save.bestLevelInChapter = BeyondTheLastLevel);
+
+        // PLAY lies under the completion panel's button.
+        var proceed = game.Find("CONTINUE").RectTransform.ScreenRect.Center;
+        game.Tap(proceed).Seconds(0.15f).Tap(proceed).Seconds(0.3f).Tap(proceed).Seconds(1);
+
+        Assert.False(MatchManager.Instance.gameStarted);
+        Assert.True(game.Tap(proceed).Seconds(1).Shows("EvacuateButton"));
+    }
+
+    [Fact]
     public void TheLastChapterStaysWonWithItsCashAndPromisesMore()
     {
         using var game = HeadlessGame.InLobby(
@@ -66,7 +79,7 @@ public sealed class ChapterProgressionTests
         Assert.Equal(0, ResearchTreeDelegator.CalculateTotalBonusPercent(ShipTypes.Basic, ResearchStats.Health));
         Assert.True(game.Shows("YOU BEAT CHAPTER 1: CORAL SHALLOWS!"));
         Assert.Equal($"{owed}", game.TextOf("Chapter Complete/GemReward"));
-        Assert.True(game.Tap("CONTINUE").CanTap("PlayButton"));
+        Assert.True(game.Tap("CONTINUE").Seconds(0.5f).CanTap("PlayButton"));
         Assert.Equal("SMUGGLERS' STRAIT", game.TextOf("ChapterName"));
 
         // Cut off before any save, the same rollover is repeated from the old state; saved, it is not.

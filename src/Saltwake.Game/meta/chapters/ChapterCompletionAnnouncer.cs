@@ -3,6 +3,10 @@ namespace Saltwake.Game.Meta;
 /// <summary>Shows the completion panel when loading has moved the player on to the next chapter.</summary>
 public sealed class ChapterCompletionAnnouncer : Component
 {
+    // PLAY lies under CONTINUE, so the second tap of a double tap would start a run in a chapter not yet seen. The
+    // closed panel's curtain swallows presses for longer than a double tap.
+    private const float LobbySettleSeconds = 0.5f;
+
     public required SceneObject chapterCompletionPanel;
     public required Label chapterCompletionMessage;
     public required Image chapterCompletionIcon;
@@ -23,5 +27,21 @@ public sealed class ChapterCompletionAnnouncer : Component
         chapterCompletionRewards.SetActive(gems != null);
         if (gems is { } total) RewardRows.Add(rewardTemplate, chapterCompletionRewards, CurrencyType.Gem, total);
         chapterCompletionPanel.SetActive(true);
+    }
+
+    /// <summary>Hides the panel at once and gives the lobby back once the press that closed it has settled.</summary>
+    public void Dismiss()
+    {
+        StopAllRoutines();
+        StartRoutine(DismissOnceSettled());
+    }
+
+    private IEnumerator<Wait> DismissOnceSettled()
+    {
+        var curtain = chapterCompletionPanel.Get<CanvasGroup>() ?? chapterCompletionPanel.Add(new CanvasGroup());
+        (curtain.Alpha, curtain.Interactable) = (0, false);
+        yield return Wait.RealSeconds(LobbySettleSeconds);
+        chapterCompletionPanel.SetActive(false);
+        (curtain.Alpha, curtain.Interactable) = (1, true);
     }
 }

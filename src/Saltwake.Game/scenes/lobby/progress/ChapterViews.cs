@@ -39,7 +39,7 @@ internal static class ChapterViews
                 Label(out var message, TextSize.Heading).Outlined().Height(170),
                 Illustration(out var picture, 0.8f),
                 Row().Named("Rewards").Background("Ui/Well").Padded(Space.M).Out(out SceneObject rewards),
-                PrimaryButton("CONTINUE", () => sheet.SetActive(false)))).SetActive(true);
+                PrimaryButton("CONTINUE", () => sheet.Parent!.Require<ChapterCompletionAnnouncer>().Dismiss()))).SetActive(true);
 
         return Sheet("Chapter Completion", sheet).With(new ChapterCompletionAnnouncer
         {
