@@ -81,10 +81,25 @@ public sealed class SettingsTests
         Assert.True(Localisation.Select("ja"));
     }
 
+    [Theory]
+    [InlineData("LanguageDropdown")]
+    [InlineData("QualityDropdown")]
+    public void ADoubleTapOnADropdownLeavesItsListOpenAndTheChoiceAsItWas(string dropdown)
+    {
+        using var game = HeadlessGame.InLobby().Tap("SettingsButton").Seconds(1);
+        var caption = game.TextOf(dropdown);
+
+        // The list opens over the control, so its first row lies under the second tap.
+        var field = game.Find(dropdown).RectTransform.ScreenRect.Center;
+        game.Tap(field).Seconds(0.15f).Tap(field).Seconds(0.2f);
+
+        Assert.Equal((caption, true), (game.TextOf(dropdown), game.Shows("Dropdown List")));
+    }
+
     [Fact]
     public void AClickBesideAnOpenDropdownClosesOnlyTheList()
     {
-        using var game = HeadlessGame.InLobby().Tap("SettingsButton").Tap("QualityDropdown");
+        using var game = HeadlessGame.InLobby().Tap("SettingsButton").Tap("QualityDropdown").Seconds(0.5f);
 
         game.Tap(game.Find("MusicToggle").Transform.Position);
 
