@@ -31,6 +31,21 @@ public sealed class DailyChallengeTests
     }
 
     [Fact]
+    public void ADoubleTapOnTheChallengeButtonCollectsNothingUnseen()
+    {
+        using var game = HeadlessGame.InLobby();
+        for (var slot = 0; slot < CollectAllSlot; slot++) Finish(slot);
+
+        // The panel's rows open under the button.
+        var entry = game.Find("ChallengeButton").RectTransform.ScreenRect.Center;
+        game.Tap(entry).Seconds(0.15f).Tap(entry).Seconds(0.15f).Tap(entry).Seconds(0.1f);
+        Assert.Empty(game.Events("Daily_Challenge_Reward_Collected"));
+
+        game.Tap("Challenge_1");
+        Assert.Single(game.Events("Daily_Challenge_Reward_Collected"));
+    }
+
+    [Fact]
     public void ProgressLastsForTheDayAndCountsOnlyTheWantedShip()
     {
         using var game = HeadlessGame.InLobby();

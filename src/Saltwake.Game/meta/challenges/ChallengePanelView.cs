@@ -5,6 +5,10 @@ namespace Saltwake.Game.Meta;
 /// <summary>The six challenges, with the super challenge's start button and the time to the reset.</summary>
 public sealed class ChallengePanelView : ChallengeView
 {
+    // The rows open under the lobby's challenge button, so the second tap of a double tap would collect a reward
+    // before the panel could be read. The panel waits longer than a double tap before it takes presses.
+    private const float OpeningSettleSeconds = 0.5f;
+
     public required Label dailyTimerText;
     public required ChallengeRow[] challengeButtons;
     public required SceneObject superChallengeStartButtonGO;
@@ -16,6 +20,27 @@ public sealed class ChallengePanelView : ChallengeView
         superChallengeStartButtonGO.Require<Button>().Interactable = Challenges.CanStartSuperChallenge;
         // Follows the collection as it changes, not only as it loads, so a new day brings the button back at once.
         superChallengeStartButtonGO.SetActive(!Challenges.challengeCollection[SuperSlot]);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Presses.Interactable = false;
+        StartRoutine(TakePressesOnceSettled());
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Presses.Interactable = true;
+    }
+
+    private CanvasGroup Presses => Owner.Get<CanvasGroup>() ?? Owner.Add(new CanvasGroup());
+
+    private IEnumerator<Wait> TakePressesOnceSettled()
+    {
+        yield return Wait.RealSeconds(OpeningSettleSeconds);
+        Presses.Interactable = true;
     }
 
     protected override void UpdateTimers()
