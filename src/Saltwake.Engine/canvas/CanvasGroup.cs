@@ -7,6 +7,20 @@ public sealed class CanvasGroup : CanvasComponent
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>
+    /// Longer than a double tap. A panel that opens under the finger waits this long before it takes presses, so that
+    /// the second tap does not answer it unread.
+    /// </summary>
+    public const float SettleSeconds = 0.5f;
+
+    /// <summary>A routine that takes no presses for <see cref="SettleSeconds"/> of real time.</summary>
+    public IEnumerator<Wait> HoldOffPresses()
+    {
+        Interactable = false;
+        yield return Wait.RealSeconds(SettleSeconds);
+        Interactable = true;
+    }
+
     internal static bool AllowsInput(SceneObject? owner) =>
         owner is null || (owner.GetEnabled<CanvasGroup>() is not { Interactable: false } && AllowsInput(owner.Parent));
 }

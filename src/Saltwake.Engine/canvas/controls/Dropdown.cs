@@ -3,10 +3,6 @@ namespace Saltwake.Engine.Canvas;
 /// <summary>Shows the chosen one of several options and, when clicked, a list to choose another from.</summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
-    // The list opens over the control, so the second tap of a double tap would choose the row under it, or close the
-    // list when it lies beside it. The list waits longer than a double tap before it takes presses.
-    private const float ListSettleSeconds = 0.5f;
-
     private int chosen;
     private SceneObject? openList;
 
@@ -75,13 +71,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         openList.AddChild(list.Owner);
         RectTransform.CanvasRect.Owner.AddChild(openList);
         HangFromControl(list, openList.RectTransform);
-        StartRoutine(HoldOffPresses(openList.Add(new CanvasGroup { Interactable = false })));
-    }
-
-    private static IEnumerator<Wait> HoldOffPresses(CanvasGroup sheet)
-    {
-        yield return Wait.RealSeconds(ListSettleSeconds);
-        sheet.Interactable = true;
+        // The list opens over the control: a double tap would choose the row under it, or close it unseen.
+        StartRoutine(openList.Add(new CanvasGroup()).HoldOffPresses());
     }
 
     private SceneObject BuildRow(string option, int index)

@@ -5,10 +5,6 @@ namespace Saltwake.Game.Meta;
 /// <summary>The six challenges, with the super challenge's start button and the time to the reset.</summary>
 public sealed class ChallengePanelView : ChallengeView
 {
-    // The rows open under the lobby's challenge button, so the second tap of a double tap would collect a reward
-    // before the panel could be read. The panel waits longer than a double tap before it takes presses.
-    private const float OpeningSettleSeconds = 0.5f;
-
     public required Label dailyTimerText;
     public required ChallengeRow[] challengeButtons;
     public required SceneObject superChallengeStartButtonGO;
@@ -25,8 +21,8 @@ public sealed class ChallengePanelView : ChallengeView
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        Presses.Interactable = false;
-        StartRoutine(TakePressesOnceSettled());
+        // The rows open under the lobby's challenge button: a double tap would collect a reward unread.
+        StartRoutine(Presses.HoldOffPresses());
     }
 
     protected override void OnDisabled()
@@ -36,12 +32,6 @@ public sealed class ChallengePanelView : ChallengeView
     }
 
     private CanvasGroup Presses => Owner.Get<CanvasGroup>() ?? Owner.Add(new CanvasGroup());
-
-    private IEnumerator<Wait> TakePressesOnceSettled()
-    {
-        yield return Wait.RealSeconds(OpeningSettleSeconds);
-        Presses.Interactable = true;
-    }
 
     protected override void UpdateTimers()
     {

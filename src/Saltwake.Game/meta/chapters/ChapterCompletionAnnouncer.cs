@@ -3,10 +3,6 @@ namespace Saltwake.Game.Meta;
 /// <summary>Shows the completion panel when loading has moved the player on to the next chapter.</summary>
 public sealed class ChapterCompletionAnnouncer : Component
 {
-    // PLAY lies under CONTINUE, so the second tap of a double tap would start a run in a chapter not yet seen. The
-    // closed panel's curtain swallows presses for longer than a double tap.
-    private const float LobbySettleSeconds = 0.5f;
-
     public required SceneObject chapterCompletionPanel;
     public required Label chapterCompletionMessage;
     public required Image chapterCompletionIcon;
@@ -39,8 +35,9 @@ public sealed class ChapterCompletionAnnouncer : Component
     private IEnumerator<Wait> DismissOnceSettled()
     {
         var curtain = chapterCompletionPanel.Get<CanvasGroup>() ?? chapterCompletionPanel.Add(new CanvasGroup());
+        // PLAY lies under CONTINUE: a double tap would start a run in a chapter not yet seen.
         (curtain.Alpha, curtain.Interactable) = (0, false);
-        yield return Wait.RealSeconds(LobbySettleSeconds);
+        yield return Wait.RealSeconds(CanvasGroup.SettleSeconds);
         chapterCompletionPanel.SetActive(false);
         (curtain.Alpha, curtain.Interactable) = (1, true);
     }

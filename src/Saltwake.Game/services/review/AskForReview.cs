@@ -5,10 +5,6 @@ public sealed class AskForReview : Component
 {
     private const string PrivateFeedback = "Private Feedback";
 
-    // The feedback opens where the question was, under the finger: the second tap of a double tap on "no" would
-    // otherwise answer it at once. This is longer than the usual double tap, and shorter than reading the new screen.
-    private const float FeedbackSettleSeconds = 0.5f;
-
     /// <summary>The prompt's root, hidden until the question is asked.</summary>
     public required SceneObject safeArea;
 
@@ -53,7 +49,9 @@ public sealed class AskForReview : Component
         askForReviewDelegator = feedbackScreen.Spawn(safeArea).Require<AskForReviewDelegator>();
         askForReviewDelegator.askForReview = this;
         screenType = PrivateFeedback;
-        StartRoutine(HoldOffPresses(askForReviewDelegator.Owner));
+        // The feedback opens where the question was, under the finger that answered "no".
+        var feedback = askForReviewDelegator.Owner;
+        StartRoutine((feedback.Get<CanvasGroup>() ?? feedback.Add(new CanvasGroup())).HoldOffPresses());
     }
 
     private void PromptUserForResponse(ResearchTreeUpgradePurchaseInfo info)
@@ -64,14 +62,6 @@ public sealed class AskForReview : Component
         safeArea.SetActive(true);
         // The purchase saves right after this.
         record.askedForReview = true;
-    }
-
-    private static IEnumerator<Wait> HoldOffPresses(SceneObject screen)
-    {
-        var presses = screen.Get<CanvasGroup>() ?? screen.Add(new CanvasGroup());
-        presses.Interactable = false;
-        yield return Wait.RealSeconds(FeedbackSettleSeconds);
-        presses.Interactable = true;
     }
 
     private async Task ReviewAsync(IReviewService reviews)
