@@ -13,6 +13,9 @@ public sealed class CanvasGroup : CanvasComponent
     /// </summary>
     public const float SettleSeconds = 0.5f;
 
+    /// <summary>The object's group, added if it has none.</summary>
+    public static CanvasGroup On(SceneObject owner) => owner.Get<CanvasGroup>() ?? owner.Add(new CanvasGroup());
+
     /// <summary>A routine that takes no presses for <see cref="SettleSeconds"/> of real time.</summary>
     public IEnumerator<Wait> HoldOffPresses()
     {

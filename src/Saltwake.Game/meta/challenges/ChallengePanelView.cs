@@ -31,7 +31,7 @@ public sealed class ChallengePanelView : ChallengeView
         Presses.Interactable = true;
     }
 
-    private CanvasGroup Presses => Owner.Get<CanvasGroup>() ?? Owner.Add(new CanvasGroup());
+    private CanvasGroup Presses => CanvasGroup.On(Owner);
 
     protected override void UpdateTimers()
     {

@@ -34,11 +34,11 @@ public sealed class ChapterCompletionAnnouncer : Component
 
     private IEnumerator<Wait> DismissOnceSettled()
     {
-        var curtain = chapterCompletionPanel.Get<CanvasGroup>() ?? chapterCompletionPanel.Add(new CanvasGroup());
+        var curtain = CanvasGroup.On(chapterCompletionPanel);
         // PLAY lies under CONTINUE: a double tap would start a run in a chapter not yet seen.
-        (curtain.Alpha, curtain.Interactable) = (0, false);
-        yield return Wait.RealSeconds(CanvasGroup.SettleSeconds);
+        curtain.Alpha = 0;
+        yield return Wait.For(curtain.HoldOffPresses());
         chapterCompletionPanel.SetActive(false);
-        (curtain.Alpha, curtain.Interactable) = (1, true);
+        curtain.Alpha = 1;
     }
 }

@@ -50,8 +50,7 @@ public sealed class AskForReview : Component
         askForReviewDelegator.askForReview = this;
         screenType = PrivateFeedback;
         // The feedback opens where the question was, under the finger that answered "no".
-        var feedback = askForReviewDelegator.Owner;
-        StartRoutine((feedback.Get<CanvasGroup>() ?? feedback.Add(new CanvasGroup())).HoldOffPresses());
+        StartRoutine(CanvasGroup.On(askForReviewDelegator.Owner).HoldOffPresses());
     }
 
     private void PromptUserForResponse(ResearchTreeUpgradePurchaseInfo info)

@@ -42,7 +42,7 @@ public abstract class AlternatingScrollViewPopulator : Component
 
     private static void MakeSpacer(SceneObject item)
     {
-        var group = item.Get<CanvasGroup>() ?? item.Add(new CanvasGroup());
+        var group = CanvasGroup.On(item);
         group.Alpha = 0;
         group.Interactable = false;
         group.BlocksRaycasts = false;
