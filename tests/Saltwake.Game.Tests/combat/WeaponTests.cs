@@ -23,6 +23,23 @@ public sealed class WeaponTests : Skirmish
         Assert.Equal(3 * hitsPerShot * weapon.BaseDamage, Lost(foe), 2);
     }
 
+    [Theory]
+    [InlineData(ShipTypes.Basic)]
+    [InlineData(ShipTypes.Sniper)]
+    public void AGunFiresAgainAsSoonAsItsReloadIsOver(ShipTypes type)
+    {
+        Begin();
+        var weapon = Friend(type, fires: true).entityWeaponSystems[0];
+        var target = Foe(y: 0.8f * weapon.BaseRange);
+        (target.BaseMaxHP, target.currentHP) = (100_000, 100_000);
+        var shots = new List<double>();
+        weapon.OnFired += _ => shots.Add(Time.Now);
+        Game.Seconds(6 * weapon.BaseReloadTime);
+
+        // Timed on frames, so each shot may be seen up to a frame late; the mean gap is far sharper than that.
+        Assert.Equal(weapon.BaseReloadTime, (shots[^1] - shots[0]) / (shots.Count - 1), 0.004);
+    }
+
     [Fact]
     public void AMissileHurtsEveryEnemyInItsBlastAndNoFriend()
     {
