@@ -76,6 +76,28 @@ public sealed class AircraftTests : Skirmish
         Assert.Equal(bomber.GetMaxHp(), bomber.CurrentHP);
     }
 
+    // The hull is hidden in the hangar, so smoke and fire there would rise from the base itself.
+    [Fact]
+    public void ABomberInItsHangarNeitherSmokesNorBurnsUntilItTakesOffAgain()
+    {
+        Begin();
+        Friend().IsInvincible = true;
+        Game.Frames(2);
+        var airbase = Scene.Active.Add("Airbase", new AirbaseManager());
+        airbase.Transform.Position = Fleet.Transform.Position + new Vector2(0, 60);
+        var bomber = airbase.AddEntity(AircraftTypes.PrecisionBomber);
+        bomber.SetHealth(0.2f * bomber.GetMaxHp(), false, onScreen: true, attacker: null);
+        Assert.Equal((1, 1), SmokeAndFires(bomber));
+
+        Game.Until(() => !bomber.spriteRenderer.Enabled);
+        Assert.Equal((0, 0), SmokeAndFires(bomber));
+        bomber.TakeDamage(0.15f * bomber.GetMaxHp(), shotByPlayer: true, bomber.EntityType, attacker: null);
+        Assert.Equal((0, 0), SmokeAndFires(bomber));
+
+        Game.Until(() => bomber.spriteRenderer.Enabled);
+        Assert.Equal((1, 2), SmokeAndFires(bomber));
+    }
+
     // The bomber is the only enemy about, so every shell that leaves while it is in its hangar is one fired at it.
     [Fact]
     public void ABurstBreaksOffWhenItsTargetLands()

@@ -212,8 +212,4 @@ public sealed class DamageTests : Skirmish
         foe.Transform.Position = new Vector2(0, 100);
         Game.Frames(9);
     }
-
-    private static (int Smoke, int Fires) SmokeAndFires(Ships ship) => (
-        ship.Owner.Children.Count(child => child.Name == "Damage Smoke"),
-        ship.Owner.Children.Count(child => child.Name == "Damage Fire"));
 }

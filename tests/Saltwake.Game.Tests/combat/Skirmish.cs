@@ -31,6 +31,11 @@ public abstract class Skirmish : IDisposable
 
     protected static float Lost(DamageableEntity ship) => ship.GetMaxHp() - ship.CurrentHP;
 
+    /// <summary>The smoke and the fires that ride on the entity.</summary>
+    protected static (int Smoke, int Fires) SmokeAndFires(DamageableEntity entity) => (
+        entity.Owner.Children.Count(child => child is { Name: "Damage Smoke", IsActive: true }),
+        entity.Owner.Children.Count(child => child is { Name: "Damage Fire", IsActive: true }));
+
     protected void Begin(Action<GameData>? editSave = null)
     {
         Game.EnterLobby(editSave).OnOpenSea();

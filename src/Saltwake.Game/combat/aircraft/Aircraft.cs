@@ -114,13 +114,14 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
 
     /// <summary>
     /// A landed aircraft keeps its badge and reload bar over the base, so that its rearming shows. In its hangar it is
-    /// out of the fight: nothing can aim at it or hit it there.
+    /// out of the fight: nothing can aim at it or hit it there, and its smoke and fires wait until it takes off.
     /// </summary>
     private void SetAirborne(bool airborne)
     {
         spriteRenderer.Enabled = airborne;
         col.Enabled = airborne;
         Indicators.healthBar.SetActive(airborne && !IsInvincible);
+        ShowDamageOnHull();
     }
 
     private Wait StepTowards(Transform target)

@@ -9,6 +9,7 @@ public abstract class DamageableEntity : Component
     private const float CriticalDamage = 1.3f;
     private const float CritChancePerLevel = 0.025f;
     private const float MostCritChanceFromLevels = 0.5f;
+    private const float Undamaged = 1;
 
     public NavMeshAgent? navMeshAgent;
 
@@ -147,7 +148,7 @@ public abstract class DamageableEntity : Component
     /// <summary>Shows the smoke and the fires that go with that share of its health.</summary>
     public void UpdateDamageParticles(float hpRatio) => damageEffects.ShowFor(hpRatio);
 
-    public void ReturnAllDamageParticles() => damageEffects.ShowFor(hpRatio: 1);
+    public void ReturnAllDamageParticles() => damageEffects.ShowFor(Undamaged);
 
     /// <summary>Sheds every trace of its last life, on the way back to the pool.</summary>
     internal virtual void Retire()
@@ -161,6 +162,10 @@ public abstract class DamageableEntity : Component
     }
 
     protected override void OnWake() => Indicators = new EntityIndicators(this);
+
+    /// <summary>The smoke and the fires of its present health, and none while its hull is hidden.</summary>
+    private protected void ShowDamageOnHull() =>
+        UpdateDamageParticles(spriteRenderer.Enabled ? currentHP / GetMaxHp() : Undamaged);
 
     private protected void BeginLife() => (Life, InPlay) = (Life + 1, true);
 
