@@ -24,6 +24,10 @@ public sealed class LevelSequenceTests : IDisposable
     [InlineData("""
         { "levels": [{}], "VEHICLES": [0], "STARTER_SHIPS": [0], "chapterMilestones": [{ "rewards": { "gems": -5 } }] }
         """)]
+    [InlineData("""
+        { "levels": [{}], "VEHICLES": [0], "STARTER_SHIPS": [0],
+          "chapterMilestones": [{ "milestoneLevel": 1, "rewards": { "gems": 5 } }, { "milestoneLevel": 1 }] }
+        """)]
     [InlineData("null")]
     public void AChapterThatCannotBePlayedDoesNotParse(string json) =>
         Assert.ThrowsAny<JsonException>(() => LevelConfig.Parse(json));

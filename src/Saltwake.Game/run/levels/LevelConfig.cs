@@ -42,6 +42,9 @@ public sealed class LevelConfig
         if (!levels.All(entry => Enum.IsDefined(entry.levelData.upgradeRarity))) return "names an unknown rarity";
         if (chapterMilestones.Any(milestone => milestone.rewards.Values.Any(amount => amount < 0)))
             return "has a negative reward";
+        // A claim is kept by the milestone's level, so a second milestone at that level could never pay.
+        if (chapterMilestones.DistinctBy(milestone => milestone.milestoneLevel).Count() < chapterMilestones.Length)
+            return "has two milestones at one level";
         return IsOversized() ? "asks for more than the game can hold" : null;
     }
 
