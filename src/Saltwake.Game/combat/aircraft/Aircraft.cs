@@ -113,8 +113,8 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
     }
 
     /// <summary>
-    /// A landed aircraft keeps its badge and reload bar over the base, so that its rearming shows. In its hangar it is
-    /// out of the fight: nothing can aim at it or hit it there, and its smoke and fires wait until it takes off.
+    /// A landed aircraft keeps only its level badge over the base. In its hangar it is out of the fight: nothing can aim
+    /// at it or hit it there, and its smoke and fires wait until it takes off.
     /// </summary>
     private void SetAirborne(bool airborne)
     {
