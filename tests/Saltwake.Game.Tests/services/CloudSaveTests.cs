@@ -142,6 +142,54 @@ public class CloudSaveTests
         Assert.Equal("500", game.LogIn().Save.userGems);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void APowerCutAsTheSignInGoesNeitherKeepsTheAccountsSaveNorLosesItsCopy(bool deletes, bool saveIsReset)
+    {
+        using var game = SignedIn().Seconds(61);
+        // What the device holds when the sign-in has gone, before the new record is written or after it.
+        var device = new[] { Preferences.FileName, "service/device/embedded/sign-in.json", game.SavePath };
+        var atSignOut = new Dictionary<string, byte[]?>();
+        ServicesDelegator.Auth!.StateChanged += (_, _) =>
+        {
+            foreach (var file in device.Take(saveIsReset ? 2 : 3)) atSignOut[file] = Read(file);
+        };
+
+        if (deletes) game.OpenAccount().Tap("DELETE ACCOUNT").Tap("DELETE").AwaitAnswer();
+        else game.LogOut();
+        foreach (var (file, content) in atSignOut) Put(file, content);
+        game.Restart(powerCut: true).AwaitAnswer();
+
+        Assert.Equal((false, "0"), (CloudDelegator.Instance.CheckAnonymity(), game.Save.userGems));
+        if (deletes) Assert.True(game.LogIn().Shows("WRONG PASSWORD!"));
+        else Assert.Equal("30", game.LogIn().Seconds(61).LogOut().LogIn().Save.userGems);
+
+        byte[]? Read(string file) => File.Exists(Full(file)) ? File.ReadAllBytes(Full(file)) : null;
+
+        void Put(string file, byte[]? content)
+        {
+            if (content is null) File.Delete(Full(file));
+            else File.WriteAllBytes(Full(file), content);
+        }
+
+        string Full(string file) => Path.Combine(game.Host.DataDirectory, file);
+    }
+
+    [Fact]
+    public void ADeletionThatTheServiceRefusedWipesNothingAtTheNextLaunch()
+    {
+        using var game = SignedIn().Seconds(61);
+        ActElsewhere(game, "bob@example.com", """{"userGems": "5"}""", "a new password");
+
+        game.OpenAccount().Tap("DELETE ACCOUNT").Tap("DELETE").AwaitAnswer();
+        Assert.True(game.Shows("PLEASE RE-LOGIN AND TRY AGAIN!"));
+
+        Assert.Equal("30", game.Restart(powerCut: true).AwaitAnswer().Save.userGems);
+    }
+
     [Fact]
     public void QuittingRightAfterATakeoverKeepsTheNewRecord()
     {

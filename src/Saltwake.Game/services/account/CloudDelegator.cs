@@ -48,11 +48,18 @@ public sealed class CloudDelegator : Component, IDataPersistence
     public async Task LoadDataAsync(GameData data)
     {
         Saves.OnGameReset += KnownCopies.Forget;
+        Saves.OnGameReset += UnfinishedReset.Clear;
         if (Saves.StartedFromNewRecord) KnownCopies.Forget();
 
         await RemoteConfigDelegator.WaitForInitializationAsync();
         var isReady = await ServicesDelegator.ReadyTask;
         if (!this.IsAlive()) return;
+
+        if (UnfinishedReset.IsOwed(isReady ? ServicesDelegator.Auth : null))
+        {
+            StartOver();
+            return;
+        }
 
         if (isReady) InitializeServices();
         else Log.Error($"Not all online service dependencies were resolved: {ServicesDelegator.DependencyStatus}");
@@ -191,6 +198,7 @@ public sealed class CloudDelegator : Component, IDataPersistence
         }
 
         KnownCopies.MarkLeftAtLogOut();
+        UnfinishedReset.Mark(UnfinishedReset.Kind.LogOut);
         auth!.SignOut();
         StartOver();
     }
@@ -205,13 +213,17 @@ public sealed class CloudDelegator : Component, IDataPersistence
 
         if (user is null) return;
 
+        UnfinishedReset.Mark(UnfinishedReset.Kind.Deletion);
         try
         {
             await auth!.DeleteAccountAsync();
             if (this.IsAlive()) StartOver();
+            // The scene that asked has gone, and the one in play goes on as it is.
+            else UnfinishedReset.Clear();
         }
         catch (Exception)
         {
+            UnfinishedReset.Clear();
             AccountForms.Toast("PLEASE RE-LOGIN AND TRY AGAIN!");
         }
     }
