@@ -55,7 +55,7 @@ public sealed class CloudDelegator : Component, IDataPersistence
         var isReady = await ServicesDelegator.ReadyTask;
         if (!this.IsAlive()) return;
 
-        if (UnfinishedReset.IsOwed(isReady ? ServicesDelegator.Auth : null))
+        if (UnfinishedReset.Settle(isReady ? ServicesDelegator.Auth : null))
         {
             StartOver();
             return;

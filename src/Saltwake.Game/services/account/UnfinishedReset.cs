@@ -32,10 +32,11 @@ internal static class UnfinishedReset
     }
 
     /// <summary>
-    /// Whether a reset that the last process did not live to end is still to be done, the sign-in being gone by now.
-    /// Null stands for a service that is not available at this launch.
+    /// Settles a reset that the last process did not live to end: drops a log-out's sign-in, or forgets a deletion that
+    /// the service never carried out, and answers whether the device must still start afresh. Null stands for a
+    /// service that is not available at this launch.
     /// </summary>
-    public static bool IsOwed(AuthClient? auth)
+    public static bool Settle(AuthClient? auth)
     {
         switch ((Kind)Preferences.GetInt(Key))
         {
