@@ -47,6 +47,21 @@ public sealed class ResearchScreenTests
         Assert.False(game.Shows("UpgradePopup"));
     }
 
+    [Fact]
+    public void ASecondTapOfADoubleTapOnANodeDoesNotBuyItUnseen()
+    {
+        using var game = OnResearchPage(cash: "200");
+        game.Tap("Branch_1/Node").Frames(6);
+        var buy = game.Find(BuyButton).Transform.Position;
+
+        game.Tap(buy).Frames(1);
+        Assert.True(game.Shows("UpgradePopup"));
+        Assert.Equal(0, ResearchTreeDelegator.Instance.GetBranchLevel(ShipTypes.Basic, 1));
+
+        game.Seconds(CanvasGroup.SettleSeconds).Tap(buy).Frames(1);
+        Assert.Equal(1, ResearchTreeDelegator.Instance.GetBranchLevel(ShipTypes.Basic, 1));
+    }
+
     [Theory]
     [InlineData("999", false)]
     [InlineData("1200", true)]
