@@ -95,6 +95,20 @@ public sealed class CoreUpgradeTests
     }
 
     [Fact]
+    public void ASecondTapOfADoubleTapOnACardDoesNotSpendItsCardsUnseen()
+    {
+        using var game = OnCorePage((LegendaryDamage, 2, 5));
+        game.Tap("Core Cards/Core Card").Frames(6);
+        var upgrade = game.Find("UpgradeButton").Transform.Position;
+
+        game.Tap(upgrade).Frames(1);
+        Assert.Equal((2, 5), (Cores.GetUpgradeLevel(LegendaryDamage), Cores.GetCardProgress(LegendaryDamage)));
+
+        game.Seconds(CanvasGroup.SettleSeconds).Tap(upgrade).Frames(1);
+        Assert.Equal(3, Cores.GetUpgradeLevel(LegendaryDamage));
+    }
+
+    [Fact]
     public void OnlyThePlayersFleetFeelsTheBonusesInTheNextRun()
     {
         var (plainHealth, plainDamage) = FirstShipWith(("CorePurse", 1, 0));

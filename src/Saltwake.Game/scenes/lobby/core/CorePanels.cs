@@ -22,6 +22,9 @@ internal static class CorePanels
             PrimaryButton("UPGRADE").Named("UpgradeButton").Out(out Button upgrade),
             CloseButton());
 
+        // It opens over the card that was pressed, and its upgrade button uses up every spare card.
+        panel.Add(new SettlesBeforePresses());
+
         return panel.Add(new CoreDetailsPanelView
         {
             rarityBackground = background,
