@@ -37,6 +37,18 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void ASecondTapOfADoubleTapOnAPriceDoesNotConfirmThePurchase()
+    {
+        using var game = InShop();
+        game.Tap("LavaBundle/BuyButton").Seconds(0.3f);
+        game.Tap(game.Find("CONFIRM").Transform.Position).Seconds(0.1f);
+        Assert.Equal("0", game.Save.userGems);
+
+        game.Tap("CONFIRM");
+        Assert.Equal("6500", game.Save.userGems);
+    }
+
+    [Fact]
     public void ASecondChoiceReplacesAnUnansweredSheet()
     {
         using var game = InShop().Tap("VaultOfGems/BuyButton").Seconds(0.5f);

@@ -15,7 +15,9 @@ internal static class StoreSheet
                 Label("This is a test purchase. No money is charged.").Height(88),
                 Row(DangerButton("CANCEL", store.Cancel).Grow(), ConfirmButton("CONFIRM", store.Accept).Grow())
                     .Spaced(Space.M))
-            .At(Anchor.Bottom, 0, Space.XL);
+            .At(Anchor.Bottom, 0, Space.XL)
+            // Its buttons lie over the shop's price buttons: a double tap on a price would confirm the purchase unread.
+            .With(new SettlesBeforePresses());
 
         store.SheetOpened += product =>
         {
