@@ -58,6 +58,21 @@ public class AccountTests
     }
 
     [Fact]
+    public void ASecondTapOfADoubleTapOnTheDeleteLinkDoesNotDeleteTheAccount()
+    {
+        using var game = HeadlessGame.InLobby(save => save.userGems = "30").SignUp();
+        var link = game.Find("DELETE ACCOUNT").RectTransform.ScreenRect;
+        var delete = game.Tap("DELETE ACCOUNT").Find("DELETE").GetInParents<Button>()!.Owner.RectTransform.ScreenRect;
+        game.Tap("CANCEL").Seconds(0.5f);
+        Assert.True(link.Overlaps(delete));
+
+        var both = link.Intersect(delete).Center;
+        game.Tap(both).Frames(6).Tap(both).AwaitAnswer();
+        Assert.True(game.Shows("DELETE ACCOUNT?"));
+        Assert.Equal("30", game.Save.userGems);
+    }
+
+    [Fact]
     public void DeletingNeedsTheNetworkAndStartsAfreshWithoutTheTutorial()
     {
         using var game = HeadlessGame.InLobby(save => save.userGems = "30").SignUp();

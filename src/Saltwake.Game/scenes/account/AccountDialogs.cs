@@ -47,7 +47,9 @@ internal sealed class AccountDialogs
             Heading("DELETE ACCOUNT?"),
             Label("Your account and all your progress will be lost for good."),
             Row(SecondaryButton("CANCEL", () => Delete!.SetActive(false)).Grow(),
-                DangerButton("DELETE", () => Cloud.DeleteAccount()).Grow()));
+                DangerButton("DELETE", () => Cloud.DeleteAccount()).Grow()))
+            // Its delete button lies partly over the link that opens it, and it cannot be undone.
+            .With(new SettlesBeforePresses());
     }
 
     public SceneObject SignUp { get; }
