@@ -18,21 +18,6 @@ public sealed class ChallengePanelView : ChallengeView
         superChallengeStartButtonGO.SetActive(!Challenges.challengeCollection[SuperSlot]);
     }
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        // The rows open under the lobby's challenge button: a double tap would collect a reward unread.
-        StartRoutine(Presses.HoldOffPresses());
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        Presses.Interactable = true;
-    }
-
-    private CanvasGroup Presses => CanvasGroup.On(Owner);
-
     protected override void UpdateTimers()
     {
         var timeString = Durations.Clock((long)Challenges.timeRemaining.TotalSeconds);

@@ -29,7 +29,6 @@ public sealed class ResearchPopup : Component
 
     public void Show(ResearchNode node)
     {
-        var opening = !Owner.ActiveSelf;
         ShownNode = node;
         FitUpgradePopupPanel();
         popupIcon.Sprite = node.Icon;
@@ -38,13 +37,7 @@ public sealed class ResearchPopup : Component
         PopulatePopupStats(node);
         Offer(node);
         Owner.SetActive(true);
-        // The buy button may lie where the node was pressed: the second tap of a double tap would buy it unread.
-        if (opening) StartRoutine(Presses.HoldOffPresses());
     }
-
-    protected override void OnDisabled() => Presses.Interactable = true;
-
-    private CanvasGroup Presses => CanvasGroup.On(Owner);
 
     public void FitUpgradePopupPanel()
     {

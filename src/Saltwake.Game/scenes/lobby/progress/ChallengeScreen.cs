@@ -20,6 +20,8 @@ internal sealed class ChallengeScreen
                 Column([.. otherRows]).Spaced(Space.XS),
                 CloseButton())
             .Padded(new Margins(Space.L, Space.XL - Space.S, Space.L, Space.XL))
+            // The rows open under the lobby's challenge button: a double tap would collect a reward unread.
+            .With(new SettlesBeforePresses())
             .With(new ChallengePanelView
             {
                 dailyTimerText = resetTimer,

@@ -24,7 +24,8 @@ internal static class ResearchPopupView
             .Named("Panel").Background("Ui/Panel").CatchesPresses().Spaced(Space.XS)
             .Padded(new Margins(Space.XL, Space.XL, Space.XL, 250));
 
-        return root.WithChildren(dimming, panel).Add(new ResearchPopup
+        // The buy button may lie where the node was pressed: a double tap would buy it unread.
+        return root.WithChildren(dimming, panel).With(new SettlesBeforePresses()).Add(new ResearchPopup
         {
             popupPanelRT = panel.RectTransform,
             popupIcon = icon,
