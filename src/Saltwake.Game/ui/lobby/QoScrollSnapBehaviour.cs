@@ -14,7 +14,7 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     public float fastSwipeThresholdTime = 0.3f;
     public int fastSwipeThresholdDistance = 50;
 
-    /// <summary>The share of the remaining way that a glide covers in a second.</summary>
+    /// <summary>How fast a glide closes in: a frame covers this share of the way left per second of it.</summary>
     public float decelerationRate = 5;
 
     /// <summary>A slow release glides at once, instead of coasting until it is slower than the limit.</summary>
