@@ -207,6 +207,38 @@ public sealed class UpgradeEffectTests : IDisposable
     }
 
     [Fact]
+    public void AnEnemyShellSetsOffNoShrapnelOnceItsHullHasJoinedThePlayer()
+    {
+        const int MostHullsInReserve = 40;
+        game.Take(WeaponUpgradeType.Shrapnel, 3);
+        Gun.StopFiring();
+        var (shooter, bystander) = (Enemy(), Enemy());
+        bystander.isStunned = true;
+        var weapon = shooter.entityWeaponSystems[0];
+        (DamageableEntity, float)[] places = [(ship, 0), (bystander, -12), (shooter, 30)];
+
+        var hasFired = false;
+        weapon.OnFired += fired =>
+        {
+            fired.StopFiring();
+            hasFired = true;
+        };
+        while (!hasFired) HoldStations(HeadlessGame.FrameSeconds, places);
+
+        // The shooter sinks with its shell in the air, and the player's fleet takes its hull from the pool at once.
+        Hit(shooter, 9999, ship);
+        var reused = Enumerable.Range(0, MostHullsInReserve)
+            .Select(_ => Fleet.AddShip(ShipTypes.Basic))
+            .FirstOrDefault(hull => hull == shooter);
+        Assert.Same(shooter, reused);
+        foreach (var recruit in Fleet.entities.Skip(1)) recruit.entityWeaponSystems[0].StopFiring();
+
+        HoldStations(1, places[..2]);
+        Assert.True(Wounds(ship) > 0);
+        Assert.Equal(0, Wounds(bystander));
+    }
+
+    [Fact]
     public void RammingHurtsWithoutAShot()
     {
         game.Take(RammingDamage);

@@ -131,6 +131,9 @@ public class ProjectileController : Component
     private void StrikeAsShell(Vector2 position)
     {
         if (blast.StrikeOne(position, aim.LiveTarget) is not { } struck || weaponSystem is null) return;
+
+        // A sunk shooter's hull may already sail for the other side, whose upgrades this hit must not set off.
+        if (blast.firingEntity.EntityManagerObject != blast.firingEntityManager) return;
         DamageableEntity.RaiseOnTargetHit(new(blast.firingEntity, struck, blast.blastDamage, weaponSystem, position));
     }
 
