@@ -5,6 +5,8 @@ namespace Saltwake.Game.Tests.Run;
 
 public sealed class UpgradeEffectTests : IDisposable
 {
+    private const int MostHullsInReserve = 40;
+
     private static readonly Vector2 FarAway = new(400, 0);
 
     private readonly HeadlessGame game =
@@ -179,7 +181,6 @@ public sealed class UpgradeEffectTests : IDisposable
     [Fact]
     public void AChainEndsOnceItsShooterHasSunkAndSailsForTheEnemy()
     {
-        const int MostHullsInReserve = 40;
         game.Take(WeaponUpgradeType.ChainMissiles);
         var (shooter, weapon, first, second) = LineUpBeforeTwoEnemies(ShipTypes.Missile);
         (DamageableEntity, float)[] places = [(shooter, 0), (first, 26), (second, 62), (ship, 66)];
@@ -209,21 +210,10 @@ public sealed class UpgradeEffectTests : IDisposable
     [Fact]
     public void AnEnemyShellSetsOffNoShrapnelOnceItsHullHasJoinedThePlayer()
     {
-        const int MostHullsInReserve = 40;
         game.Take(WeaponUpgradeType.Shrapnel, 3);
-        Gun.StopFiring();
-        var (shooter, bystander) = (Enemy(), Enemy());
+        var bystander = Enemy();
         bystander.isStunned = true;
-        var weapon = shooter.entityWeaponSystems[0];
-        (DamageableEntity, float)[] places = [(ship, 0), (bystander, -12), (shooter, 30)];
-
-        var hasFired = false;
-        weapon.OnFired += fired =>
-        {
-            fired.StopFiring();
-            hasFired = true;
-        };
-        while (!hasFired) HoldStations(HeadlessGame.FrameSeconds, places);
+        var shooter = FireOnceAtTheFleetFrom(30, (bystander, -12));
 
         // The shooter sinks with its shell in the air, and the player's fleet takes its hull from the pool at once.
         Hit(shooter, 9999, ship);
@@ -233,9 +223,28 @@ public sealed class UpgradeEffectTests : IDisposable
         Assert.Same(shooter, reused);
         foreach (var recruit in Fleet.entities.Skip(1)) recruit.entityWeaponSystems[0].StopFiring();
 
-        HoldStations(1, places[..2]);
+        HoldStations(1, [(ship, 0), (bystander, -12)]);
         Assert.True(Wounds(ship) > 0);
         Assert.Equal(0, Wounds(bystander));
+    }
+
+    [Fact]
+    public void AMirrorAnswersNoShellWhoseHullHasSinceSailedForAnotherFleet()
+    {
+        game.Take(MirrorShield, 3);
+        var shooter = FireOnceAtTheFleetFrom(30);
+
+        // The shooter sinks with its shell in the air, and a fleet far away takes its hull from the pool at once.
+        Hit(shooter, 9999, ship);
+        var reused = Enumerable.Range(0, MostHullsInReserve)
+            .Select(_ => game.SendEnemies(2 * FarAway, ShipTypes.Basic).entities[0])
+            .FirstOrDefault(hull => hull == shooter);
+        Assert.Same(shooter, reused);
+        shooter.isStunned = true;
+
+        HoldStations(1, [(ship, 0)]);
+        Assert.True(Wounds(ship) > 0);
+        Assert.Equal(0, Wounds(shooter));
     }
 
     [Fact]
@@ -282,6 +291,21 @@ public sealed class UpgradeEffectTests : IDisposable
         var (first, second) = (Enemy(), Enemy());
         (first.isStunned, second.isStunned) = (true, true);
         return (shooter, weapon, first, second);
+    }
+
+    /// <summary>An enemy at that distance that has fired one shell at the first ship, which holds its fire.</summary>
+    private DamageableEntity FireOnceAtTheFleetFrom(float x, params (DamageableEntity Entity, float X)[] others)
+    {
+        Gun.StopFiring();
+        var shooter = Enemy();
+        var hasFired = false;
+        shooter.entityWeaponSystems[0].OnFired += fired =>
+        {
+            fired.StopFiring();
+            hasFired = true;
+        };
+        while (!hasFired) HoldStations(HeadlessGame.FrameSeconds, [(ship, 0), (shooter, x), .. others]);
+        return shooter;
     }
 
     /// <summary>Keeps each entity still, facing up, at its distance along the line, for that long.</summary>

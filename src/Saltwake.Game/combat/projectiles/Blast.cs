@@ -62,9 +62,14 @@ internal readonly record struct Blast(DamageableEntity firingEntity, float blast
     private DamageableEntity? VictimOf(Collider collider) =>
         GlobalContext.FetchEntity(collider.Owner) is { InPlay: true } entity && !Spares(entity) ? entity : null;
 
+    /// <summary>
+    /// The shooter, unless its sunk hull already sails for another group, which must not answer for the shot: a mirror
+    /// would strike it wherever it is.
+    /// </summary>
+    private DamageableEntity? Shooter => firingEntity.EntityManagerObject == firingEntityManager ? firingEntity : null;
+
     // The shot of an allied group that has gone spares nobody, but a hit on the player's own side is no shot of the
     // player's: it must not earn loot, a kill or damage dealt.
     private void Damage(DamageableEntity victim) => victim.TakeDamage(
-        blastDamage, firingEntityManager.isFriendlyToPlayer && !victim.IsOnPlayersSide, victim.EntityType,
-        firingEntity);
+        blastDamage, firingEntityManager.isFriendlyToPlayer && !victim.IsOnPlayersSide, victim.EntityType, Shooter);
 }
