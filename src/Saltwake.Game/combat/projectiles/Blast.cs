@@ -64,9 +64,9 @@ internal readonly record struct Blast(DamageableEntity firingEntity, float blast
 
     /// <summary>
     /// The shooter, unless its sunk hull already sails for another group, which must not answer for the shot: a mirror
-    /// would strike it wherever it is.
+    /// would strike it wherever it is, and that group's upgrades would go off.
     /// </summary>
-    private DamageableEntity? Shooter => firingEntity.EntityManagerObject == firingEntityManager ? firingEntity : null;
+    internal DamageableEntity? Shooter => firingEntity.EntityManagerObject == firingEntityManager ? firingEntity : null;
 
     // The shot of an allied group that has gone spares nobody, but a hit on the player's own side is no shot of the
     // player's: it must not earn loot, a kill or damage dealt.

@@ -131,10 +131,8 @@ public class ProjectileController : Component
     private void StrikeAsShell(Vector2 position)
     {
         if (blast.StrikeOne(position, aim.LiveTarget) is not { } struck || weaponSystem is null) return;
-
-        // A sunk shooter's hull may already sail for the other side, whose upgrades this hit must not set off.
-        if (blast.firingEntity.EntityManagerObject != blast.firingEntityManager) return;
-        DamageableEntity.RaiseOnTargetHit(new(blast.firingEntity, struck, blast.blastDamage, weaponSystem, position));
+        if (blast.Shooter is { } shooter)
+            DamageableEntity.RaiseOnTargetHit(new(shooter, struck, blast.blastDamage, weaponSystem, position));
     }
 
     private void TakeOff(Vector2 from, AimPoint at, float baseSpeed)
