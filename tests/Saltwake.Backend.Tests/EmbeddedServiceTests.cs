@@ -58,6 +58,25 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
     }
 
     [Fact]
+    public async Task StampsFromAClockThatRanAheadHoldNothingUpOnceItIsSetRight()
+    {
+        await service.SignUpAsync(Anne);
+        var rightTime = clock.Now;
+        clock.Now += TimeSpan.FromDays(400);
+        await service.SendPasswordResetAsync(Anne.Email);
+        var early = TokenOf(TakeResetLink());
+        for (var guess = 0; guess < 5; guess++)
+            await AssertRefused(ServiceError.WrongPassword, service.SignInAsync(Anne with { Password = $"{guess}" }));
+
+        clock.Now = rightTime;
+
+        await service.SignInAsync(Anne);
+        await AssertRefused(ServiceError.InvalidResetLink, service.ResetPasswordAsync(early, Bart.Password));
+        await service.SendPasswordResetAsync(Anne.Email);
+        await service.ResetPasswordAsync(TokenOf(TakeResetLink()), Bart.Password);
+    }
+
+    [Fact]
     public async Task FetchesThatStartTogetherAllFindTheNewEmptyConfig()
     {
         var fetches = await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => service.FetchRemoteConfigAsync()));

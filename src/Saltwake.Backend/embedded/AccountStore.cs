@@ -74,7 +74,9 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock)
         if (stored is null) return null;
 
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        if (stored.FailedAttempts >= FreeAttempts && now < stored.LastAttempt + LockSeconds(stored.FailedAttempts))
+        // Measured either way, so that an attempt stamped by a clock that ran ahead does not lock until it is due.
+        if (stored.FailedAttempts >= FreeAttempts
+            && Math.Abs(now - stored.LastAttempt) < LockSeconds(stored.FailedAttempts))
             throw new ServiceException(ServiceError.TooManyAttempts, "Too many wrong passwords. Try again later.");
 
         sql.Execute($"UPDATE accounts SET failures = failures + 1, last_attempt = {now} WHERE email = {email}");

@@ -48,8 +48,8 @@ internal sealed class PasswordResets(ServiceDatabase database, Mailer mailer, Ur
     private bool TryIssue(SqlTransaction sql, string email, string token)
     {
         if (sql.Text($"SELECT id FROM accounts WHERE email = {email}") is not { } account) return false;
-        if (sql.Number($"SELECT issued FROM password_resets WHERE account = {account}") > Now - SecondsBetweenMails)
-            return false;
+        if (sql.Number($"SELECT issued FROM password_resets WHERE account = {account}") is { } issued
+            && IsRecent(issued, SecondsBetweenMails)) return false;
 
         sql.Execute($"INSERT OR REPLACE INTO password_resets VALUES ({account}, {Secrets.HashToken(token)}, {Now})");
         return true;
@@ -57,10 +57,16 @@ internal sealed class PasswordResets(ServiceDatabase database, Mailer mailer, Ur
 
     private string FindAccount(SqlTransaction sql, string token)
     {
-        var (hash, oldest) = (Secrets.HashToken(token), Now - ValidMinutes * 60);
-        return sql.Text($"SELECT account FROM password_resets WHERE token_hash = {hash} AND issued > {oldest}")
-            ?? throw new ServiceException(ServiceError.InvalidResetLink, "This link has expired or has been used.");
+        var (account, issued) = sql.First(
+            $"SELECT account, issued FROM password_resets WHERE token_hash = {Secrets.HashToken(token)}",
+            row => (row.GetString(0), row.GetInt64(1)));
+        return account is not null && IsRecent(issued, ValidMinutes * 60)
+            ? account
+            : throw new ServiceException(ServiceError.InvalidResetLink, "This link has expired or has been used.");
     }
+
+    // Either way, so that a stamp from a clock that ran ahead neither holds up new links nor keeps its own alive.
+    private bool IsRecent(long stamp, long seconds) => Math.Abs(Now - stamp) < seconds;
 
     private string MailText(string token) => $"""
         Follow this link to choose a new password for your Saltwake account:
