@@ -14,7 +14,13 @@ internal sealed class SmallDisk : IDisposable
 
     private string Ballast => Path.Combine(folder, "ballast");
 
-    public void Fill() => Assert.False(Run("cp", "/dev/zero", Ballast));
+    /// <summary>Leaves the given number of bytes free, give or take a page.</summary>
+    public void Fill(int bytesLeft = 0)
+    {
+        Assert.False(Run("cp", "/dev/zero", Ballast));
+        using var ballast = File.OpenWrite(Ballast);
+        ballast.SetLength(ballast.Length - bytesLeft);
+    }
 
     public void MakeRoom() => File.Delete(Ballast);
 

@@ -74,10 +74,12 @@ internal sealed class ServiceDatabase(string path) : IDisposable
         try
         {
             opened.Open();
-            using var setUp = opened.CreateCommand();
-            // Write-ahead logging lets a server and a game share the file.
-            setUp.CommandText = $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema} COMMIT;";
-            setUp.ExecuteNonQuery();
+            // Write-ahead logging lets a server and a game share the file. The pragma answers with a row, and in one
+            // batch with the tables that row hid their failure on a full disk, which left the store open without them.
+            Run(opened, "PRAGMA journal_mode = WAL");
+            using var setUp = opened.BeginTransaction();
+            Run(opened, Schema);
+            setUp.Commit();
             return opened;
         }
         catch
@@ -85,5 +87,12 @@ internal sealed class ServiceDatabase(string path) : IDisposable
             opened.Dispose();
             throw;
         }
+    }
+
+    private static void Run(SqliteConnection connection, string statements)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = statements;
+        command.ExecuteNonQuery();
     }
 }
