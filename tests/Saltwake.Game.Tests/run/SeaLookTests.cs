@@ -14,6 +14,7 @@ public sealed class SeaLookTests
             var islands = Scene.Active.Objects().Where(candidate => candidate.Layer == GameLayers.Map)
                 .Select(island => island.Require<SpriteRenderer>().Sprite!).ToList();
 
+            Assert.NotEmpty(islands);
             Assert.True(waters.Add(Camera.Main!.Background));
             Assert.False(islandsSeen.Overlaps(islands));
             Assert.Empty(game.Errors);
