@@ -4,6 +4,8 @@ namespace Saltwake.Game.Tests;
 
 public class CloudSaveTests
 {
+    private const string Bob = "bob@example.com";
+
     [Theory]
     [InlineData("""{"userGems": "31", "userCash": "0"}""", 0, "31")]
     [InlineData("""{"userGems": "29", "userCash": "9000"}""", 0, "30")]
@@ -237,21 +239,41 @@ public class CloudSaveTests
         Assert.Equal("30", game.Save.userGems);
     }
 
+    // The sign-in's read is lost, so the save is still the other account's when the run starts and uploads.
+    [Fact]
+    public void ASaveLeftByAnotherSignInIsNotUploadedDuringARun()
+    {
+        using var game = LeftByASignInThatEndedElsewhere();
+        var first = SignedInAs();
+
+        game.OpenAccount().Tap("LOG IN").Type("LogInEmail", Bob).Type("LogInPassword", AccountActions.Password)
+            .Tap("SubmitButton").Until(() => SignedInAs() is { } id && id != first);
+        game.Host.IsNetworkReachable = false;
+        game.AwaitAnswer();
+        game.Host.IsNetworkReachable = true;
+        Assert.Equal("30", game.Save.userGems);
+
+        game.Tap("Settings/CloseButton").StartRun();
+        var upload = CloudDelegator.Instance.SaveGameDataToCloud();
+        game.Until(() => upload.IsCompleted);
+
+        Assert.Equal("5", game.Restart().AwaitAnswer().Save.userGems);
+
+        static string? SignedInAs() => ServicesDelegator.Auth?.CurrentUser?.UserId;
+    }
+
     [Fact]
     public void WithTakeoversTurnedOffASaveLeftByAnotherSignInStillLetsThePlayerLogOut()
     {
-        using var game = SignedIn().Seconds(61);
-        const string bob = "bob@example.com";
-        ActElsewhere(game, bob, """{"userGems": "5"}""", "a new password");
-        game.Restart().AwaitAnswer();
+        using var game = LeftByASignInThatEndedElsewhere();
         Preferences.SetInt("Beta", 200);
 
-        game.LogIn(bob).Seconds(61).LogOut();
+        game.LogIn(Bob).Seconds(61).LogOut();
 
         Assert.False(CloudDelegator.Instance.CheckAnonymity());
         Assert.Empty(game.Events("Show_Error"));
         Preferences.SetInt("Beta", 0);
-        Assert.Equal("30", game.LogIn(bob).Save.userGems);
+        Assert.Equal("30", game.LogIn(Bob).Save.userGems);
     }
 
     [Fact]
@@ -265,6 +287,14 @@ public class CloudSaveTests
 
         obstacle.Delete();
         Assert.Equal("5", game.Restart().AwaitAnswer().Save.userGems);
+    }
+
+    /// <summary>A save whose sign-in ended elsewhere, by a new password, while another account has its own copy.</summary>
+    private static HeadlessGame LeftByASignInThatEndedElsewhere()
+    {
+        var game = SignedIn().Seconds(61);
+        ActElsewhere(game, Bob, """{"userGems": "5"}""", "a new password");
+        return game.Restart().AwaitAnswer();
     }
 
     private static HeadlessGame SignedIn() =>
