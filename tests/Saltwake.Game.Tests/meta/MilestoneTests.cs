@@ -38,6 +38,21 @@ public sealed class MilestoneTests
         Assert.Single(game.Events("Claim_Milestone_Reward"));
     }
 
+    [Fact]
+    public void ASecondTapOfADoubleTapOnClaimDoesNotClaimTheNextMilestoneUnseen()
+    {
+        using var game = InLobby(best: 9);
+        game.Tap("MilestoneButton").Seconds(1);
+        var claim = game.Find("ClaimButton").RectTransform.ScreenRect.Center;
+
+        game.Tap(claim).Frames(4).Tap(claim).Seconds(0.2f).Tap(claim).Seconds(1);
+        Assert.Equal([3], game.Save.claimedChapterMilestones);
+        Assert.Equal("REACH LEVEL 6", game.TextOf("Instruction"));
+
+        game.Tap(claim);
+        Assert.Equal([3, 6], game.Save.claimedChapterMilestones);
+    }
+
     [Theory]
     [InlineData(2, new int[0])]
     [InlineData(3, new[] { 3 })]

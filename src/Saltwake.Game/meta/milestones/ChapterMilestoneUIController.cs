@@ -20,6 +20,7 @@ public sealed class ChapterMilestoneUIController : Component
     public required SceneObject noticeIcon;
 
     private int focusedMilestoneIndex;
+    private Routine? claimSettling;
 
     private static ChapterMilestone[] Milestones => MilestoneProgress.All;
 
@@ -58,6 +59,7 @@ public sealed class ChapterMilestoneUIController : Component
         ChapterProgressionManager.Instance.OnChapterChanged -= HandleChapterChanged;
         LevelConfigManager.Instance.OnLevelsLoaded -= RefreshMenuButton;
         Localisation.Changed -= RefreshLabel;
+        ClaimPresses.Interactable = true;
     }
 
     private IEnumerator<Wait> RefreshOnceLoaded()
@@ -89,7 +91,14 @@ public sealed class ChapterMilestoneUIController : Component
         focusedMilestoneIndex = index;
         RefreshLabel();
         ShowRewards(milestone, rewardTemplate, rewardContainer, everyKind: false);
+
+        // A claim moves the track on under the finger: the button waits a moment with each milestone that comes
+        // into focus, so that the second tap of a double tap does not claim a reward that was never shown.
+        claimSettling?.Stop();
+        claimSettling = StartRoutine(ClaimPresses.HoldOffPresses());
     }
+
+    private CanvasGroup ClaimPresses => CanvasGroup.On(claimButton.Owner);
 
     private void RefreshLabel()
     {
