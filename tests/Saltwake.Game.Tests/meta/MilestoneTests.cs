@@ -53,6 +53,21 @@ public sealed class MilestoneTests
         Assert.Equal([3, 6], game.Save.claimedChapterMilestones);
     }
 
+    [Fact]
+    public void ASecondTapOfADoubleTapOnTheMenuButtonDoesNotClaimUnseen()
+    {
+        using var game = InLobby(best: 5);
+        var entry = game.Find("MilestoneButton").RectTransform.ScreenRect;
+        var claim = game.Tap("MilestoneButton").Seconds(1).Find("ClaimButton").RectTransform.ScreenRect;
+        game.Tap("Milestones/CloseButton").Seconds(1);
+        Assert.True(entry.Overlaps(claim));
+
+        var both = entry.Intersect(claim).Center;
+        game.Tap(both).Seconds(0.3f).Tap(both).Seconds(1);
+        Assert.True(game.Shows("Milestones"));
+        Assert.Empty(game.Save.claimedChapterMilestones);
+    }
+
     [Theory]
     [InlineData(2, new int[0])]
     [InlineData(3, new[] { 3 })]

@@ -28,7 +28,9 @@ internal sealed class MilestoneScreen
             Box("Status", Caption("NOT REACHED YET").Stretch().Out(out SceneObject notReady)).Height(40),
             SkinnedButton(ButtonSkin.Gold, Claim, BoldLabel(out var claimText))
                 .Named("ClaimButton").Out(out Button claim),
-            CloseButton());
+            CloseButton())
+            // The claim button opens under the lobby's milestone button: a double tap would claim a reward unread.
+            .With(new SettlesBeforePresses());
 
         Controller = new ChapterMilestoneUIController
         {
