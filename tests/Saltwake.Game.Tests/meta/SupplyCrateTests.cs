@@ -23,6 +23,21 @@ public sealed class SupplyCrateTests
     }
 
     [Fact]
+    public void ASecondTapOfADoubleTapOnCollectDoesNotOpenTheOtherCrates()
+    {
+        using var game = AtCrates(save => save.cratesAvailable = 3);
+        var openAll = game.Find("OPEN ALL").GetInParents<Button>()!.Owner.RectTransform.ScreenRect;
+        var collect = game.Tap("OPEN ONE").Seconds(6).Find("COLLECT").GetInParents<Button>()!.Owner.RectTransform
+            .ScreenRect;
+        Assert.True(openAll.Overlaps(collect));
+
+        var both = openAll.Intersect(collect).Center;
+        game.Tap(both).Seconds(0.3f).Tap(both).Seconds(1);
+        Assert.True(game.CanTap("OPEN ALL"));
+        Assert.Equal(2, game.Save.cratesAvailable);
+    }
+
+    [Fact]
     public void QuittingBeforeCollectingKeepsTheCrate()
     {
         using var game = AtCrates(save => save.cratesAvailable = 1);

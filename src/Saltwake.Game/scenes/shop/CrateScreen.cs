@@ -59,7 +59,8 @@ internal sealed class CrateScreen
         return Card(Row(art, details.Spaced(Space.XS).Grow(), open).Spaced(Space.M)).Named("Crate Card");
     }
 
-    // Only this stage can be closed, so a crate that is being opened is always collected.
+    // Only this stage can be closed, so a crate that is being opened is always collected. It comes back under the
+    // finger that collected a reward, and waits a moment, so that a double tap there opens no further crate.
     private SceneObject Stock(out Label count, out Slider bar, out Label pointsLeft) =>
         Stage("Stock",
             Showcase("Crate").WithChildren(Count(out count, TextSize.Heading)),
@@ -67,7 +68,8 @@ internal sealed class CrateScreen
             Meter(out bar, out pointsLeft, Theme.Blue, MeterHeight, TextSize.Body),
             Row(PrimaryButton("OPEN ONE", () => Delegator.OpenOneCrate()).Grow(),
                 SecondaryButton("OPEN ALL", () => Delegator.OpenAllCrates()).Grow()).Spaced(Space.M),
-            CloseButton().CentredOn(Anchor.TopRight, Space.XS, 108));
+            CloseButton().CentredOn(Anchor.TopRight, Space.XS, 108))
+            .With(new SettlesBeforePresses());
 
     private static SceneObject Extraction(out Slider bar, out Label percentage)
     {
