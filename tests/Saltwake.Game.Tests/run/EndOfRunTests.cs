@@ -8,6 +8,21 @@ public sealed class EndOfRunTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Fact]
+    public void ASecondTapOfADoubleTapOnHomeDoesNotStartAnotherRun()
+    {
+        game.EnterLobby();
+        var play = game.Find("PlayButton").RectTransform.ScreenRect;
+        var home = game.StartRun().Tap("EvacuateButton").Seconds(8).Find("HOME")
+            .GetInParents<Button>()!.Owner.RectTransform.ScreenRect;
+        Assert.True(play.Overlaps(home));
+
+        var both = play.Intersect(home).Center;
+        game.Tap(both).Frames(4).Tap(both).Seconds(1);
+        Assert.True(game.CanTap("PlayButton"));
+        Assert.Equal(1, game.Save.runsStarted);
+    }
+
     [Theory]
     [InlineData("evacuated", "FLEET EVACUATED")]
     [InlineData("fleet_destroyed", "FLEET DESTROYED")]
