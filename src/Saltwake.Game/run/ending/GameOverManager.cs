@@ -13,6 +13,9 @@ public sealed class GameOverManager : Component
     public required SceneObject bufferCircle;
     public required RunExperience experience;
 
+    /// <summary>The lobby that the way home brings back.</summary>
+    public required SceneObject lobby;
+
     /// <summary>Where the minimap goes to replay the journey.</summary>
     public required RectTransform yourJourneyContainer;
 
@@ -71,6 +74,9 @@ public sealed class GameOverManager : Component
 
     protected override void OnStart()
     {
+        // The lobby comes back under the finger that pressed HOME, where PLAY may lie: the second tap of a double tap
+        // must not start another run. A launch has no such finger and takes presses at once.
+        if (Preferences.HasInt(CashKey)) StartRoutine(CanvasGroup.On(lobby).HoldOffPresses());
         StartRoutine(FlyInEarnings(Preferences.GetInt(CashKey), Preferences.GetInt(GemsKey)));
         Preferences.Delete(CashKey);
         Preferences.Delete(GemsKey);

@@ -8,10 +8,7 @@ internal sealed class StartPage
         var play = SkinnedButton(ButtonSkin.Gold, () => MatchManager.Instance.StartGame(),
                 Icon("Play", 96),
                 BoldLabel("PLAY", TextSize.Title))
-            .Named("PlayButton").Spaced(Space.M).Size(620, 208)
-            // The lobby comes back under the finger that pressed the end screen's HOME: a double tap there would
-            // start another run unasked.
-            .With(new SettlesBeforePresses());
+            .Named("PlayButton").Spaced(Space.M).Size(620, 208);
         PlayButton = play.Require<Button>();
 
         Root = Column(Spacer(), ChapterSlot, Spacer(), EntrySlot, Spacer(), play, Spacer())

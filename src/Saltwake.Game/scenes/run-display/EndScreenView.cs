@@ -57,6 +57,7 @@ internal static class EndScreenView
             bufferCircle = spinner,
             yourJourneyContainer = mapContainer.RectTransform,
             experience = Resources.Json<RunExperience>("run_experience"),
+            lobby = ui.Lobby.Root,
         });
 
         // A fleet without ships lies at the sea's centre, and the camera would rush there from the last wreck.
