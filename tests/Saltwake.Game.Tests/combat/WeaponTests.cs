@@ -1,4 +1,5 @@
 using static Saltwake.Game.Combat.EntityTypes;
+using static Saltwake.Game.Run.FleetUpgradeType;
 
 namespace Saltwake.Game.Tests.Combat;
 
@@ -214,6 +215,33 @@ public sealed class WeaponTests : Skirmish
         scaler.ApplyScale();
 
         Assert.Equal([particles], emitter.Bursts);
+    }
+
+    [Theory]
+    [InlineData(ShipTypes.Basic, 350)]
+    [InlineData(ShipTypes.Sniper, 700)]
+    public void AShellSpedUpByRangeStillStrikesATargetThatLiesStill(ShipTypes type, float range)
+    {
+        // A shell's speed grows with its gun's range: at 350 it covers some 25 units in a physics step.
+        Begin();
+        foreach (var card in new[] { FleetRange, FleetRangeRare, FleetRangeEpic }) Upgrades.activeFleetUpgrades[card] = 2;
+        var weapon = Friend(type, fires: true).entityWeaponSystems[0];
+        weapon.BaseRange = range / Upgrades.GetRangeMultiplier();
+        for (var i = 0; i < 8; i++)
+        {
+            var at = GlobalEntityValues.ForwardFromRotation(i * 45 + 10) * range * (0.5f + 0.06f * i);
+            var foe = Foe(x: at.X, y: at.Y);
+            (foe.Transform.Rotation, foe.BaseMaxHP, foe.currentHP) = (i * 37, 1e7f, 1e7f);
+        }
+
+        var hits = 0;
+        void CountHit(TargetHitContext _) => hits++;
+        DamageableEntity.OnTargetHit += CountHit;
+        var bursts = Bursts(seconds: 12);
+        DamageableEntity.OnTargetHit -= CountHit;
+
+        Assert.NotEmpty(bursts);
+        Assert.Equal(bursts.Count, hits);
     }
 
     private List<ProjectileHitContext> Bursts(float seconds)

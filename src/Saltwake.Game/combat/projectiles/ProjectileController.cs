@@ -109,8 +109,10 @@ public class ProjectileController : Component
             return;
         }
 
+        // A shot fast enough to cross its aim point within a step lands on it instead, to burst there next step,
+        // and not a step's travel beyond, where a long-range shell would find nothing to strike.
         Transform.Rotation = toAim.Heading();
-        rb.Velocity = toAim / distance * projectileSpeed;
+        rb.Velocity = toAim / distance * Math.Min(projectileSpeed, distance / Time.PhysicsStep);
     }
 
     protected void BlastEnemies()
