@@ -138,8 +138,8 @@ public sealed class DataPersistenceManager : Component
     public void ResetEntireGame()
     {
         ReplaceRecord(new GameData { finishedTutorial = true });
-        DirectlyWriteSave();
-        OnGameReset?.Invoke();
+        // Unwritten, the old save comes back with the next scene, and what waits for the reset must wait on.
+        if (DirectlyWriteSave()) OnGameReset?.Invoke();
         SceneLoader.Load(SceneNames.Loading);
     }
 

@@ -12,6 +12,7 @@ public sealed class OnlineServices(OnlineClient client) : Component
         NotificationsManager.Initialize();
         RunAnalyticsTracker.Reset();
         CloudSave.TakeoverFailed = false;
+        UnfinishedReset.BeginLaunch();
 
         Scene.Persistent.Add("Online Services", new OnlineServices(client));
         Scene.Persistent.Add("Analytics", new AnalyticsDelegator());

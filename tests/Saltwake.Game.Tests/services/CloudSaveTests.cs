@@ -180,6 +180,39 @@ public class CloudSaveTests
         string Full(string file) => Path.Combine(game.Host.DataDirectory, file);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALogOutWhoseNewRecordCannotBeWrittenIsFinishedAtTheNextLaunch(bool deletes)
+    {
+        using var game = SignedIn().Seconds(61);
+        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
+
+        if (deletes) game.OpenAccount().Tap("DELETE ACCOUNT").Tap("DELETE").AwaitAnswer();
+        else game.LogOut();
+        var scene = Scene.Active;
+        game.Seconds(5);
+        Assert.Same(scene, Scene.Active);
+
+        obstacle.Delete();
+        game.Restart().AwaitAnswer();
+        Assert.Equal((false, "0"), (CloudDelegator.Instance.CheckAnonymity(), game.Save.userGems));
+        if (!deletes) Assert.Equal("30", game.LogIn().Save.userGems);
+    }
+
+    [Fact]
+    public void ASignInAfterALogOutThatCouldNotBeWrittenOutlivesTheNextLaunch()
+    {
+        using var game = SignedIn().Seconds(61);
+        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
+        game.LogOut();
+        obstacle.Delete();
+
+        game.LogIn().Restart().AwaitAnswer();
+
+        Assert.Equal((true, "30"), (CloudDelegator.Instance.CheckAnonymity(), game.Save.userGems));
+    }
+
     [Fact]
     public void ADeletionThatTheServiceRefusedWipesNothingAtTheNextLaunch()
     {

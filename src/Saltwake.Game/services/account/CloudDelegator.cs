@@ -149,6 +149,9 @@ public sealed class CloudDelegator : Component, IDataPersistence
 
     private void OnSignedIn(Account account)
     {
+        // A reset left waiting for a writable disk belongs to the sign-in that went, not to this one.
+        UnfinishedReset.Clear();
+
         // A name that the account has already is not sent again, which would fail at every launch without a network.
         if (account.DisplayName.Length > 0)
         {

@@ -8,6 +8,10 @@ internal static class UnfinishedReset
 {
     private const string Key = "Account.UnfinishedReset";
 
+    // A reset whose new record could not be written waits for the next launch: tried again at every scene load, it
+    // would restart the game for ever while the disk refuses it.
+    private static bool triedThisLaunch;
+
     public enum Kind
     {
         None,
@@ -19,8 +23,12 @@ internal static class UnfinishedReset
         Deletion,
     }
 
+    /// <summary>At the start of a launch, which may try once more what an earlier one could not finish.</summary>
+    public static void BeginLaunch() => triedThisLaunch = false;
+
     public static void Mark(Kind kind)
     {
+        triedThisLaunch = true;
         Preferences.SetInt(Key, (int)kind);
         Preferences.Save();
     }
@@ -32,11 +40,20 @@ internal static class UnfinishedReset
     }
 
     /// <summary>
-    /// Settles a reset that the last process did not live to end: drops a log-out's sign-in, or forgets a deletion that
-    /// the service never carried out, and answers whether the device must still start afresh. Null stands for a
-    /// service that is not available at this launch.
+    /// Settles a reset that an earlier launch did not end, cut short or refused by the disk: drops a log-out's sign-in,
+    /// or forgets a deletion that the service never carried out, and answers whether the device must still start
+    /// afresh. Null stands for a service that is not available at this launch.
     /// </summary>
     public static bool Settle(AuthClient? auth)
+    {
+        if (triedThisLaunch) return false;
+
+        var startsAfresh = MustStartAfresh(auth);
+        triedThisLaunch = startsAfresh;
+        return startsAfresh;
+    }
+
+    private static bool MustStartAfresh(AuthClient? auth)
     {
         switch ((Kind)Preferences.GetInt(Key))
         {
