@@ -53,6 +53,24 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void APressThatIsLetGoOfClicksAndDragsNothingMore()
+    {
+        list.Inertia = false;
+        canvas.Send(InputEvent.Down(new(200, 600)));
+        CanvasInput.LetGoOfPresses();
+        canvas.Send(InputEvent.Up(new(200, 600)));
+        Assert.Equal(0, clicks);
+
+        canvas.Send(InputEvent.Down(new(200, 600)), InputEvent.Move(new(200, 650)));
+        CanvasInput.LetGoOfPresses();
+        canvas.Send(InputEvent.Move(new(200, 750)), InputEvent.Move(new(200, 600)), InputEvent.Up(new(200, 600)));
+        Assert.Equal((0, 50f), (clicks, Scrolled));
+
+        canvas.Click(200, 550);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void AButtonIsOutOfReachBeyondItsMaskUnderACoverAndInADisabledGroup()
     {
         canvas.Click(200, 450);

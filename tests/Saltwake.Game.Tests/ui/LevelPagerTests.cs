@@ -17,6 +17,24 @@ public sealed class LevelPagerTests
     }
 
     [Fact]
+    public void AFingerThatGoesOnFromTheHoldTurnsNoPageBehindTheLevels()
+    {
+        using var game = HeadlessGame.InLobby(save => save.bestLevelInChapter = 3);
+        var pager = game.Find("Pager").Require<QoScrollSnapBehaviour>();
+        var point = game.Find(Picture).RectTransform.ScreenRect.Center;
+
+        game.Send(InputEvent.Down(point)).Seconds(1.2f);
+        Assert.True(game.Shows("Level Pager"));
+        for (var step = 1; step <= 10; step++) game.Send(InputEvent.Move(point - new Vector2(15 * step, 0)));
+        game.Send(InputEvent.Up(point - new Vector2(150, 0))).Seconds(2);
+
+        Assert.Equal("Level 3", game.TextOf("LevelName"));
+        game.Tap("Levels/CloseButton").Seconds(1);
+        Assert.Equal(2, pager.CurrentPage);
+        Assert.True(game.CanTap("PlayButton"));
+    }
+
+    [Fact]
     public void ButtonsFlicksAndCoastingEndOnALevelThatIsCentredAndNamed()
     {
         using var game = HeadlessGame.InLobby(save => save.bestLevelInChapter = 2).Hold(Picture, 1);

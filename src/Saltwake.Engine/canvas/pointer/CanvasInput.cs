@@ -34,6 +34,16 @@ public static class CanvasInput
         return null;
     }
 
+    /// <summary>
+    /// Lets go of every press in progress, as a release would where the pointer is, and ends its drag: the rest of the
+    /// press clicks and drags nothing. For a press that has done its work, such as a hold that opened a panel under it.
+    /// </summary>
+    public static void LetGoOfPresses()
+    {
+        mouse.LetGoOfPress();
+        finger.LetGoOfPress();
+    }
+
     internal static void Begin() => (mouse, finger) = (new PointerTracker(), new PointerTracker());
 
     /// <summary>The interface follows the mouse and the first finger.</summary>

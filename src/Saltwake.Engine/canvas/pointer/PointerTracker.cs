@@ -32,6 +32,14 @@ internal sealed class PointerTracker
         Send<IScrollHandler>(target, static (handler, data) => handler.OnScroll(data));
     }
 
+    /// <summary>Ends the press here and now. Until the pointer is released, it only hovers.</summary>
+    public void LetGoOfPress()
+    {
+        LetGo();
+        if (isDragging) Send<IEndDragHandler>(draggable, static (handler, data) => handler.OnEndDrag(data));
+        (clickable, draggable, isDragging) = (null, null, false);
+    }
+
     private void Hover(SceneObject? hit)
     {
         var target = CanvasInput.FindHandler<IPointerExitHandler>(hit);
@@ -72,11 +80,10 @@ internal sealed class PointerTracker
     {
         // The release may be the first that is heard of the movement, which must not then count as a click.
         if (data.Delta != Vector2.Zero) Drag();
-        LetGo();
-        if (isDragging) Send<IEndDragHandler>(draggable, static (handler, data) => handler.OnEndDrag(data));
-        else if (clickable == CanvasInput.FindHandler<IPointerClickHandler>(hit))
-            Send<IPointerClickHandler>(clickable, static (handler, data) => handler.OnPointerClick(data));
-        (clickable, draggable, isDragging) = (null, null, false);
+        var (clicked, wasDragging) = (clickable, isDragging);
+        LetGoOfPress();
+        if (!wasDragging && clicked == CanvasInput.FindHandler<IPointerClickHandler>(hit))
+            Send<IPointerClickHandler>(clicked, static (handler, data) => handler.OnPointerClick(data));
     }
 
     private void LetGo()

@@ -64,6 +64,8 @@ internal static class Styling
             piece.CatchesPresses().Add(new HoldButton()).SetAction(() =>
             {
                 onHeld();
+                // What the hold opened lies under the finger, which must not go on to drag the page behind it.
+                CanvasInput.LetGoOfPresses();
                 return false;
             });
             return piece;
