@@ -8,6 +8,12 @@ public sealed class CanvasGroup : CanvasComponent
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>
+    /// While set, the group takes no presses, but stays as open and as interactable as it was: a panel that waits
+    /// after opening is still the open panel.
+    /// </summary>
+    public bool IsSettling { get; set; }
+
+    /// <summary>
     /// Longer than a double tap. A panel that opens under the finger waits this long before it takes presses, so that
     /// the second tap does not answer it unread.
     /// </summary>
@@ -19,11 +25,13 @@ public sealed class CanvasGroup : CanvasComponent
     /// <summary>A routine that takes no presses for <see cref="SettleSeconds"/> of real time.</summary>
     public IEnumerator<Wait> HoldOffPresses()
     {
-        Interactable = false;
+        IsSettling = true;
         yield return Wait.RealSeconds(SettleSeconds);
-        Interactable = true;
+        IsSettling = false;
     }
 
     internal static bool AllowsInput(SceneObject? owner) =>
-        owner is null || (owner.GetEnabled<CanvasGroup>() is not { Interactable: false } && AllowsInput(owner.Parent));
+        owner is null
+        || (owner.GetEnabled<CanvasGroup>() is not ({ Interactable: false } or { IsSettling: true })
+            && AllowsInput(owner.Parent));
 }

@@ -59,7 +59,7 @@ public sealed class ChapterMilestoneUIController : Component
         ChapterProgressionManager.Instance.OnChapterChanged -= HandleChapterChanged;
         LevelConfigManager.Instance.OnLevelsLoaded -= RefreshMenuButton;
         Localisation.Changed -= RefreshLabel;
-        ClaimPresses.Interactable = true;
+        ClaimPresses.IsSettling = false;
     }
 
     private IEnumerator<Wait> RefreshOnceLoaded()

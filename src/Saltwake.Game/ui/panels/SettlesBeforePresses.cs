@@ -8,7 +8,7 @@ public sealed class SettlesBeforePresses : Component
 {
     protected override void OnEnabled() => StartRoutine(Presses.HoldOffPresses());
 
-    protected override void OnDisabled() => Presses.Interactable = true;
+    protected override void OnDisabled() => Presses.IsSettling = false;
 
     private CanvasGroup Presses => CanvasGroup.On(Owner);
 }
