@@ -57,19 +57,25 @@ public class AccountTests
         Assert.Equal(name, game.Restart().OpenAccount().TextOf("UserName"));
     }
 
-    [Fact]
-    public void ASecondTapOfADoubleTapOnTheDeleteLinkDoesNotDeleteTheAccount()
+    [Theory]
+    [InlineData("DELETE ACCOUNT", "DELETE", "CANCEL", "DELETE ACCOUNT?")]
+    [InlineData("CHANGE NAME", "CONFIRM", "Change Name/CloseButton", "Change Name/SubmitButton")]
+    public void ASecondTapOfADoubleTapDoesNotAnswerTheDialogThatTheFirstOpened(
+        string opener, string answer, string close, string dialog)
     {
         using var game = HeadlessGame.InLobby(save => save.userGems = "30").SignUp();
-        var link = game.Find("DELETE ACCOUNT").RectTransform.ScreenRect;
-        var delete = game.Tap("DELETE ACCOUNT").Find("DELETE").GetInParents<Button>()!.Owner.RectTransform.ScreenRect;
-        game.Tap("CANCEL").Seconds(0.5f);
-        Assert.True(link.Overlaps(delete));
+        var name = game.TextOf("UserName");
+        var opening = ControlRect(game.Find(opener));
+        var answering = ControlRect(game.Tap(opener).Find(answer));
+        game.Tap(close).Seconds(0.5f);
+        Assert.True(opening.Overlaps(answering));
 
-        var both = link.Intersect(delete).Center;
+        var both = opening.Intersect(answering).Center;
         game.Tap(both).Frames(6).Tap(both).AwaitAnswer();
-        Assert.True(game.Shows("DELETE ACCOUNT?"));
-        Assert.Equal("30", game.Save.userGems);
+        Assert.True(game.Shows(dialog));
+        Assert.Equal(("30", name), (game.Save.userGems, game.TextOf("UserName")));
+
+        static Rect ControlRect(SceneObject part) => (part.GetInParents<Button>()?.Owner ?? part).RectTransform.ScreenRect;
     }
 
     [Fact]

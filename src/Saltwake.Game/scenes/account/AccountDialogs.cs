@@ -40,7 +40,9 @@ internal sealed class AccountDialogs
             Heading("CHANGE NAME"),
             TextField("NewName", "New name", NameLimit, out NewName, icon: "Account"),
             Caption("Letters, digits, hyphens and underscores."),
-            Submit("CONFIRM", () => Cloud.ChangeName(), NewName)).Closable();
+            Submit("CONFIRM", () => Cloud.ChangeName(), NewName)).Closable()
+            // Its confirm button lies over the button that opens it, and an empty name is accepted.
+            .With(new SettlesBeforePresses());
 
         Delete = Dialog("Delete Account",
             Emblem("Warning"),
