@@ -74,8 +74,20 @@ public class AccountTests
         game.Tap(both).Frames(6).Tap(both).AwaitAnswer();
         Assert.True(game.Shows(dialog));
         Assert.Equal(("30", name), (game.Save.userGems, game.TextOf("UserName")));
+    }
 
-        static Rect ControlRect(SceneObject part) => (part.GetInParents<Button>()?.Owner ?? part).RectTransform.ScreenRect;
+    [Fact]
+    public void ASecondTapOfADoubleTapOnConfirmingANameDoesNotLogOut()
+    {
+        using var game = HeadlessGame.InLobby(save => save.userGems = "30").SignUp();
+        var logOut = ControlRect(game.Find("LOG OUT"));
+        var confirm = ControlRect(game.Tap("CHANGE NAME").Type("NewName", "Anne").Find("CONFIRM"));
+        Assert.True(logOut.Overlaps(confirm));
+
+        var both = logOut.Intersect(confirm).Center;
+        game.Tap(both).Frames(6).Tap(both).AwaitAnswer();
+        Assert.True(CloudDelegator.Instance.CheckAnonymity());
+        Assert.Equal(("30", "Anne"), (game.Save.userGems, game.TextOf("UserName")));
     }
 
     [Fact]
@@ -116,4 +128,7 @@ public class AccountTests
         Assert.Equal((0, true, false), (Time.Scale, game.Shows("UPDATE REQUIRED"), game.CanTap("SettingsButton")));
         Assert.Equal([GameSettings.Current.Links.StorePage], game.Host.OpenedLinks);
     }
+
+    private static Rect ControlRect(SceneObject part) =>
+        (part.GetInParents<Button>()?.Owner ?? part).RectTransform.ScreenRect;
 }

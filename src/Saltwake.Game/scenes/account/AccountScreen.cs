@@ -10,7 +10,9 @@ internal static class AccountScreen
         var dialogs = new AccountDialogs();
         var forceUpdate = ForcedUpdate();
         var signedOut = SignedOut(dialogs);
-        var signedIn = SignedIn(dialogs, out var userName);
+        // The change-name dialog's confirm button lies over LOG OUT.
+        var signedIn = SignedIn(dialogs, out var userName)
+            .With(new SettlesAfterCovers { covers = [dialogs.ChangeName, dialogs.Delete] });
         if (SaltwakeGame.Options.Service is null)
             signedOut.AddChild(Caption("No server is set, so accounts and their saves stay on this computer."));
 
