@@ -90,6 +90,27 @@ public class AccountTests
         Assert.Equal(("30", "Anne"), (game.Save.userGems, game.TextOf("UserName")));
     }
 
+    [Theory]
+    [InlineData("LOG IN", "FORGOT PASSWORD?")]
+    [InlineData("OK", "SubmitButton")]
+    public void ASecondTapOfADoubleTapDoesNotSendTheLogInFormBeneathIt(string first, string second)
+    {
+        using var game = HeadlessGame.InLobby().SignUp().LogOut();
+        game.OpenAccount().Tap("LOG IN").Type("LogInEmail", AccountActions.Email)
+            .Type("LogInPassword", AccountActions.Password).Tap("FORGOT PASSWORD?").Until(() => game.CanTap("OK"));
+        var (ok, link, submit) = (ControlRect(game.Find("OK")), ControlRect(game.Find("FORGOT PASSWORD?")),
+            ControlRect(game.Find("Log In/SubmitButton")));
+        game.Tap("OK").Tap("Log In/CloseButton").Seconds(0.5f);
+        var opening = first == "OK" ? ok : ControlRect(game.Find("LOG IN"));
+        var answering = second == "SubmitButton" ? submit : link;
+        Assert.True(opening.Overlaps(answering));
+
+        if (first == "OK") game.Tap("LOG IN").Tap("FORGOT PASSWORD?").Until(() => game.CanTap("OK"));
+        var both = opening.Intersect(answering).Center;
+        game.Tap(both).Frames(6).Tap(both).AwaitAnswer();
+        Assert.Equal((false, false), (CloudDelegator.Instance.CheckAnonymity(), game.Shows("CHECK YOUR MAIL")));
+    }
+
     [Fact]
     public void DeletingNeedsTheNetworkAndStartsAfreshWithoutTheTutorial()
     {

@@ -21,20 +21,25 @@ internal sealed class AccountDialogs
             Password("SignUpPassword", out SignUpPassword),
             Label(() => GlobalContext.GetLocalizedValue("At least {0} characters.", ServiceLimits.MinPasswordLength),
                 TextSize.Caption, Theme.Muted),
-            Submit("SIGN UP", () => Cloud.SignUp(), SignUpEmail, SignUpPassword)).Closable();
+            Submit("SIGN UP", () => Cloud.SignUp(), SignUpEmail, SignUpPassword)).Closable()
+            // The forms keep what was typed, and their controls lie over the buttons that open them.
+            .With(new SettlesBeforePresses());
 
         LogIn = Dialog("Log In",
             Heading("LOG IN"),
             Email("LogInEmail", out LogInEmail),
             Password("LogInPassword", out LogInPassword),
             Link("FORGOT PASSWORD?", () => Cloud.ForgotPassword()),
-            Submit("LOG IN", () => Cloud.LogIn(), LogInEmail, LogInPassword)).Closable();
+            Submit("LOG IN", () => Cloud.LogIn(), LogInEmail, LogInPassword)).Closable()
+            .With(new SettlesBeforePresses());
 
         ResetSent = Dialog("Reset Sent",
             Emblem("Mail"),
             Heading("CHECK YOUR MAIL"),
             Label("If an account uses this address, a link to choose a new password is on its way."),
             ConfirmButton("OK", () => ResetSent!.SetActive(false)));
+        // Its OK button lies over the log-in form's own button.
+        LogIn.Add(new SettlesAfterCovers { covers = [ResetSent] });
 
         ChangeName = Dialog("Change Name",
             Heading("CHANGE NAME"),
