@@ -17,5 +17,5 @@ public sealed class SettlesAfterCovers : Component
         wasCovered = isCovered;
     }
 
-    protected override void OnDisabled() => (wasCovered, CanvasGroup.On(Owner).Interactable) = (false, true);
+    protected override void OnDisabled() => (wasCovered, CanvasGroup.On(Owner).IsSettling) = (false, false);
 }
