@@ -180,6 +180,22 @@ public class CloudSaveTests
         string Full(string file) => Path.Combine(game.Host.DataDirectory, file);
     }
 
+    [Fact]
+    public void ADeletionWhoseAnswerWasLostSignsOutAtTheNextLaunchWithoutAnError()
+    {
+        using var game = SignedIn().Seconds(61);
+        // The service deletes the account, and the power goes before the device hears of it.
+        var signIn = Path.Combine(game.Host.DataDirectory, "service/device/embedded/sign-in.json");
+        var kept = File.ReadAllBytes(signIn);
+        game.OpenAccount().Tap("DELETE ACCOUNT").Tap("DELETE").AwaitAnswer();
+        File.WriteAllBytes(signIn, kept);
+
+        game.Restart(powerCut: true).AwaitAnswer().Seconds(1);
+
+        Assert.False(CloudDelegator.Instance.CheckAnonymity());
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -66,6 +66,13 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         {
             document = await documents.ReadAsync(path);
         }
+        catch (ServiceException error) when (error.Error == ServiceError.NotSignedIn)
+        {
+            // Its password was reset or its account deleted elsewhere, or the answer to a deletion here was lost: the
+            // client has signed out, and the player may sign in anew.
+            Log.Warning($"The cloud copy was not read, since the sign-in is no longer valid: {error.Message}");
+            return false;
+        }
         catch (Exception error)
         {
             LogLoadFailure(error);
