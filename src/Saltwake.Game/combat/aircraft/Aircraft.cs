@@ -121,7 +121,7 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
         spriteRenderer.Enabled = airborne;
         col.Enabled = airborne;
         Indicators.healthBar.SetActive(airborne && !IsInvincible);
-        ShowDamageOnHull();
+        ShowDamageOnHull(GetMaxHp());
     }
 
     private Wait StepTowards(Transform target)

@@ -164,8 +164,8 @@ public abstract class DamageableEntity : Component
     protected override void OnWake() => Indicators = new EntityIndicators(this);
 
     /// <summary>The smoke and the fires of its present health, and none while its hull is hidden.</summary>
-    private protected void ShowDamageOnHull() =>
-        UpdateDamageParticles(spriteRenderer.Enabled ? currentHP / GetMaxHp() : Undamaged);
+    private protected void ShowDamageOnHull(float maxHP) =>
+        UpdateDamageParticles(spriteRenderer.Enabled ? currentHP / maxHP : Undamaged);
 
     private protected void BeginLife() => (Life, InPlay) = (Life + 1, true);
 

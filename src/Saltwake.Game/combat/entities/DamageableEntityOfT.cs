@@ -62,7 +62,7 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
         }
 
         Indicators.healthBarSlider.UpdateValue(currentHP, maxHP, pulse: onScreen, forceHide: !spriteRenderer.Enabled);
-        ShowDamageOnHull();
+        ShowDamageOnHull(maxHP);
     }
 
     protected override void OnCollisionEnter(in Collision collision)
