@@ -35,6 +35,8 @@ internal static class UnfinishedReset
 
     public static void Clear()
     {
+        // Every sign-in and every reset asks, and only a mark that was there is worth a write of the preferences.
+        if (!Preferences.HasInt(Key)) return;
         Preferences.Delete(Key);
         Preferences.Save();
     }
