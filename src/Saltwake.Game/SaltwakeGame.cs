@@ -19,6 +19,7 @@ public static class SaltwakeGame
         Options = options;
         GlobalContext.InitializeRuntimeState();
         GlobalContext.RegisterSceneHooks();
+        DataPersistenceManager.BeginLaunch();
         OnlineServices.Launch(options.Service);
         LocalizationStartupGuard.SelectStartupLanguage();
 

@@ -12,6 +12,8 @@ internal sealed class SmallDisk : IDisposable
     /// <summary>Mounting takes Linux and an administrator.</summary>
     public static bool IsPossible { get; } = OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess && Probe();
 
+    public static string? SkipReason => IsPossible ? null : "Needs the right to mount a file system.";
+
     private string Ballast => Path.Combine(folder, "ballast");
 
     /// <summary>Leaves the given number of bytes free, give or take a page.</summary>
@@ -49,5 +51,11 @@ internal sealed class SmallDisk : IDisposable
 /// <summary>A theory that is skipped where no <see cref="SmallDisk"/> can be made.</summary>
 internal sealed class SmallDiskTheoryAttribute : TheoryAttribute
 {
-    public SmallDiskTheoryAttribute() => Skip = SmallDisk.IsPossible ? null : "Needs the right to mount a file system.";
+    public SmallDiskTheoryAttribute() => Skip = SmallDisk.SkipReason;
+}
+
+/// <summary>A fact that is skipped where no <see cref="SmallDisk"/> can be made.</summary>
+internal sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute() => Skip = SmallDisk.SkipReason;
 }

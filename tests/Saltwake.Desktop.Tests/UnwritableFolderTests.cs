@@ -47,6 +47,24 @@ public sealed class UnwritableFolderTests : IDisposable
         Assert.Equal(lastSave, SaveText);
     }
 
+    // A read-only disk cannot be made while the game holds its files open.
+    [SmallDiskFact]
+    public void A_way_home_on_a_full_disk_keeps_the_run_until_there_is_room_to_save_it()
+    {
+        headless.EnterLobby().StartRun();
+        MatchManager.Instance.AddCash(5000);
+        headless.Tap("EvacuateButton").Seconds(6);
+        var cash = PlayerState.Instance.userCash;
+        disk.Fill();
+
+        headless.Tap("HOME").WaitForLobby();
+        Assert.Equal(cash, PlayerState.Instance.userCash);
+        disk.MakeRoom();
+
+        App.Quit();
+        Assert.Equal($"{cash}", headless.SaveFile.Load().userCash);
+    }
+
     [SmallDiskTheory]
     [InlineData("")]
     [InlineData("damaged")]

@@ -28,6 +28,12 @@ public sealed class DataPersistenceManager : Component
     // After a cloud takeover or a reset, the participants still hold the progress that was replaced.
     private bool recordReplaced;
 
+    // The last record that a save could not write, as on a full or read-only disk. It outlives its scene, so that the
+    // next one plays on it rather than on the older file, and a later save writes it once the disk takes writes again.
+    // It is held in memory only: a game that quits while the disk refuses loses it.
+    private static GameData? unwrittenRecord;
+    private bool playsOnUnwrittenRecord;
+
     public static DataPersistenceManager Instance { get; private set; } = null!;
 
     /// <summary>Raised once, when every participant has loaded.</summary>
@@ -41,13 +47,16 @@ public sealed class DataPersistenceManager : Component
     public int ChapterRunsStarted => gameData.chapterRunsStarted;
 
     /// <summary>Whether this scene found the save missing or damaged, so that the progress it held is gone.</summary>
-    public bool StartedFromNewRecord => dataHandler.LoadedNewRecord && !RecordStandsIn;
+    public bool StartedFromNewRecord => dataHandler.LoadedNewRecord && !RecordStandsIn && !playsOnUnwrittenRecord;
 
     /// <summary>
     /// Whether the save is there but could not be read, as while another program holds it. The scene then plays on a
     /// new record that stands in for it and is stored nowhere, neither on the device nor in the cloud.
     /// </summary>
     public bool RecordStandsIn => dataHandler.LeftFileUnread;
+
+    /// <summary>At the start of a launch, which knows nothing of what an earlier one could not write.</summary>
+    public static void BeginLaunch() => unwrittenRecord = null;
 
     protected override void OnWake()
     {
@@ -60,6 +69,12 @@ public sealed class DataPersistenceManager : Component
         dataHandler = new FileDataHandler(App.Host.DataDirectory, FILE_NAME, useEncryption);
         dataPersistenceObjects = FindAllDataPersistenceObjects();
         gameData = dataHandler.Load();
+        // While the file cannot be read, the unwritten record waits for a scene that can replace it.
+        if (unwrittenRecord != null && !RecordStandsIn)
+        {
+            gameData = unwrittenRecord;
+            playsOnUnwrittenRecord = true;
+        }
 
         if (adConsent != null) adConsent.UpdatePlayerStatus(gameData.finishedTutorial);
         else MainThread.Forget(LoadGame());
@@ -108,7 +123,7 @@ public sealed class DataPersistenceManager : Component
 
         CollectState();
         if (async) _ = dataHandler.SaveAsync(gameData);
-        else dataHandler.Save(gameData);
+        else KeepUnlessWritten(dataHandler.Save(gameData));
     }
 
     /// <summary>Brings the live record up to date with the participants, without writing it.</summary>
@@ -161,6 +176,8 @@ public sealed class DataPersistenceManager : Component
     {
         gameData = record;
         recordReplaced = true;
+        // What replaces the record is written at once, and unwritten the older file comes back, not the replaced one.
+        unwrittenRecord = null;
     }
 
     public string CreateJson() => dataHandler.CreateJson(gameData, useEncryption: false);
@@ -180,6 +197,12 @@ public sealed class DataPersistenceManager : Component
     public ref GameData GetGameDataRef() => ref gameData;
 
     public bool GetGameLoaded() => gameLoaded;
+
+    private void KeepUnlessWritten(bool isWritten)
+    {
+        // A stand-in is stored nowhere, and the record that it stands in for may still be waiting.
+        if (!RecordStandsIn) unwrittenRecord = isWritten ? null : gameData;
+    }
 
     private async Task LoadAsync(IDataPersistence dataPersistenceObj)
     {

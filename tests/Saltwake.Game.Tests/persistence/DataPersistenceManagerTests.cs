@@ -102,6 +102,25 @@ public sealed class DataPersistenceManagerTests
         Assert.Equal(("0", 0, true), (save.userGems, save.runsStarted, save.finishedTutorial));
     }
 
+    [Theory]
+    [InlineData(true, true, "0")]
+    [InlineData(true, false, "500")]
+    [InlineData(false, true, "7")]
+    public void ASaveThatTheDiskRefusedNeverComesBackOverAResetOrATakeover(bool reset, bool diskFreed, string gems)
+    {
+        using var game = HeadlessGame.InLobby(save => save.userGems = "500");
+        var refusal = Directory.CreateDirectory(game.SavePath + ".tmp");
+        PlayerState.Instance.AddGems(1);
+        Manager.SaveGame(false);
+        if (diskFreed) refusal.Delete();
+
+        if (reset) Manager.ResetEntireGame();
+        else if (Manager.CompareGameData(new GameData { userGems = "7", bp = 2 }) && Manager.DirectlyWriteSave())
+            SceneLoader.Load(SceneNames.Loading);
+
+        Assert.Equal(gems, game.WaitForLobby().Save.userGems);
+    }
+
     private static HeadlessGame InScene(Action<Scene> addParticipants)
     {
         var game = new HeadlessGame().Launch();

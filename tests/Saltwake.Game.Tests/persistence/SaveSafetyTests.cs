@@ -43,8 +43,11 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.Equal("damaged", File.ReadAllText(Assert.Single(CopiesAside)));
     }
 
-    [Fact]
-    public void ASaveThatAnotherProgramHoldsIsNeitherReplacedNorCopiedAside()
+    // The scene on the stand-in is left for the lobby of the next launch, or of its way home, which it cannot save.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatAnotherProgramHoldsIsNeitherReplacedNorCopiedAside(bool goesHomeFromARun)
     {
         game.EnterLobby(save => save.userCash = "1234");
         App.Quit();
@@ -55,7 +58,9 @@ public sealed class SaveSafetyTests : IDisposable
             game.Launch().WaitForLobby();
         }
 
-        Assert.Equal("1234", game.Restart().Save.userCash);
+        if (goesHomeFromARun) game.StartRun().Tap("EvacuateButton").Seconds(6).Tap("HOME").WaitForLobby();
+        else game.Restart();
+        Assert.Equal("1234", game.Save.userCash);
         Assert.Empty(CopiesAside);
     }
 

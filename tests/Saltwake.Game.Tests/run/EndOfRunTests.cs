@@ -132,6 +132,28 @@ public sealed class EndOfRunTests : IDisposable
         Assert.True(game.CanTap("PlayButton"));
     }
 
+    [Fact]
+    public void AWayHomeThatTheDiskRefusesKeepsTheRunsLootUntilALaterSaveWritesIt()
+    {
+        game.EnterLobby().StartRun();
+        MatchManager.Instance.AddCash(5000);
+        PlayerState.Instance.AddXp(700);
+        game.Tap("EvacuateButton").Seconds(6);
+        var wallet = (PlayerState.Instance.userCash, PlayerState.Instance.userXP);
+        var before = File.ReadAllText(game.SavePath);
+        var refusal = Directory.CreateDirectory(game.SavePath + ".tmp");
+
+        game.Tap("HOME").WaitForLobby();
+        Assert.Equal(before, File.ReadAllText(game.SavePath));
+        Assert.Equal(wallet, (PlayerState.Instance.userCash, PlayerState.Instance.userXP));
+        Assert.False(DataPersistenceManager.Instance.StartedFromNewRecord);
+
+        refusal.Delete();
+        App.Quit();
+        var saved = game.SaveFile.Load();
+        Assert.Equal(($"{wallet.userCash}", $"{wallet.userXP}"), (saved.userCash, saved.userXP));
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1)]
