@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Saltwake.Backend;
 
 /// <summary>Files and folders that only their owner may read. On Windows the user's profile sees to that.</summary>
@@ -19,11 +21,17 @@ internal static class PrivateFiles
         return new FileStream(path, options);
     }
 
-    /// <summary>Replaces the file in one step, so that a crash leaves the old text or the new.</summary>
+    /// <summary>Replaces the file in one step, so that a crash or a power cut leaves the old text or the new.</summary>
     public static void Write(string path, string text)
     {
         var temporary = path + ".tmp";
-        using (var writer = new StreamWriter(Open(temporary, FileMode.Create))) writer.Write(text);
+        using (var stream = Open(temporary, FileMode.Create))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            // On the disk before the rename, which could otherwise reach it first and leave an empty file.
+            stream.Flush(flushToDisk: true);
+        }
+
         File.Move(temporary, path, overwrite: true);
     }
 }
