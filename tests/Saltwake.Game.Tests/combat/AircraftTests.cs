@@ -76,16 +76,25 @@ public sealed class AircraftTests : Skirmish
         Assert.Equal(bomber.GetMaxHp(), bomber.CurrentHP);
     }
 
+    // Counted in physics steps, one to a frame here: the waits are whole numbers of steps, and must take no more.
+    [Fact]
+    public void ABomberRearmsForItsReloadTimeAndArmsOneSecondAfterTakeOff()
+    {
+        var bomber = BomberFromABaseAhead();
+        bomber.IsInvincible = true;
+        Game.Until(() => !bomber.spriteRenderer.Enabled);
+        var reloadSteps = (int)MathF.Round(bomber.entityWeaponSystems.Max(w => w.GetReloadTime()) / Time.PhysicsStep);
+
+        var inHangar = StepsUntil(() => bomber.spriteRenderer.Enabled);
+        var unarmed = StepsUntil(() => bomber.entityWeaponSystems.Exists(w => w.Enabled));
+        Assert.Equal((reloadSteps, 50), (inHangar, unarmed));
+    }
+
     // The hull is hidden in the hangar, so smoke and fire there would rise from the base itself.
     [Fact]
     public void ABomberInItsHangarNeitherSmokesNorBurnsUntilItTakesOffAgain()
     {
-        Begin();
-        Friend().IsInvincible = true;
-        Game.Frames(2);
-        var airbase = Scene.Active.Add("Airbase", new AirbaseManager());
-        airbase.Transform.Position = Fleet.Transform.Position + new Vector2(0, 60);
-        var bomber = airbase.AddEntity(AircraftTypes.PrecisionBomber);
+        var bomber = BomberFromABaseAhead();
         bomber.SetHealth(0.2f * bomber.GetMaxHp(), false, onScreen: true, attacker: null);
         Assert.Equal((1, 1), SmokeAndFires(bomber));
 
@@ -130,5 +139,23 @@ public sealed class AircraftTests : Skirmish
 
         Assert.True(framesLanded > 60, $"the bomber was on its base for {framesLanded} frames");
         Assert.Equal(0, shellsWhileLanded);
+    }
+
+    /// <summary>A bomber on its first run at an unsinkable fleet, from a base a little way ahead of it.</summary>
+    private Aircraft BomberFromABaseAhead()
+    {
+        Begin();
+        Friend().IsInvincible = true;
+        Game.Frames(2);
+        var airbase = Scene.Active.Add("Airbase", new AirbaseManager());
+        airbase.Transform.Position = Fleet.Transform.Position + new Vector2(0, 60);
+        return (Aircraft)airbase.AddEntity(AircraftTypes.PrecisionBomber);
+    }
+
+    private int StepsUntil(Func<bool> condition)
+    {
+        var steps = 0;
+        for (; !condition() && steps < 1000; steps++) Game.Frames(1, Time.PhysicsStep);
+        return steps;
     }
 }

@@ -52,14 +52,16 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
 
     private IEnumerator<Wait> AttackRun(Transform target)
     {
-        for (var flown = 0f; flown < ArmingSeconds; flown += Time.PhysicsStep) yield return StepTowards(target);
+        for (var flown = 0f; flown < ArmingSeconds - GlobalEntityValues.TimerRoundOff; flown += Time.PhysicsStep)
+            yield return StepTowards(target);
+
         Arm();
         while (entityWeaponSystems.Exists(static weapon => weapon.Enabled)) yield return StepTowards(target);
 
         yield return Wait.For(FlyTo(entityManagerTransform));
         SetAirborne(false);
         var rearmSeconds = entityWeaponSystems.Max(weapon => weapon.GetReloadTime());
-        for (var waited = 0f; waited < rearmSeconds; waited += Time.PhysicsStep)
+        for (var waited = 0f; waited < rearmSeconds - GlobalEntityValues.TimerRoundOff; waited += Time.PhysicsStep)
         {
             Transform.Position = entityManagerTransform.Position;
             yield return Wait.PhysicsStep;

@@ -9,6 +9,13 @@ public static class GlobalEntityValues
     /// <summary>The share of a hull within which shots aim and fires burn.</summary>
     public const float HullShare = 0.8f;
 
+    /// <summary>
+    /// What a timer that adds up physics steps may fall short of a wait and still have waited it. Summed in single
+    /// precision, the steps come to a little less than their true total: fifty steps of 0.02 s make 0.9999996 s,
+    /// which would hold a wait of 1 s back by a whole step.
+    /// </summary>
+    public const float TimerRoundOff = 1e-4f;
+
     private const float GainPerLevel = 0.15f;
     private const float PulseRate = 8;
     private const int RandomOffsetTries = 3;

@@ -9,10 +9,6 @@ public abstract class EntityWeaponSystem : Component
     private const int SearchCapacity = 15;
     private const float RecordingRange = 80;
 
-    // Physics steps summed in single precision fall a little short of their true total: fifty steps of 0.02 s come
-    // to 0.9999996 s, which would hold a reload of 1 s back by a whole step.
-    private const float TimerRoundOff = 1e-4f;
-
     // Every third level shortens the reload, by ever less, towards half the base time.
     private const int LevelsPerReloadStep = 3;
     private const float ReloadLevelScale = 20f / 3;
@@ -131,7 +127,8 @@ public abstract class EntityWeaponSystem : Component
         waitTimer += Time.PhysicsStep;
         reloadTimerUpdateTime += Time.PhysicsStep;
         if (reloadTimerUpdateTime > RELOAD_TIMER_UPDATE_INTERVAL) ReadReloadTime();
-        if (checkTimer >= SearchInterval && waitTimer >= currentWaitTime - TimerRoundOff) TryToFire();
+        var reloaded = waitTimer >= currentWaitTime - GlobalEntityValues.TimerRoundOff;
+        if (checkTimer >= SearchInterval && reloaded) TryToFire();
     }
 
     private void TryToFire()
