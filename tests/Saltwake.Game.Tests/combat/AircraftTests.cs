@@ -107,6 +107,22 @@ public sealed class AircraftTests : Skirmish
         Assert.Equal((1, 2), SmokeAndFires(bomber));
     }
 
+    // Hit right over the hangar, a chain goes on to the nearest enemy that it could strike.
+    [Fact]
+    public void AChainedMissileLeavesABomberInItsHangarAlone()
+    {
+        var bomber = BomberFromABaseAhead();
+        bomber.IsInvincible = true;
+        var foe = Foe(y: -100);
+        Game.Until(() => !bomber.spriteRenderer.Enabled);
+
+        var struck = new HashSet<DamageableEntity>();
+        RunUpgradeHandlers.OnChainMissilesProjectileHit(
+            new(Fleet.entities[0], Fleet, bomber.Transform.Position, 1, 1, ProjectileType.GuidedMissile, 0, null, struck),
+            level: 1);
+        Assert.Equal([foe], struck);
+    }
+
     // The bomber is the only enemy about, so every shell that leaves while it is in its hangar is one fired at it.
     [Fact]
     public void ABurstBreaksOffWhenItsTargetLands()

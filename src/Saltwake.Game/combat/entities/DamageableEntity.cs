@@ -83,8 +83,11 @@ public abstract class DamageableEntity : Component
     /// <summary>Whether the life with that number still goes on.</summary>
     public bool IsStillIn(int life) => InPlay && Life == life;
 
-    /// <summary>Whether shots can still reach that life: a landed aircraft is out of reach in its hangar.</summary>
-    public bool CanStillBeHit(int life) => IsStillIn(life) && col.Enabled;
+    /// <summary>Whether shots can reach it: a landed aircraft is out of reach in its hangar.</summary>
+    public bool IsInReach => col.Enabled;
+
+    /// <summary>Whether shots can still reach that life.</summary>
+    public bool CanStillBeHit(int life) => IsStillIn(life) && IsInReach;
 
     public float GetCurrentHp() => currentHP;
 

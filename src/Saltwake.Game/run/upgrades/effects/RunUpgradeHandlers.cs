@@ -158,9 +158,10 @@ public static class RunUpgradeHandlers
             var entities = manager.GetEntities();
             for (var i = 0; i < entities.Count; i++)
             {
-                var distance = Vector2.DistanceSquared(point, entities[i].Transform.Position);
-                if (distance < nearest.Distance && entities[i].CurrentHP > 0 && !excluded.Contains(entities[i]))
-                    nearest = (entities[i], distance);
+                var entity = entities[i];
+                var distance = Vector2.DistanceSquared(point, entity.Transform.Position);
+                var canStrike = entity is { CurrentHP: > 0, IsInReach: true } && !excluded.Contains(entity);
+                if (distance < nearest.Distance && canStrike) nearest = (entity, distance);
             }
         }
 
