@@ -107,6 +107,23 @@ public sealed class AircraftTests : Skirmish
         Assert.Equal((1, 2), SmokeAndFires(bomber));
     }
 
+    // Set alight on its way home, a bomber that lands takes its burn out of the fight with it.
+    [Fact]
+    public void ABurnGoesOutWhenTheBomberLands()
+    {
+        var bomber = BomberFromABaseAhead();
+        Game.Take(FleetUpgradeType.BurnDamage);
+        var airbase = bomber.entityManager!.Transform;
+        Game.Until(() => !bomber.entityWeaponSystems.Exists(w => w.Enabled) &&
+            Vector2.Distance(bomber.Transform.Position, airbase.Position) < 15);
+        Hit(bomber, 10, Fleet.entities[0]);
+
+        Game.Until(() => !bomber.spriteRenderer.Enabled, withinSeconds: 0.5f);
+        var landedWith = bomber.CurrentHP;
+        Game.Seconds(2);
+        Assert.Equal(landedWith, bomber.CurrentHP);
+    }
+
     // Hit right over the hangar, a chain goes on to the nearest enemy that it could strike.
     [Fact]
     public void AChainedMissileLeavesABomberInItsHangarAlone()

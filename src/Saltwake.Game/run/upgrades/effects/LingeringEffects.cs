@@ -72,7 +72,8 @@ internal static class LingeringEffects
 
     private static IEnumerator<Wait> BurnRoutine(DamageableEntity target, float damagePerTick)
     {
-        for (var tick = 0; tick < BurnTicks; tick++)
+        // A bomber that lands is out of the fight, and its burn with it.
+        for (var tick = 0; tick < BurnTicks && target.IsInReach; tick++)
         {
             target.spriteRenderer.Color = BurnTint;
             RunUpgradeHandlers.Strike(target, damagePerTick, attacker: null);
