@@ -58,6 +58,25 @@ public sealed class PassiveUpgradeTests : Skirmish
         Assert.Equal((survived, false), (hits.Count, ship.InPlay));
     }
 
+    // Health stays as it was and the maximum grows, so the bar and the smoke must show the smaller share at once;
+    // the patrol, which nothing can hurt, keeps its bar hidden.
+    [Fact]
+    public void AHealthCardRedrawsTheBarAndTheSmokeOfTheFleet()
+    {
+        var ship = Friend();
+        Game.Take(CombatAirPatrol);
+        var patrol = Assert.Single(Fleet.playerAirbaseManager.entities);
+        ship.SetHealth(0.52f * ship.GetMaxHp(), false, onScreen: false, attacker: null);
+        var fill = ship.Indicators.healthBarSlider.barFill;
+        var before = fill.LocalScale.X;
+        Assert.Equal((0, 0), SmokeAndFires(ship));
+
+        Game.Take(FleetMaxHealthEpic);
+        Assert.Equal(before / 1.1f, fill.LocalScale.X, 1e-4f);
+        Assert.Equal((1, 0), SmokeAndFires(ship));
+        Assert.False(patrol.Indicators.healthBar.IsActive);
+    }
+
     [Theory]
     [InlineData(0, 20)]
     [InlineData(3, 26)]

@@ -24,6 +24,9 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
 
     private Body Body => rb!;
 
+    // An aircraft that nothing can hurt never shows a bar, even when a card has raised its maximum health.
+    private protected override bool HidesHealthBar => base.HidesHealthBar || IsInvincible;
+
     public override void InitializeEntity()
     {
         base.InitializeEntity();

@@ -96,6 +96,9 @@ public abstract class DamageableEntity : Component
     /// <summary>Sets the health within its bounds. At 0 the entity dies; the dead are left alone.</summary>
     public abstract void SetHealth(float newHP, bool shotByPlayer, bool onScreen, DamageableEntity? attacker);
 
+    /// <summary>Shows the bar, the smoke and the fires again for a maximum health that has changed.</summary>
+    public abstract void RedrawHealth();
+
     /// <summary>Begins a new life. The manager calls it once the entity is linked, placed and active.</summary>
     public abstract void InitializeEntity();
 
@@ -165,6 +168,9 @@ public abstract class DamageableEntity : Component
     }
 
     protected override void OnWake() => Indicators = new EntityIndicators(this);
+
+    /// <summary>Whether its health bar stays hidden whatever its health, as it does while its hull is hidden.</summary>
+    private protected virtual bool HidesHealthBar => !spriteRenderer.Enabled;
 
     /// <summary>The smoke and the fires of its present health, and none while its hull is hidden.</summary>
     private protected void ShowDamageOnHull(float maxHP) =>

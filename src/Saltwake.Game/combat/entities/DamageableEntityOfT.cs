@@ -61,8 +61,12 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
             return;
         }
 
-        Indicators.healthBarSlider.UpdateValue(currentHP, maxHP, pulse: onScreen, forceHide: !spriteRenderer.Enabled);
-        ShowDamageOnHull(maxHP);
+        ShowHealth(maxHP, pulse: onScreen);
+    }
+
+    public override void RedrawHealth()
+    {
+        if (InPlay) ShowHealth(GetMaxHp(), pulse: false);
     }
 
     protected override void OnCollisionEnter(in Collision collision)
@@ -72,6 +76,12 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
     }
 
     protected override void OnDisabled() => Indicators.levelParticles.SetActive(false);
+
+    private void ShowHealth(float maxHP, bool pulse)
+    {
+        Indicators.healthBarSlider.UpdateValue(currentHP, maxHP, pulse, forceHide: HidesHealthBar);
+        ShowDamageOnHull(maxHP);
+    }
 
     private void Die(bool shotByPlayer, DamageableEntity? killer)
     {
