@@ -95,6 +95,21 @@ public sealed class ChapterProgressionTests
         Assert.Empty(save.purchasedResearchTreeUnlocks);
     }
 
+    // The rollover takes the cash of the run that won the chapter, so none of it may fly into the emptied counter.
+    [Fact]
+    public void TheCashOfTheRunThatWinsAChapterFliesNowhereOnceTheChapterHasRolledOver()
+    {
+        using var game = new HeadlessGame().PlayLevels(StagedRuns.Wave());
+        MatchManager.Instance.AddCash(50);
+        game.WinWave().Seconds(6).Tap("HOME").WaitForLobby().Seconds(0.55f);
+
+        var coin = CurrencyFlyEffect.Instance.coinSprite;
+        var coins = Scene.Active.Objects().Count(icon =>
+            icon is { Name: "Flying Icon", IsActive: true } && icon.Require<Image>().Sprite == coin);
+        Assert.Equal(2, ChapterProgressionManager.Instance.currentChapter);
+        Assert.Equal((0, "0"), (coins, game.TextOf("Cash Amount")));
+    }
+
     [Fact]
     public void AChapterThatDoesNotLoadLeavesTheSavedProgressAlone()
     {

@@ -86,7 +86,10 @@ public sealed class GameOverManager : Component
     {
         // Any sooner, and the flight would be over behind the loading overlay.
         yield return Wait.Until(static () => LoadingScreen.Instance.DoneLoading());
-        CurrencyFlyEffect.Instance.Play(CurrencyType.Cash, cash);
+
+        // A chapter that has just rolled over has emptied the cash, and the run's went with it.
+        var cashKept = ChapterProgressionManager.Instance.Completion is null;
+        if (cashKept) CurrencyFlyEffect.Instance.Play(CurrencyType.Cash, cash);
         CurrencyFlyEffect.Instance.Play(CurrencyType.Gem, gems);
     }
 
