@@ -90,6 +90,27 @@ public sealed class AircraftTests : Skirmish
         Assert.Equal((reloadSteps, 50), (inHangar, unarmed));
     }
 
+    // Its first sortie too: a bomber just set up over a fleet in range must not drop before it has armed.
+    [Fact]
+    public void ABomberDropsNothingBeforeItArmsOnItsFirstSortie()
+    {
+        var bomber = BomberFromABaseAhead(distance: 10);
+        bomber.IsInvincible = true;
+        var drops = 0;
+        foreach (var weapon in bomber.entityWeaponSystems) weapon.OnFired += _ => drops++;
+
+        var (armedEarly, dropsUnarmed) = (false, 0);
+        for (var step = 1; step < 50; step++)
+        {
+            Game.Frames(1, Time.PhysicsStep);
+            armedEarly |= bomber.entityWeaponSystems.Exists(w => w.Enabled);
+            dropsUnarmed = drops;
+        }
+
+        Game.Frames(1, Time.PhysicsStep);
+        Assert.Equal((false, 0, true), (armedEarly, dropsUnarmed, bomber.entityWeaponSystems.Exists(w => w.Enabled)));
+    }
+
     // The hull is hidden in the hangar, so smoke and fire there would rise from the base itself.
     [Fact]
     public void ABomberInItsHangarNeitherSmokesNorBurnsUntilItTakesOffAgain()
@@ -114,6 +135,7 @@ public sealed class AircraftTests : Skirmish
         var bomber = BomberFromABaseAhead();
         Game.Take(FleetUpgradeType.BurnDamage);
         var airbase = bomber.entityManager!.Transform;
+        Game.Until(() => bomber.entityWeaponSystems.Exists(w => w.Enabled));
         Game.Until(() => !bomber.entityWeaponSystems.Exists(w => w.Enabled) &&
             Vector2.Distance(bomber.Transform.Position, airbase.Position) < 15);
         Hit(bomber, 10, Fleet.entities[0]);
@@ -175,13 +197,13 @@ public sealed class AircraftTests : Skirmish
     }
 
     /// <summary>A bomber on its first run at an unsinkable fleet, from a base a little way ahead of it.</summary>
-    private Aircraft BomberFromABaseAhead()
+    private Aircraft BomberFromABaseAhead(float distance = 60)
     {
         Begin();
         Friend().IsInvincible = true;
         Game.Frames(2);
         var airbase = Scene.Active.Add("Airbase", new AirbaseManager());
-        airbase.Transform.Position = Fleet.Transform.Position + new Vector2(0, 60);
+        airbase.Transform.Position = Fleet.Transform.Position + new Vector2(0, distance);
         return (Aircraft)airbase.AddEntity(AircraftTypes.PrecisionBomber);
     }
 

@@ -31,6 +31,9 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
     {
         base.InitializeEntity();
         entityManagerTransform = entityManager!.Transform;
+
+        // The weapons come out of the set-up ready to fire, but a bomber arms only a second into its run.
+        if (needsToLand) foreach (var weapon in entityWeaponSystems) Disarm(weapon);
     }
 
     public void Launch(Transform target)
@@ -48,7 +51,11 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
 
     private void OnWeaponFired(EntityWeaponSystem weapon)
     {
-        if (!needsToLand) return;
+        if (needsToLand) Disarm(weapon);
+    }
+
+    private static void Disarm(EntityWeaponSystem weapon)
+    {
         weapon.Enabled = false;
         weapon.StopFiring();
     }
