@@ -15,7 +15,7 @@ public sealed class DeviceTestLoop : Component
     {
         Log.Info("GAME LOOP: Controller started");
         var (action, scenario) = SaltwakeGame.Options.Platform.Intent;
-        Log.Info($"GAME LOOP: action={action}, scenario={scenario}");
+        Log.Info($"GAME LOOP: action={LogText.OneLine(action)}, scenario={scenario}");
         if (action == TestLoopAction) StartRoutine(RunGameLoop(scenario));
     }
 

@@ -16,7 +16,7 @@ public static class Tuning
         }
         catch (JsonException exception)
         {
-            Log.Warning($"The remote \"{key}\" does not parse, so the built-in one is used: {exception.Message}");
+            Log.Warning($"The remote \"{key}\" does not parse, so the built-in one is used: {LogText.OneLine(exception.Message)}");
             return null;
         }
     }

@@ -144,7 +144,7 @@ public sealed class LevelConfigManager : Component
         }
         catch (Newtonsoft.Json.JsonException exception)
         {
-            Log.Error($"The remote \"{chapterToLoad}\" is ignored: {exception.Message}");
+            Log.Error($"The remote \"{chapterToLoad}\" is ignored: {LogText.OneLine(exception.Message)}");
             return false;
         }
     }

@@ -51,7 +51,7 @@ internal static class AccountForms
         try
         {
             var account = await send(email.Text.Trim(), password.Text);
-            Log.Info($"{account.DisplayName}, {account.UserId}, {account.ProviderId}");
+            Log.Info($"{LogText.OneLine(account.DisplayName)}, {account.UserId}, {account.ProviderId}");
             if (!email.IsAlive()) return;
 
             password.Text = "";
@@ -62,7 +62,7 @@ internal static class AccountForms
         {
             Toast(ToastFor(refusal.Error) ?? otherFailure);
             if (refusal.Error is not (ServiceError.EmailAlreadyInUse or ServiceError.WeakPassword))
-                Log.Error($"Account error {(int)refusal.Error}: {refusal.Message}");
+                Log.Error($"Account error {(int)refusal.Error}: {LogText.OneLine(refusal.Message)}");
         }
         catch (Exception error)
         {

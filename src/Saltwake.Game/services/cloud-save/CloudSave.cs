@@ -43,11 +43,11 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         }
         catch (Exception error) when (error is ServiceException or HttpRequestException or OperationCanceledException)
         {
-            Log.Info($"The document database did not take the save: {error.GetBaseException().Message}");
+            Log.Info($"The document database did not take the save: {LogText.OneLine(error.GetBaseException().Message)}");
         }
         catch (Exception error)
         {
-            Log.Error($"Couldn't save to cloud:{error.Message}");
+            Log.Error($"Couldn't save to cloud:{LogText.OneLine(error.Message)}");
         }
 
         return false;
@@ -70,7 +70,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         {
             // Its password was reset or its account deleted elsewhere, or the answer to a deletion here was lost: the
             // client has signed out, and the player may sign in anew.
-            Log.Warning($"The cloud copy was not read, since the sign-in is no longer valid: {error.Message}");
+            Log.Warning($"The cloud copy was not read, since the sign-in is no longer valid: {LogText.OneLine(error.Message)}");
             return false;
         }
         catch (Exception error)
@@ -114,7 +114,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         }
         catch (Exception error)
         {
-            Log.Error($"Cloud load failed: {error.Message}");
+            Log.Error($"Cloud load failed: {LogText.OneLine(error.Message)}");
         }
 
         return false;
@@ -147,5 +147,5 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         }
     }
 
-    private static void LogLoadFailure(Exception error) => Log.Error($"Couldn't load from cloud: {error.Message}");
+    private static void LogLoadFailure(Exception error) => Log.Error($"Couldn't load from cloud: {LogText.OneLine(error.Message)}");
 }

@@ -85,7 +85,7 @@ public static class RemoteConfigDelegator
         }
         catch (Exception error)
         {
-            Log.Error($"RemoteConfig fetch/activate failed: {error.Message}");
+            Log.Error($"RemoteConfig fetch/activate failed: {LogText.OneLine(error.Message)}");
         }
 
         // After a fetch that succeeded this changes nothing, as only the first completion counts.
@@ -99,7 +99,7 @@ public static class RemoteConfigDelegator
         foreach (var key in client.Keys)
         {
             var (text, source) = client.GetValue(key);
-            Log.Info($"RemoteConfig {key} = {text} ({source})");
+            Log.Info($"RemoteConfig {LogText.OneLine(key)} = {LogText.OneLine(text)} ({source})");
         }
 
         CompleteInitialization(true);

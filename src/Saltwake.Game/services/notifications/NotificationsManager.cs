@@ -70,7 +70,7 @@ public static class NotificationsManager
         }
         catch (Exception error)
         {
-            Log.Warning($"Fetching the device registration token failed: {error.Message}");
+            Log.Warning($"Fetching the device registration token failed: {LogText.OneLine(error.Message)}");
         }
     }
 
@@ -84,6 +84,7 @@ public static class NotificationsManager
         Log.Info("A device registration token was received");
     }
 
+    /// <summary>The message's fields are the sender's text: each is kept to its own line.</summary>
     private static void OnMessageReceived(object? sender, PushMessage message)
     {
         var text = new StringBuilder("A push message was received");
@@ -102,7 +103,7 @@ public static class NotificationsManager
         if (message.Data is { Count: > 0 } data)
         {
             text.Append("\nData:");
-            foreach (var (key, value) in data) text.Append($"\n  {key}: {value}");
+            foreach (var (key, value) in data) text.Append($"\n  {LogText.OneLine(key)}: {LogText.OneLine(value)}");
         }
 
         Log.Info(text.ToString());
@@ -110,6 +111,6 @@ public static class NotificationsManager
 
     private static void AppendIfPresent(StringBuilder builder, string label, string? value)
     {
-        if (!string.IsNullOrEmpty(value)) builder.Append($"\n{label}: {value}");
+        if (!string.IsNullOrEmpty(value)) builder.Append($"\n{label}: {LogText.OneLine(value)}");
     }
 }
