@@ -55,6 +55,8 @@ public sealed class Label : Graphic, ILayoutSize
     /// <summary>Some character is in none of the fonts and shows as a box.</summary>
     public bool LacksGlyph => content.LacksGlyph;
 
+    internal TextStyle Style => style;
+
     /// <summary>How far the text is moved to the left, so that an input can keep its caret in view.</summary>
     internal float Scroll { get; set; }
 

@@ -103,6 +103,27 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal(input.RectTransform.ScreenRect.Right, caret.Right, 0.5f);
     }
 
+    [Theory]
+    [InlineData("ab ", "c", 0, 0)]
+    [InlineData("ab ", "c", 6, 0)]
+    [InlineData("ab ", "c", 0, 4)]
+    [InlineData("Да ", "н", 6, 4)]
+    [InlineData("नमस ", "ते", 6, 4)]
+    [InlineData("日本 ", "語", 6, 4)]
+    public void TheCaretStandsWhereTheNextLetterGoes(string typed, string next, float wordSpacing, float letterSpacing)
+    {
+        var input = AddInput(0);
+        (input.TextLabel.WordSpacing, input.TextLabel.CharacterSpacing) = (wordSpacing, letterSpacing);
+        Click(input.Transform.Position);
+        Send(InputEvent.Type(typed));
+        var caret = input.Owner.Find("Caret")!.RectTransform.AnchoredPosition.X;
+
+        Send(InputEvent.Type(next));
+
+        var letter = input.TextLabel.Layout.Glyphs.ToArray().First(placed => placed.Glyph.Cluster == typed.Length);
+        Assert.Equal(letter.Pen.X, caret, 0.01f);
+    }
+
     [Fact]
     public void TheConsoleRunsCommandsOnlyWhileOpen()
     {

@@ -51,16 +51,19 @@ internal sealed class TextCaret
         bar.Color = (Time.UnscaledNow - movedAt) % BlinkPeriod < BlinkPeriod / 2 ? label.Color : Color.Clear;
     }
 
-    /// <summary>Where the last glyph before the place ends; for the start, where the first begins.</summary>
+    /// <summary>
+    /// Where the last glyph before the place ends, with the room that the label adds after it, so that the caret
+    /// stands where the next letter goes; for the start, where the first begins.
+    /// </summary>
     private float PositionOf(int place)
     {
-        var (x, latest) = (0f, -1);
-        foreach (var (glyph, pen) in label.Layout.Glyphs)
+        var (x, latest, layout) = (0f, -1, label.Layout);
+        foreach (var (glyph, pen) in layout.Glyphs)
         {
             if (glyph.Cluster >= Math.Max(place, 1) || glyph.Cluster < latest) continue;
             latest = glyph.Cluster;
             var onRight = glyph.Is(GlyphTraits.RightToLeft) == (place == 0);
-            x = pen.X + (onRight ? glyph.Advance * label.FontSize : 0);
+            x = pen.X + (onRight ? label.Style.AdvanceOf(glyph) * layout.FontSize : 0);
         }
         return x;
     }
