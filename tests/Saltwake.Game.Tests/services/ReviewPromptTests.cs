@@ -48,8 +48,32 @@ public class ReviewPromptTests
         Assert.Equal("Too wet", game.Events("Not_Enjoying_Game").Single()["HateReason"]);
     }
 
+    [Fact]
+    public void ADoubleTapOnYesWithoutAStorePageCountsOnce()
+    {
+        var options = new GameOptions { Platform = new() { Reviews = new NoStore() } };
+        using var game = new HeadlessGame(options).EnterLobby(save => save.userCash = "100000");
+        BuyNode(branch: 0);
+
+        var yes = game.Find("YES!").RectTransform.ScreenRect.Center;
+        game.Tap(yes).Seconds(0.15f).Tap(yes).Seconds(0.5f);
+        Assert.True(game.Shows("Review Question"));
+        Assert.Equal((1, 1), (game.Events("Enjoying_Game").Count, game.Errors.Count(line => line == "StoreNotFound")));
+
+        // A later press is an answer of its own, and asks the store again.
+        game.Tap("YES!");
+        Assert.Equal(2, game.Events("Enjoying_Game").Count);
+    }
+
     private static HeadlessGame RichPlayer() => HeadlessGame.InLobby(save => save.userCash = "100000");
 
     private static void BuyNode(int branch) =>
         ResearchTreeDelegator.Instance.PurchaseUpgrade(EntityTypes.ShipTypes.Basic, branch);
+
+    private sealed class NoStore : IReviewService
+    {
+        public Task<ReviewFlow> RequestReviewFlowAsync() => Task.FromResult(new ReviewFlow("", ReviewError.StoreNotFound));
+
+        public Task<ReviewError> LaunchReviewFlowAsync(ReviewFlow flow) => throw new InvalidOperationException();
+    }
 }

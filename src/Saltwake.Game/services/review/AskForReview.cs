@@ -34,6 +34,8 @@ public sealed class AskForReview : Component
         {
             AnalyticsDelegator.Instance.EnjoyingGame();
             MainThread.Forget(ReviewAsync(SaltwakeGame.Options.Platform.Reviews));
+            // When no store opens, the question stays under the finger: the second tap of a double tap is no answer.
+            HoldOffPresses();
         }
     }
 
@@ -50,8 +52,10 @@ public sealed class AskForReview : Component
         askForReviewDelegator.askForReview = this;
         screenType = PrivateFeedback;
         // The feedback opens where the question was, under the finger that answered "no".
-        StartRoutine(CanvasGroup.On(askForReviewDelegator.Owner).HoldOffPresses());
+        HoldOffPresses();
     }
+
+    private void HoldOffPresses() => StartRoutine(CanvasGroup.On(askForReviewDelegator.Owner).HoldOffPresses());
 
     private void PromptUserForResponse(ResearchTreeUpgradePurchaseInfo info)
     {
