@@ -46,6 +46,22 @@ public sealed class FleetTests : Skirmish
     }
 
     [Theory]
+    [InlineData(ShipTypes.Basic)]
+    [InlineData(ShipTypes.Battle)]
+    [InlineData(ShipTypes.AircraftCarrier)]
+    public void AShipThatJoinsTheFleetFacesItsHeadingFromTheFirstFrame(ShipTypes type)
+    {
+        Game.EnterLobby().StartRun().OnOpenSea().Steer(new Vector2(0, 1)).Seconds(0.5f);
+        var heading = PlayerMovement.Instance.GetTargetAngle();
+        Assert.InRange(Math.Abs(Maths.DeltaAngle(heading, 270)), 30, 180);
+
+        var ship = Fleet.AddShip(type);
+        Game.Frames(1);
+
+        Assert.Equal(0, Maths.DeltaAngle(heading, ship.Transform.Rotation), 3);
+    }
+
+    [Theory]
     [InlineData(true, 35)]
     [InlineData(false, 50)]
     public void OnlyAWaveThatThePlayerSankHealsTheFleet(bool shotByPlayer, float stillLost)

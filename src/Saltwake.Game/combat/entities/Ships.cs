@@ -66,7 +66,10 @@ public sealed class Ships : DamageableEntity<EntityTypes.ShipTypes>
     {
         if (SpecificType is EntityTypes.ShipTypes.Battle or EntityTypes.ShipTypes.AircraftCarrier)
         {
-            Transform.Rotation = (PlayerFleetManager.Instance.Transform.Position - Transform.Position).Heading();
+            // One that joins the player's fleet stands at its centre, with no way to face it, and keeps the heading
+            // that the fleet gave it.
+            if (entityManager != PlayerFleetManager.Instance)
+                Transform.Rotation = (PlayerFleetManager.Instance.Transform.Position - Transform.Position).Heading();
             return;
         }
 
