@@ -45,6 +45,18 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains(reason, Assert.Single(game.ErrorLines));
     }
 
+    [Fact]
+    public void AFolderInThePlaceOfTheLockKeepsTheGameOffTheDataFolder()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "instance.lock"));
+
+        // With no display the launch would end later, for that reason instead.
+        using var game = new RealGame(folder, "", "DISPLAY=");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("instance.lock", Assert.Single(game.ErrorLines));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("/bin/sh")]

@@ -13,6 +13,14 @@ internal static class InstanceLock
     public static IDisposable? Acquire(string dataDirectory)
     {
         var path = Path.Combine(dataDirectory, FileName);
+        // A folder cannot be held, and to take it for no lock would let a second copy in.
+        if (Directory.Exists(path))
+        {
+            throw new LaunchException(
+                $"Saltwake cannot lock the data folder {dataDirectory}, since {FileName} in it is a folder. "
+                + "Remove that folder, and the game starts.");
+        }
+
         try
         {
             File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite).Dispose();
