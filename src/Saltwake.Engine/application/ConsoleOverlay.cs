@@ -57,7 +57,7 @@ public sealed class ConsoleOverlay : Component
     private void Run(string line)
     {
         input.Text = "";
-        Log.Info("> " + line);
+        Log.Info("> " + LogText.OneLine(line));
         DevConsole.Execute(line);
     }
 

@@ -11,7 +11,8 @@ public class OutsideTextLogTests
         File.WriteAllText(
             game.ServiceFile("messages/storm.json"),
             $$$"""
-              {"from": "harbour\n{{{Forged}}}", "notification": {"title": "Storm\r\n{{{Forged}}}", "body": "Gale\u2028{{{Forged}}}"},
+              {"from": "harbour\n{{{Forged}}}",
+               "notification": {"title": "Storm\r\n{{{Forged}}}", "body": "Gale\u2028{{{Forged}}}"},
                "data": {"wind\n{{{Forged}}}": "9\u0085{{{Forged}}}", "sea": "high\u001b[2K"}}
               """);
 

@@ -72,7 +72,8 @@ public class ReviewPromptTests
 
     private sealed class NoStore : IReviewService
     {
-        public Task<ReviewFlow> RequestReviewFlowAsync() => Task.FromResult(new ReviewFlow("", ReviewError.StoreNotFound));
+        public Task<ReviewFlow> RequestReviewFlowAsync() =>
+            Task.FromResult(new ReviewFlow("", ReviewError.StoreNotFound));
 
         public Task<ReviewError> LaunchReviewFlowAsync(ReviewFlow flow) => throw new InvalidOperationException();
     }

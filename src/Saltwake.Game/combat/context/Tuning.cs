@@ -16,7 +16,8 @@ public static class Tuning
         }
         catch (JsonException exception)
         {
-            Log.Warning($"The remote \"{key}\" does not parse, so the built-in one is used: {LogText.OneLine(exception.Message)}");
+            var reason = LogText.OneLine(exception.Message);
+            Log.Warning($"The remote \"{key}\" does not parse, so the built-in one is used: {reason}");
             return null;
         }
     }

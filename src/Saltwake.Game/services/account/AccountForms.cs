@@ -51,7 +51,7 @@ internal static class AccountForms
         try
         {
             var account = await send(email.Text.Trim(), password.Text);
-            Log.Info($"{LogText.OneLine(account.DisplayName)}, {account.UserId}, {account.ProviderId}");
+            Log.Info(LogText.OneLine($"{account.DisplayName}, {account.UserId}, {account.ProviderId}"));
             if (!email.IsAlive()) return;
 
             password.Text = "";

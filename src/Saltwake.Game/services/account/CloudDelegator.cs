@@ -139,7 +139,7 @@ public sealed class CloudDelegator : Component, IDataPersistence
         var current = auth!.CurrentUser;
         if (current?.UserId == user?.UserId) return;
 
-        Log.Info(current is null ? $"Signed out {user!.UserId}" : $"Signed in {current.UserId}");
+        Log.Info(LogText.OneLine(current is null ? $"Signed out {user!.UserId}" : $"Signed in {current.UserId}"));
         user = current;
         cloudSave = user is null ? null : new CloudSave(ServicesDelegator.Documents!, user, Saves);
         loginPanel.SetActive(user is null);

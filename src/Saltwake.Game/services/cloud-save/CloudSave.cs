@@ -43,7 +43,8 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         }
         catch (Exception error) when (error is ServiceException or HttpRequestException or OperationCanceledException)
         {
-            Log.Info($"The document database did not take the save: {LogText.OneLine(error.GetBaseException().Message)}");
+            var reason = LogText.OneLine(error.GetBaseException().Message);
+            Log.Info($"The document database did not take the save: {reason}");
         }
         catch (Exception error)
         {
@@ -70,7 +71,8 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         {
             // Its password was reset or its account deleted elsewhere, or the answer to a deletion here was lost: the
             // client has signed out, and the player may sign in anew.
-            Log.Warning($"The cloud copy was not read, since the sign-in is no longer valid: {LogText.OneLine(error.Message)}");
+            var reason = LogText.OneLine(error.Message);
+            Log.Warning($"The cloud copy was not read, since the sign-in is no longer valid: {reason}");
             return false;
         }
         catch (Exception error)
@@ -147,5 +149,6 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
         }
     }
 
-    private static void LogLoadFailure(Exception error) => Log.Error($"Couldn't load from cloud: {LogText.OneLine(error.Message)}");
+    private static void LogLoadFailure(Exception error) =>
+        Log.Error($"Couldn't load from cloud: {LogText.OneLine(error.Message)}");
 }
