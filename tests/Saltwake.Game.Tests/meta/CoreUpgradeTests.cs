@@ -29,6 +29,7 @@ public sealed class CoreUpgradeTests
     [Fact]
     public void AnUpgradeThatTheCatalogueLacksStaysInTheSaveAndCountsForNothing()
     {
+        using var culture = new CultureScope("en-US");
         using var game = OnCorePage(("Retired", 7, 3));
 
         var firstCard = Assert.Single(game.Find("Core Cards").Children).Require<CoreCardView>();
@@ -81,15 +82,16 @@ public sealed class CoreUpgradeTests
     [Fact]
     public void ALevelIsTakenByHandAndUsesUpEveryCard()
     {
+        using var culture = new CultureScope("de-DE");
         using var game = OnCorePage((CommonDamage, 2, 0), (LegendaryDamage, 2, 5));
 
         game.Tap("Core Cards/Core Card");
-        Assert.Equal(("x1.22", "x1.32"), (game.TextOf("Core Details/Current"), game.TextOf("Core Details/Upgraded")));
+        Assert.Equal(("x1,22", "x1,32"), (game.TextOf("Core Details/Current"), game.TextOf("Core Details/Upgraded")));
         game.Tap("UpgradeButton").Seconds(0.5f);
 
         Assert.Equal((3, 0), (Cores.GetUpgradeLevel(LegendaryDamage), Cores.GetCardProgress(LegendaryDamage)));
         Assert.Equal(1.32f, Cores.GetTotalMultiplier(DamageMultiplier));
-        Assert.True(game.Shows("1.32x"));
+        Assert.True(game.Shows("1,32x"));
         Assert.True(game.CanTap("SettingsButton"));
         Assert.False(game.Tap("Core Cards/Core Card").Seconds(0.5f).CanTap("UpgradeButton"));
     }

@@ -14,7 +14,7 @@ public sealed class ResearchScreenTests
 
         game.Tap("Branch_1/Node");
         var damage = GameEntitiesManager.Instance.GetEntityCombatStats(ShipTypes.Basic).baseDamage;
-        var change = FormattableString.Invariant($"{damage:F1} -> {damage * 1.16f:F1} (+{damage * 0.16f:F1})");
+        var change = $"{damage:F1} -> {damage * 1.16f:F1} (+{damage * 0.16f:F1})";
         Assert.True(game.Shows(change));
 
         game.Tap(BuyButton);
@@ -160,9 +160,15 @@ public sealed class ResearchScreenTests
         Assert.All(maxed, row => Assert.Equal(1, row.currentBarValue, 0.001));
         Assert.Equal("69%", maxed.Single(row => row.label == "Crit Chance").value);
 
-        var nitro = research.BuildPreviewStats(PermanentUpgradeType.PowerUps, ResearchStats.NitroRecharge, 2, 0, true);
+        List<PreviewStatRow> Nitro() =>
+            research.BuildPreviewStats(PermanentUpgradeType.PowerUps, ResearchStats.NitroRecharge, 2, 0, true);
+        List<PreviewStatRow> nitro;
+        using (new CultureScope("en-US")) nitro = Nitro();
         Assert.Equal(["4.00s -> 3.77s (-0.23s)", "1.61s", "1.52x", "15.0%"], nitro.Select(row => row.value));
         Assert.True(nitro[0].previewBarValue > nitro[0].currentBarValue);
+
+        // Like the wallet, the figures follow the machine's number format.
+        using (new CultureScope("de-DE")) Assert.Equal("4,00s -> 3,77s (-0,23s)", Nitro()[0].value);
 
         string[] Labels(Enum type) => [.. research.BuildPreviewStats(type, "", 0, 0, false).Select(row => row.label)];
         Assert.Equal(["HP", "Damage", "Reload", "Crit Chance", "Burst Count"], Labels(ShipTypes.Burst));

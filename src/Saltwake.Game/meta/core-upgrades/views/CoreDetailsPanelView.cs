@@ -32,5 +32,5 @@ public sealed class CoreDetailsPanelView : Component
         upgradeButton.Interactable = canUpgrade;
     }
 
-    private static string Format(float multiplier) => FormattableString.Invariant($"x{multiplier:0.###}");
+    private static string Format(float multiplier) => $"x{multiplier:0.###}";
 }

@@ -14,5 +14,5 @@ public abstract class CoreMultipliersView : Component
         offlineMultiplierLabel.Text = Format(offlineMultiplier);
     }
 
-    private static string Format(float multiplier) => FormattableString.Invariant($"{multiplier:0.00#}x");
+    private static string Format(float multiplier) => $"{multiplier:0.00#}x";
 }

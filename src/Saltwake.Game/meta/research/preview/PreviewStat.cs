@@ -63,7 +63,7 @@ internal sealed record PreviewStat(
     }
 
     private string FormatStatValue(float value) =>
-        (Decimals > 0 ? value : MathF.Round(value)).ToString($"F{Decimals}", CultureInfo.InvariantCulture)
+        (Decimals > 0 ? value : MathF.Round(value)).ToString($"F{Decimals}", CultureInfo.CurrentCulture)
         + (Suffix == Seconds ? GlobalContext.GetLocalizedValue(Seconds) : Suffix);
 
     private string FormatSignedDelta(float delta) => (delta >= 0 ? "+" : "") + FormatStatValue(delta);
