@@ -48,6 +48,33 @@ public sealed class AfterTheRunTests : IDisposable
         Assert.Equal((false, 0), (game.Shows("TutorialJoystickHand"), starts));
     }
 
+    [Fact]
+    public void ShipsSunkBehindTheEndScreenCountForNoChallenge()
+    {
+        while (!AsksForSunkShips(game.Host.Clock.Now)) game.Host.Clock.Now += TimeSpan.FromDays(1);
+        game.PlayLevels(Wave());
+        game.Sink(game.SendEnemies(new Vector2(0, 200), ShipTypes.Basic), shotByPlayer: true);
+
+        // The run's forts and aircraft fight on after it, as this shot stands for.
+        game.Tap("EvacuateButton");
+        game.Sink(game.SendEnemies(new Vector2(0, 200), ShipTypes.Basic, ShipTypes.Basic), shotByPlayer: true);
+
+        var challenges = DailyChallengeDelegator.Instance;
+        var slot = Array.FindIndex(challenges.selectedChallenges, 1, IsSunkShips);
+        Assert.Equal(1, GameOverManager.Instance.Summary!.Kills);
+        Assert.Equal(1, challenges.challengeProgress[slot]);
+    }
+
+    private static bool IsSunkShips(Challenge challenge) =>
+        challenge.Type == DailyChallengeDelegator.ChallengeType.ShipsDestroyed;
+
+    // The daily slots, not the super challenge, which counts only once it has been started.
+    private static bool AsksForSunkShips(DateTimeOffset now)
+    {
+        var day = (int)(now.UtcDateTime.Date - new DateTime(2024, 12, 8)).TotalSeconds;
+        return ChallengeGenerator.ForDay(day, [ShipTypes.Basic]).Skip(1).Any(IsSunkShips);
+    }
+
     [Theory]
     [InlineData(MissionType.ProtectCargo)]
     [InlineData(MissionType.AircraftCarrier)]

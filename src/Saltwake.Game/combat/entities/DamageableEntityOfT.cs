@@ -93,7 +93,8 @@ public abstract class DamageableEntity<T> : DamageableEntity where T : struct, E
 
         var life = Life;
         RaiseOnEntityKilled(new(this, EntityType, manager, Transform.Position, shotByPlayer, killer));
-        if (shotByPlayer && !manager.isFriendlyToPlayer) CountForChallenges();
+        // What still fights behind the end screen counts no more there than on it.
+        if (shotByPlayer && !manager.isFriendlyToPlayer && !GameOverManager.Instance.gameOver) CountForChallenges();
 
         // What the death set off may have ended the run, and this object may already sail again.
         if (Life == life) manager.DestroyEntity(Owner, this, shotByPlayer, forceSkipExplosion: false);
