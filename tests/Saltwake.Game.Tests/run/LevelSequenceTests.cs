@@ -28,6 +28,8 @@ public sealed class LevelSequenceTests : IDisposable
         { "levels": [{}], "VEHICLES": [0], "STARTER_SHIPS": [0],
           "chapterMilestones": [{ "milestoneLevel": 1, "rewards": { "gems": 5 } }, { "milestoneLevel": 1 }] }
         """)]
+    [InlineData("""{ "levels": [{}], "VEHICLES": [0], "STARTER_SHIPS": [0], "BOOSTERS": ["PowerUps", 0] }""")]
+    [InlineData("""{ "levels": [{}], "VEHICLES": ["Basic", "Sniper", "Basic"], "STARTER_SHIPS": [0] }""")]
     [InlineData("null")]
     public void AChapterThatCannotBePlayedDoesNotParse(string json) =>
         Assert.ThrowsAny<JsonException>(() => LevelConfig.Parse(json));

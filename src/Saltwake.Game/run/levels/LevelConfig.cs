@@ -40,6 +40,9 @@ public sealed class LevelConfig
         if (levels.Any(entry => entry is null) || chapterMilestones.Any(milestone => milestone is null))
             return "has an empty entry";
         if (!levels.All(entry => Enum.IsDefined(entry.levelData.upgradeRarity))) return "names an unknown rarity";
+        // Each type is a research tree of its own, which would be offered twice.
+        if (HasTwice(Array.FindAll(VEHICLES, type => type >= 0)) || HasTwice(BOOSTERS))
+            return "lists one research tree twice";
         if (chapterMilestones.Any(milestone => milestone.rewards.Values.Any(amount => amount < 0)))
             return "has a negative reward";
         // A claim is kept by the milestone's level, so a second milestone at that level could never pay.
@@ -47,6 +50,8 @@ public sealed class LevelConfig
             return "has two milestones at one level";
         return IsOversized() ? "asks for more than the game can hold" : null;
     }
+
+    private static bool HasTwice<T>(IReadOnlyCollection<T> items) => items.Distinct().Count() < items.Count;
 
     private bool IsOversized() =>
         levels.Length > MostLevels
