@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using static Saltwake.Game.Combat.EntityTypes;
 
 namespace Saltwake.Game.Tests.Meta;
@@ -108,6 +109,23 @@ public sealed class ChapterProgressionTests
             icon is { Name: "Flying Icon", IsActive: true } && icon.Require<Image>().Sprite == coin);
         Assert.Equal(2, ChapterProgressionManager.Instance.currentChapter);
         Assert.Equal((0, "0"), (coins, game.TextOf("Cash Amount")));
+    }
+
+    [Fact]
+    public void ALaunchThatCannotFetchPlaysTheKeptChapterAndRollsNothingOver()
+    {
+        var chapter = LevelConfig.Parse(Resources.Text("Chapters/chapter_1_levels"));
+        var builtInCount = chapter.levels.Length;
+        chapter.levels = [.. chapter.levels, .. chapter.levels[..2]];
+        using var game = new HeadlessGame()
+            .WithRemoteConfig((ChapterProgressionManager.GetChapterFileName(1), JsonConvert.SerializeObject(chapter)))
+            .EnterLobby(save => save.bestLevelInChapter = builtInCount + 1);
+
+        File.WriteAllText(game.ServiceFile("remote-config.json"), "{ broken");
+        var save = game.Restart().Save;
+
+        Assert.Equal((1, builtInCount + 1, "400"), (save.currentChapter, save.bestLevelInChapter, save.userCash));
+        Assert.Equal($"BEST: {builtInCount + 1}/{builtInCount + 2}", game.TextOf("BestLevel"));
     }
 
     [Fact]

@@ -115,9 +115,12 @@ public sealed class LevelConfigManager : Component
     {
         var remoteReady = RemoteConfigDelegator.WaitForInitializationAsync();
         yield return Wait.For(remoteReady);
-        if (remoteReady.Result) yield return Wait.Until(() => localLevelLoaded);
+        yield return Wait.Until(() => localLevelLoaded);
 
-        var succeeded = remoteReady.Result && TryApplyRemoteConfig();
+        // A launch that cannot fetch still holds the chapter that an earlier one fetched, on which the player's
+        // progress was made: the built-in one may be shorter, and would roll that progress over unfinished.
+        var json = RemoteConfigDelegator.GetRemoteString(chapterToLoad, "");
+        var succeeded = (remoteReady.Result || json.Length > 0) && TryApplyRemoteConfig(json);
         try
         {
             if (!succeeded) yield break;
@@ -131,9 +134,8 @@ public sealed class LevelConfigManager : Component
         }
     }
 
-    private bool TryApplyRemoteConfig()
+    private bool TryApplyRemoteConfig(string json)
     {
-        var json = RemoteConfigDelegator.GetRemoteString(chapterToLoad, "");
         if (json.Length == 0) return true;
         try
         {
