@@ -46,6 +46,11 @@ public sealed class AfterTheRunTests : IDisposable
 
         game.Tap("EvacuateButton").Seconds(1);
         Assert.Equal((false, 0), (game.Shows("TutorialJoystickHand"), starts));
+
+        // The level that the run ends on is the first, as the run found it, and not what an earlier one left.
+        var end = Assert.Single(game.Events("Run_Level_End"));
+        Assert.Equal((1L, end["Current_Ship_Count"]), (end["Level_Number"], end["Start_Ship_Count"]));
+        Assert.InRange(Convert.ToDouble(end["Duration"]), 0.9, 2.5);
     }
 
     [Fact]

@@ -50,14 +50,14 @@ public static class RunAnalyticsTracker
         IsTutorialRun = TutorialManager.Instance.OrNull() is { finishedTutorial: false };
         lastCheckpoint = "game_started";
         runSuspended = false;
+        // A run can end before its first level starts, and must then report nothing that an earlier one left.
+        TakeLevelStartSnapshot();
     }
 
     public static void StartLevel(int levelIndex)
     {
         BeginRun();
-        levelStartShipCount = RunFacts.ShipCount;
-        levelStartContainersDropped = RunFacts.ContainersDropped;
-        levelStartRealtime = Time.Realtime;
+        TakeLevelStartSnapshot();
         (var levelType, activePopupMissionType) = RunFacts.DescribeLevel(levelIndex);
         activeLevelIsPopupMission = activePopupMissionType.Length > 0;
 
@@ -109,6 +109,8 @@ public static class RunAnalyticsTracker
     public static void TrackFirstMovePromptShown()
     {
         firstMovePromptStartRealtime = Time.Realtime;
+        // The first level waits for the first move, with the fleet in place, and may never start.
+        TakeLevelStartSnapshot();
         Sink.FirstMovePromptShown(RunUuid);
         lastCheckpoint = "first_move_prompt_shown";
     }
@@ -144,4 +146,12 @@ public static class RunAnalyticsTracker
     }
 
     private static float SecondsSince(double realtime) => (float)Math.Max(0, Time.Realtime - realtime);
+
+    private static void TakeLevelStartSnapshot()
+    {
+        levelStartShipCount = RunFacts.ShipCount;
+        levelStartContainersDropped = RunFacts.ContainersDropped;
+        levelStartRealtime = Time.Realtime;
+        (activeLevelIsPopupMission, activePopupMissionType) = (false, "");
+    }
 }
