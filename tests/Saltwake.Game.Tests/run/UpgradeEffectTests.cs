@@ -98,6 +98,24 @@ public sealed class UpgradeEffectTests : IDisposable
         game.Until(() => !enemy.isStunned, withinSeconds: 0.2f);
     }
 
+    [Theory]
+    [InlineData(BurnDamage, 1, EMPBurst, 2, 1.5f, 0.5f, 0.5f, 1)]
+    [InlineData(EMPBurst, 1, BurnDamage, 1, 0.4f, 1, 0.5f, 0.5f)]
+    public void AHullKeepsTheTintOfTheEffectThatOutlastsTheOther(
+        FleetUpgradeType first, int firstLevel, FleetUpgradeType second, int secondLevel, float seconds,
+        float red, float green, float blue)
+    {
+        var enemy = Enemy();
+        game.Take(first, firstLevel);
+        Hit(enemy, 1, ship);
+        game.Seconds(0.7f).Take(second, secondLevel);
+        Hit(enemy, 1, ship);
+
+        // By then the first effect is over and the second goes on.
+        game.Seconds(seconds);
+        Assert.Equal(new Color(red, green, blue), enemy.spriteRenderer.Color);
+    }
+
     [Fact]
     public void NoEffectPassesToTheNextLifeOfAPooledShip()
     {

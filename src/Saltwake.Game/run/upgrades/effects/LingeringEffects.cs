@@ -81,7 +81,7 @@ internal static class LingeringEffects
         }
 
         burningEntities.Remove(target.Owner.Id);
-        target.spriteRenderer.Color = Color.White;
+        target.spriteRenderer.Color = TintOf(target);
     }
 
     private static IEnumerator<Wait> EMPStunRoutine(DamageableEntity entity, float duration)
@@ -89,8 +89,15 @@ internal static class LingeringEffects
         if (entity.rb is { } body) body.Velocity = Vector2.Zero;
         (entity.isStunned, entity.spriteRenderer.Color) = (true, StunTint);
         yield return Wait.Seconds(duration);
-        (entity.isStunned, entity.spriteRenderer.Color) = (false, Color.White);
+        entity.isStunned = false;
+        entity.spriteRenderer.Color = TintOf(entity);
     }
+
+    // A burn and a stun may overlap, and the one that ends first must not wash out the other's tint.
+    private static Color TintOf(DamageableEntity entity) =>
+        entity.isStunned ? StunTint
+        : burningEntities.Contains(entity.Owner.Id) ? BurnTint
+        : Color.White;
 
     private static IEnumerator<Wait> GhostPhaseRoutine(DamageableEntity ship)
     {
