@@ -70,6 +70,23 @@ public sealed class SnapListTests : IDisposable
             list.Content.Owner.Children.Select(child => child.Transform.LocalScale.X));
     }
 
+    [Fact]
+    public void AWheelNotchDuringADragLeavesTheListUnderTheFinger()
+    {
+        list.HorizontalNormalizedPosition = 0;
+        var point = game.Seconds(0.5f).Find("Snap List").RectTransform.ScreenRect.Center;
+        game.Send(InputEvent.Down(point));
+        for (var step = 1; step <= 10; step++) game.Send(InputEvent.Move(point - new Vector2(12 * step, 0)));
+
+        game.Send(InputEvent.Wheel(new Vector2(0, -1))).Frames(1);
+        var held = list.HorizontalNormalizedPosition;
+        game.Seconds(0.5f);
+        Assert.Equal(held, list.HorizontalNormalizedPosition, 0.001f);
+
+        game.Send(InputEvent.Up(point - new Vector2(120, 0))).Seconds(1);
+        Assert.Equal(Screen.Width / 2f, populator.GetMainItem(1)!.ScreenRect.Center.X, 0.5f);
+    }
+
     private static SceneObject Cell(float width) =>
         RectTransform.Create("Cell").With(new LayoutElement { PreferredWidth = width, PreferredHeight = 100 });
 

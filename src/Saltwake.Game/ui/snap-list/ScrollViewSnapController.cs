@@ -12,13 +12,24 @@ public sealed class ScrollViewSnapController : Component, IBeginDragHandler, IEn
 
     private Tween? snapTween;
     private float scrollWheelTimer = NotWaiting;
+    private bool dragging;
 
-    public void OnBeginDrag(PointerEventData eventData) => CancelSnap();
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        dragging = true;
+        CancelSnap();
+    }
 
-    public void OnEndDrag(PointerEventData eventData) => SnapToNearestMainItem();
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        dragging = false;
+        SnapToNearestMainItem();
+    }
 
+    // The finger holds the list; the release snaps it.
     public void OnScroll(PointerEventData eventData)
     {
+        if (dragging) return;
         CancelSnap();
         scrollWheelTimer = scrollWheelSnapDelay;
     }
@@ -47,7 +58,11 @@ public sealed class ScrollViewSnapController : Component, IBeginDragHandler, IEn
         SnapToNearestMainItem();
     }
 
-    protected override void OnDisabled() => CancelSnap();
+    protected override void OnDisabled()
+    {
+        dragging = false;
+        CancelSnap();
+    }
 
     private void CancelSnap()
     {
