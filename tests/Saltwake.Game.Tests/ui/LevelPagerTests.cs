@@ -17,6 +17,20 @@ public sealed class LevelPagerTests
     }
 
     [Fact]
+    public void AHoldThatTheLobbyGlidesAwayOpensNothing()
+    {
+        using var game = HeadlessGame.InLobby();
+        var point = game.Find(Picture).RectTransform.ScreenRect.Center;
+
+        game.Send(InputEvent.Down(point)).Frames(2);
+        game.Find("Pager").Require<QoScrollSnapBehaviour>().LerpToPage(3);
+        game.Seconds(1.2f).Send(InputEvent.Up(point)).Seconds(1);
+
+        Assert.False(game.Shows("Level Pager"));
+        Assert.DoesNotContain(game.Events("Open_UI_Panel"), sent => sent["Panel"] is "Levels");
+    }
+
+    [Fact]
     public void AFingerThatGoesOnFromTheHoldTurnsNoPageBehindTheLevels()
     {
         using var game = HeadlessGame.InLobby(save => save.bestLevelInChapter = 3);

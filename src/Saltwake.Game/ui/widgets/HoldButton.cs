@@ -9,6 +9,7 @@ public sealed class HoldButton : Component, IPointerDownHandler, IPointerExitHan
     public Func<bool>? OnHold;
 
     private Routine? _loop;
+    private Vector2 pressPosition;
 
     public void SetAction(Func<bool> action) => OnHold = action;
 
@@ -17,6 +18,7 @@ public sealed class HoldButton : Component, IPointerDownHandler, IPointerExitHan
     public void OnPointerDown(PointerEventData eventData)
     {
         StopHold();
+        pressPosition = eventData.Position;
         _loop = StartRoutine(Repeat());
     }
 
@@ -32,6 +34,10 @@ public sealed class HoldButton : Component, IPointerDownHandler, IPointerExitHan
     private IEnumerator<Wait> Repeat()
     {
         yield return Wait.RealSeconds(INITIAL_DELAY);
-        while (Fire()) yield return Wait.RealSeconds(REPEAT_RATE);
+        while (IsStillUnderPress() && Fire()) yield return Wait.RealSeconds(REPEAT_RATE);
     }
+
+    // A still finger feels no exit when a glide of the page carries the object away from under it.
+    private bool IsStillUnderPress() =>
+        CanvasInput.FindHandler<IPointerDownHandler>(CanvasInput.HitTest(pressPosition)) == Owner;
 }
