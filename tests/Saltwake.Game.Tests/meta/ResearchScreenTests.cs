@@ -47,6 +47,23 @@ public sealed class ResearchScreenTests
         Assert.False(game.Shows("UpgradePopup"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TurningToAnotherPageClosesThePopup(bool bySwipe)
+    {
+        using var game = OnResearchPage(cash: "200");
+        game.Tap("Branch_1/Node").Seconds(0.5f);
+
+        if (bySwipe) game.Drag(game.Find("DimOverlay").RectTransform.ScreenRect.Min + new Vector2(40, 300),
+            new Vector2(-300, 0), seconds: 0.1f);
+        else game.Tap("CoreTab");
+        game.Seconds(1.5f);
+
+        Assert.Equal(4, game.Find("Pager").Require<QoScrollSnapBehaviour>().CurrentPage);
+        Assert.False(game.Find("UpgradePopup").IsActive);
+    }
+
     [Fact]
     public void ASecondTapOfADoubleTapOnANodeDoesNotBuyItUnseen()
     {

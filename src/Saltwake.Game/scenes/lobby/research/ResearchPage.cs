@@ -3,7 +3,7 @@ using static Saltwake.Game.Scenes.ResearchStyle;
 namespace Saltwake.Game.Scenes;
 
 /// <summary>The frame of the research page: its tab bars, the room for a tree, and the cover of a locked one.</summary>
-internal sealed class ResearchPage : IResearchLook
+internal sealed class ResearchPage(QoScrollSnapBehaviour pager) : IResearchLook
 {
     private const float TOP_TAB_BAR_HEIGHT = 140;
     private const float ENTITY_TAB_BAR_HEIGHT = 156;
@@ -23,7 +23,7 @@ internal sealed class ResearchPage : IResearchLook
 
         return new ResearchScreen
         {
-            look = new ResearchPage(),
+            look = new ResearchPage(lobby.Pager),
             powerupSprite = Resources.Sprite("Icons/Lightning"),
             upgradesNoticeIcon = lobby.Tabs.ResearchNotice,
             researchTreeArea = lobby.ResearchPage.AddChild(Sheet("Research Tree Area", treePanel)),
@@ -62,7 +62,13 @@ internal sealed class ResearchPage : IResearchLook
                 .Spaced(Space.M).Padded(Space.XL).Width(720).FitHeight());
     }
 
-    public ResearchPopup CreateUpgradePopup() => ResearchPopupView.Build();
+    // The popup covers the research page alone, so it must not stay open over another.
+    public ResearchPopup CreateUpgradePopup()
+    {
+        var popup = ResearchPopupView.Build();
+        popup.Owner.Add(new ClosesWithPage { pager = pager, page = LobbyScreen.ResearchPageIndex });
+        return popup;
+    }
 
     private static void ConfigureTreeScroll(ScrollView scroll) =>
         scroll.Content.Owner.Spaced(0).Padded(Space.S).Aligned(Anchor.Top);
