@@ -110,6 +110,21 @@ public sealed class TutorialTests
         Assert.True(JoystickMovement.Instance.IsJoystickActive());
     }
 
+    [Theory]
+    [InlineData(TutorialManager.TutorialStep.FirstRunStarted)]
+    [InlineData(TutorialManager.TutorialStep.FirstRunUpgradeSelected)]
+    public void ARunBeforeTheFirstSideMissionStillEndsOnItsJourney(TutorialManager.TutorialStep step)
+    {
+        using var game = HeadlessGame.InLobby(
+            save => (save.finishedTutorial, save.tutorialScreenIndex) = (false, (int)step));
+        game.StartRun().Seconds(3).Steer(Vector2.UnitY).Seconds(2).ReleaseStick();
+        Assert.False(game.Shows("Minimap"));
+
+        game.Tap("EvacuateButton").Seconds(8);
+        Assert.True(game.Shows("Game Over/HeatmapOverlay"));
+        Assert.Contains(HeatMapManager.Instance.HeatTexture!.Pixels, pixel => pixel != 0);
+    }
+
     /// <summary>Every step once, and the finish before the end of the run that brought it.</summary>
     private static void AssertEachStepWasReported(HeadlessGame game)
     {
