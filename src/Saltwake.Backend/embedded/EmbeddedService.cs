@@ -20,7 +20,7 @@ public sealed class EmbeddedService : IOnlineService
         remoteConfig = new RemoteConfigFile(Path.Combine(folder, "remote-config.json"), settings.Warn);
         eventStore = new EventStore(database);
         accounts = new AccountStore(database, settings.Clock);
-        var mailer = new Mailer(settings.Mail, Path.Combine(folder, "outbox"));
+        var mailer = new Mailer(settings.Mail, Path.Combine(folder, "outbox"), Path.Combine(folder, "drafts"));
         resets = new PasswordResets(database, mailer, settings.PublicAddress, settings.Clock);
         documents = new DocumentStore(database);
         messages = new MessageStore(database, Path.Combine(folder, "messages"), settings.Warn);
