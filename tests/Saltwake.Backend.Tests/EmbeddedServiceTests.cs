@@ -101,6 +101,30 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
         await mailing.ResetPasswordAsync(TokenOf(LinkIn(await received)), Bart.Password);
     }
 
+    [Fact]
+    public async Task AMailOnItsWayHoldsUpTheNextButOneCutOffByAShutDownDoesNot()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var mail = new MailSettings { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port };
+        await service.SignUpAsync(Anne);
+        using (var stopped = new EmbeddedService(Folder, new ServiceSettings { Mail = mail, Clock = clock }))
+        {
+            var cutOff = stopped.SendPasswordResetAsync(Anne.Email);
+            using (await listener.AcceptTcpClientAsync())
+            {
+                await stopped.SendPasswordResetAsync(Anne.Email);
+                Assert.False(listener.Pending());
+                // The mail server has the mail half sent when the service stops, and the player asks again.
+                await service.SendPasswordResetAsync(Anne.Email);
+            }
+
+            await Assert.ThrowsAnyAsync<Exception>(() => cutOff);
+        }
+
+        await service.ResetPasswordAsync(TokenOf(TakeResetLink()), Bart.Password);
+    }
+
     private static async Task<string> ReceiveMailAsync(TcpListener listener)
     {
         using var sender = await listener.AcceptTcpClientAsync();

@@ -6,24 +6,32 @@ internal sealed class PasswordResets(ServiceDatabase database, Mailer mailer, Ur
     private const int ValidMinutes = 60;
     private const int SecondsBetweenMails = 60;
 
+    private readonly Lock gate = new();
+    private readonly HashSet<string> mailing = [];
+
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>The link is kept only once its mail has left, so that a mail lost on the way, be it to a failure or to
+    /// a stopped service, holds up no new request. Meanwhile a second request for the account mails nothing.</summary>
     public async Task SendLinkAsync(string address)
     {
         var email = AccountRules.CheckEmail(address);
-        var token = Secrets.NewToken();
-        if (!database.Transact(sql => TryIssue(sql, email, token))) return;
+        if (database.Transact(sql => MayMail(sql, email)) is not { } account) return;
+        lock (gate)
+        {
+            if (!mailing.Add(account)) return;
+        }
 
         try
         {
+            var token = Secrets.NewToken();
             await mailer.SendAsync(email, "Reset your Saltwake password", MailText(token)).ConfigureAwait(false);
+            database.Transact(sql => sql.Execute(
+                $"INSERT OR REPLACE INTO password_resets VALUES ({account}, {Secrets.HashToken(token)}, {Now})"));
         }
-        catch
+        finally
         {
-            // A link that never left must not hold up the next request.
-            database.Transact(sql =>
-                sql.Execute($"DELETE FROM password_resets WHERE token_hash = {Secrets.HashToken(token)}"));
-            throw;
+            lock (gate) mailing.Remove(account);
         }
     }
 
@@ -45,14 +53,11 @@ internal sealed class PasswordResets(ServiceDatabase database, Mailer mailer, Ur
         });
     }
 
-    private bool TryIssue(SqlTransaction sql, string email, string token)
+    private string? MayMail(SqlTransaction sql, string email)
     {
-        if (sql.Text($"SELECT id FROM accounts WHERE email = {email}") is not { } account) return false;
-        if (sql.Number($"SELECT issued FROM password_resets WHERE account = {account}") is { } issued
-            && IsRecent(issued, SecondsBetweenMails)) return false;
-
-        sql.Execute($"INSERT OR REPLACE INTO password_resets VALUES ({account}, {Secrets.HashToken(token)}, {Now})");
-        return true;
+        if (sql.Text($"SELECT id FROM accounts WHERE email = {email}") is not { } account) return null;
+        return sql.Number($"SELECT issued FROM password_resets WHERE account = {account}") is { } issued
+            && IsRecent(issued, SecondsBetweenMails) ? null : account;
     }
 
     private string FindAccount(SqlTransaction sql, string token)
