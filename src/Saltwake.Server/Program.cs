@@ -31,5 +31,12 @@ catch (Exception error) when (error is IOException or FormatException)
     return 1;
 }
 
+// The service opens its folder only when first called, and one that cannot be made would fail every call.
+if (await server.Services.GetRequiredService<EmbeddedService>().CheckDependenciesAsync() != DependencyStatus.Available)
+{
+    Console.Error.WriteLine($"The server cannot keep its files in {EmbeddedService.FolderIn(dataDirectory)}.");
+    return 1;
+}
+
 await server.WaitForShutdownAsync();
 return 0;

@@ -21,6 +21,18 @@ public sealed class ServerLaunchTests : ServiceFixture
         Assert.Contains(reason, Assert.Single(errors));
     }
 
+    [Fact]
+    public void AServerWhoseDataFolderCannotHoldItsFilesEndsWithOneClearLine()
+    {
+        var file = Path.Combine(Folder, "not-a-folder");
+        File.WriteAllText(file, "");
+
+        var (exitCode, errors) = Serve("--data-dir", file, "--urls", "http://127.0.0.1:0");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("cannot keep its files", Assert.Single(errors));
+    }
+
     // As a list, so that a folder whose path has spaces stays one argument.
     private static (int ExitCode, string[] Errors) Serve(params string[] arguments)
     {
@@ -31,8 +43,13 @@ public sealed class ServerLaunchTests : ServiceFixture
             RedirectStandardError = true,
         })!;
         var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "The server did not end.");
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The server did not end.");
+        }
+
         return (process.ExitCode, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }
