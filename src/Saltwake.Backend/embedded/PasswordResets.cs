@@ -16,14 +16,16 @@ internal sealed class PasswordResets(ServiceDatabase database, Mailer mailer, Ur
     public async Task SendLinkAsync(string address)
     {
         var email = AccountRules.CheckEmail(address);
-        if (database.Transact(sql => MayMail(sql, email)) is not { } account) return;
+        // Taken before the check, so that a request cannot pass the check while a mail is on its way and then find the
+        // way clear once that mail has left, which would mail a second link and kill the first.
         lock (gate)
         {
-            if (!mailing.Add(account)) return;
+            if (!mailing.Add(email)) return;
         }
 
         try
         {
+            if (database.Transact(sql => MayMail(sql, email)) is not { } account) return;
             var token = Secrets.NewToken();
             await mailer.SendAsync(email, "Reset your Saltwake password", MailText(token)).ConfigureAwait(false);
             database.Transact(sql => sql.Execute(
@@ -31,7 +33,7 @@ internal sealed class PasswordResets(ServiceDatabase database, Mailer mailer, Ur
         }
         finally
         {
-            lock (gate) mailing.Remove(account);
+            lock (gate) mailing.Remove(email);
         }
     }
 
