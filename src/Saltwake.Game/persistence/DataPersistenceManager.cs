@@ -51,7 +51,8 @@ public sealed class DataPersistenceManager : Component
 
     /// <summary>
     /// Whether the save is there but could not be read, as while another program holds it. The scene then plays on a
-    /// new record that stands in for it and is stored nowhere, neither on the device nor in the cloud.
+    /// new record that stands in for it, or on the record that an earlier scene could not write, and stores it nowhere,
+    /// neither on the device nor in the cloud.
     /// </summary>
     public bool RecordStandsIn => dataHandler.LeftFileUnread;
 
@@ -69,8 +70,9 @@ public sealed class DataPersistenceManager : Component
         dataHandler = new FileDataHandler(App.Host.DataDirectory, FILE_NAME, useEncryption);
         dataPersistenceObjects = FindAllDataPersistenceObjects();
         gameData = dataHandler.Load();
-        // While the file cannot be read, the unwritten record waits for a scene that can replace it.
-        if (unwrittenRecord != null && !RecordStandsIn)
+        // It is newer than the file, which no other copy of the game writes, and while the file cannot be read it is
+        // still the player's progress: no write replaces an unread file, so it waits on for a scene that can.
+        if (unwrittenRecord != null)
         {
             gameData = unwrittenRecord;
             playsOnUnwrittenRecord = true;
@@ -200,7 +202,7 @@ public sealed class DataPersistenceManager : Component
 
     private void KeepUnlessWritten(bool isWritten)
     {
-        // A stand-in is stored nowhere, and the record that it stands in for may still be waiting.
+        // A stand-in is stored nowhere, and a waiting record that this scene plays on waits on.
         if (!RecordStandsIn) unwrittenRecord = isWritten ? null : gameData;
     }
 

@@ -64,6 +64,27 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.Empty(CopiesAside);
     }
 
+    // As a backup program might take the file in the moment that the way home fails to write it.
+    [Fact]
+    public void ARunThatTheDiskRefusedStaysInPlayWhileAnotherProgramHoldsTheSave()
+    {
+        game.EnterLobby(save => save.userCash = "1234").StartRun();
+        MatchManager.Instance.AddCash(5000);
+        game.Tap("EvacuateButton").Seconds(6);
+        var cash = PlayerState.Instance.userCash;
+        var refusal = Directory.CreateDirectory(game.SavePath + ".tmp");
+
+        using (new FileStream(game.SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            game.Tap("HOME").WaitForLobby();
+            Assert.Equal(cash, PlayerState.Instance.userCash);
+        }
+
+        refusal.Delete();
+        game.StartRun().Tap("EvacuateButton").Seconds(6).Tap("HOME").WaitForLobby();
+        Assert.Equal($"{cash}", game.Save.userCash);
+    }
+
     [Theory]
     [InlineData("userXP", "\"12x\"")]
     [InlineData("userCash", "null")]
