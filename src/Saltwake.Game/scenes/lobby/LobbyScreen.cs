@@ -5,8 +5,6 @@ internal sealed class LobbyScreen
 {
     public const float TopBarHeight = 152;
 
-    public const int ResearchPageIndex = 3;
-
     private const int StartPageIndex = 2;
     private const float AlphaOnePageAway = 0.3f;
 

@@ -66,7 +66,7 @@ internal sealed class ResearchPage(QoScrollSnapBehaviour pager) : IResearchLook
     public ResearchPopup CreateUpgradePopup()
     {
         var popup = ResearchPopupView.Build();
-        popup.Owner.Add(new ClosesWithPage { pager = pager, page = LobbyScreen.ResearchPageIndex });
+        popup.Owner.Add(new ClosesWithPage { pager = pager, page = TutorialManager.RESEARCH_TREE_PAGE_INDEX });
         return popup;
     }
 
