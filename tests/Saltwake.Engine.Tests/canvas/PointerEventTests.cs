@@ -71,6 +71,30 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void WhatTheListCarriesFromUnderAStillPointerIsLeftAndWhatItBringsIsEntered()
+    {
+        var below = new Button();
+        canvas.Add(new Rect(0, 600, 400, 300), list.Content.Owner, new Image(), below);
+        var (point, notch) = (new Vector2(200, 600), new Vector2(0, -2));
+
+        canvas.Send(InputEvent.Move(point), InputEvent.Wheel(notch));
+        canvas.Engine.Frames(1);
+        Assert.Equal((Tint.Normal, Tint.Highlighted), (TintOf(button), TintOf(below)));
+
+        // A press that the list carries away clicks neither button, and leaves no tint behind.
+        canvas.Send(InputEvent.Wheel(-notch), InputEvent.Down(point), InputEvent.Wheel(notch));
+        canvas.Engine.Frames(1);
+        canvas.Send(InputEvent.Up(point));
+        Assert.Equal((0, Tint.Normal, Tint.Normal), (clicks, TintOf(button), TintOf(below)));
+
+        static Tint TintOf(Button control) => (Tint)Array.IndexOf(
+            [ColorBlock.Default.Normal, ColorBlock.Default.Highlighted, ColorBlock.Default.Pressed],
+            control.TargetGraphic!.StateTint);
+    }
+
+    private enum Tint { Unknown = -1, Normal, Highlighted, Pressed }
+
+    [Fact]
     public void AButtonIsOutOfReachBeyondItsMaskUnderACoverAndInADisabledGroup()
     {
         canvas.Click(200, 450);

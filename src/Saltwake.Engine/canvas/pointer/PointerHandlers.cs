@@ -26,7 +26,10 @@ public interface IPointerEnterHandler
     void OnPointerEnter(PointerEventData eventData);
 }
 
-/// <summary>Hears that a pointer left the object. As with a finger, a release leaves it too.</summary>
+/// <summary>
+/// Hears that a pointer left the object, also when the object moved away from under it. As with a finger, a release
+/// leaves it too.
+/// </summary>
 public interface IPointerExitHandler
 {
     void OnPointerExit(PointerEventData eventData);

@@ -16,7 +16,12 @@ internal sealed class PointerTracker
     public void Follow(Pointer pointer)
     {
         (data.Position, data.Delta) = (pointer.Position, pointer.Delta);
-        if (!pointer.WasPressed && !pointer.WasReleased && pointer.Delta == Vector2.Zero) return;
+        if (!pointer.WasPressed && !pointer.WasReleased && pointer.Delta == Vector2.Zero)
+        {
+            // The interface may slide, scroll, open or close under a pointer that stands still.
+            if (hovered is not null) Hover(CanvasInput.HitTest(pointer.Position));
+            return;
+        }
 
         var hit = CanvasInput.HitTest(pointer.Position);
         Hover(isDragging ? null : hit);

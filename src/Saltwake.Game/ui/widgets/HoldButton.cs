@@ -37,7 +37,7 @@ public sealed class HoldButton : Component, IPointerDownHandler, IPointerExitHan
         while (IsStillUnderPress() && Fire()) yield return Wait.RealSeconds(REPEAT_RATE);
     }
 
-    // A still finger feels no exit when a glide of the page carries the object away from under it.
+    // A still finger hears of a glide that carries the object away only in the next frame, which may be too late.
     private bool IsStillUnderPress() =>
         CanvasInput.FindHandler<IPointerDownHandler>(CanvasInput.HitTest(pressPosition)) == Owner;
 }
