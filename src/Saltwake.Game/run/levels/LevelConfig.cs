@@ -27,6 +27,9 @@ public sealed class LevelConfig
         return fault is null ? config! : throw new JsonSerializationException($"The level configuration {fault}.");
     }
 
+    /// <summary>The chapter's ship types, without the hulls that only side missions use.</summary>
+    public EntityTypes.ShipTypes[] AvailableShipTypes() => Array.FindAll(VEHICLES, type => type >= 0);
+
     private static bool CanOpenWave(EntityTypes.ShipTypes type) =>
         type is EntityTypes.ShipTypes.Basic or EntityTypes.ShipTypes.Sniper or EntityTypes.ShipTypes.Burst;
 
@@ -41,7 +44,7 @@ public sealed class LevelConfig
             return "has an empty entry";
         if (!levels.All(entry => Enum.IsDefined(entry.levelData.upgradeRarity))) return "names an unknown rarity";
         // Each type is a research tree of its own, which would be offered twice.
-        if (HasTwice(Array.FindAll(VEHICLES, type => type >= 0)) || HasTwice(BOOSTERS))
+        if (HasTwice(AvailableShipTypes()) || HasTwice(BOOSTERS))
             return "lists one research tree twice";
         if (chapterMilestones.Any(milestone => milestone.rewards.Values.Any(amount => amount < 0)))
             return "has a negative reward";

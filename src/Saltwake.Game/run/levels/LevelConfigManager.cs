@@ -31,9 +31,9 @@ public sealed class LevelConfigManager : Component
 
     public static LevelConfigManager Instance { get; private set; } = null!;
 
-    /// <summary>The chapter's ship types, without the hulls that only side missions use.</summary>
+    /// <summary>The active chapter's <see cref="LevelConfig.AvailableShipTypes"/>.</summary>
     public static IReadOnlyList<EntityTypes.ShipTypes> GetAvailableShipTypesForActiveChapter() =>
-        Array.FindAll(Instance.config?.VEHICLES ?? [], type => type >= 0);
+        Instance.config?.AvailableShipTypes() ?? [];
 
     public static IReadOnlyList<EntityTypes.ShipTypes> GetStarterShipTypesForActiveChapter() =>
         Instance.config?.STARTER_SHIPS ?? [];
