@@ -18,7 +18,8 @@ internal sealed class PointerTracker
         (data.Position, data.Delta) = (pointer.Position, pointer.Delta);
         if (!pointer.WasPressed && !pointer.WasReleased && pointer.Delta == Vector2.Zero)
         {
-            // The interface may slide, scroll, open or close under a pointer that stands still.
+            // The interface may slide, scroll, open or close under a pointer that stands still. One that hovers
+            // nothing, as a finger once lifted, is left so.
             if (hovered is not null) Hover(CanvasInput.HitTest(pointer.Position));
             return;
         }
