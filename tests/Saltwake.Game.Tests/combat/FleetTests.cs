@@ -53,7 +53,9 @@ public sealed class FleetTests : Skirmish
     {
         Game.EnterLobby().StartRun().OnOpenSea().Steer(new Vector2(0, 1)).Seconds(0.5f);
         var heading = PlayerMovement.Instance.GetTargetAngle();
-        Assert.InRange(Math.Abs(Maths.DeltaAngle(heading, 270)), 30, 180);
+        // A ship turned towards the fleet's centre, where it stands, would take the heading of no direction at all.
+        var towardsItsOwnPlace = Vector2.Zero.Heading();
+        Assert.InRange(Math.Abs(Maths.DeltaAngle(heading, towardsItsOwnPlace)), 30, 180);
 
         var ship = Fleet.AddShip(type);
         Game.Frames(1);
