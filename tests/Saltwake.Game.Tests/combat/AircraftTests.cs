@@ -99,14 +99,14 @@ public sealed class AircraftTests : Skirmish
         var drops = 0;
         foreach (var weapon in bomber.entityWeaponSystems) weapon.OnFired += _ => drops++;
 
-        var (armedEarly, dropsUnarmed) = (false, 0);
+        var armedEarly = false;
         for (var step = 1; step < 50; step++)
         {
             Game.Frames(1, Time.PhysicsStep);
             armedEarly |= bomber.entityWeaponSystems.Exists(w => w.Enabled);
-            dropsUnarmed = drops;
         }
 
+        var dropsUnarmed = drops;
         Game.Frames(1, Time.PhysicsStep);
         Assert.Equal((false, 0, true), (armedEarly, dropsUnarmed, bomber.entityWeaponSystems.Exists(w => w.Enabled)));
     }
