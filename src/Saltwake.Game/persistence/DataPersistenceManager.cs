@@ -49,6 +49,9 @@ public sealed class DataPersistenceManager : Component
     /// <summary>Whether this scene found the save missing or damaged, so that the progress it held is gone.</summary>
     public bool StartedFromNewRecord => dataHandler.LoadedNewRecord && !RecordStandsIn && !playsOnUnwrittenRecord;
 
+    /// <summary>Whether this scene found some fields of the save damaged, and plays on with their new values.</summary>
+    public bool StartedWithResetFields => dataHandler.LoadedResetFields && !playsOnUnwrittenRecord;
+
     /// <summary>
     /// Whether the save is there but could not be read, as while another program holds it. The scene then plays on a
     /// new record that stands in for it, or on the record that an earlier scene could not write, and stores it nowhere,

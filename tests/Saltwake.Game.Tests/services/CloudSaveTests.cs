@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
 
 namespace Saltwake.Game.Tests;
 
@@ -52,6 +53,22 @@ public class CloudSaveTests
         App.Quit();
         File.Delete(game.SavePath);
         Assert.Equal("30", game.Restart().AwaitAnswer().Save.userGems);
+    }
+
+    // The device's own last upload holds the field that the save lost; what the player spent since is the price.
+    [Fact]
+    public void ASaveWithAResetFieldIsRestoredFromTheCopyThatThisDeviceUploaded()
+    {
+        using var game = SignedIn().Seconds(61);
+        App.Quit();
+        var handler = game.SaveFile;
+        var stored = JObject.Parse(handler.EncryptDecrypt(File.ReadAllText(game.SavePath), encrypting: false));
+        stored["userGems"] = "thirty";
+        File.WriteAllText(game.SavePath, handler.EncryptDecrypt(stored.ToString(), encrypting: true));
+
+        game.Launch().WaitForLobby().AwaitAnswer();
+
+        Assert.Equal(("30", "30"), (game.Save.userGems, game.SaveFile.Load().userGems));
     }
 
     [Theory]

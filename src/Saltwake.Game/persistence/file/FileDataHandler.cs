@@ -17,6 +17,9 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName, boo
     /// <summary>Whether the last <see cref="Load"/> found nothing usable and gave a new record.</summary>
     public bool LoadedNewRecord { get; private set; }
 
+    /// <summary>Whether the last <see cref="Load"/> gave some fields a new record's value, as they were damaged.</summary>
+    public bool LoadedResetFields { get; private set; }
+
     /// <summary>Whether the last <see cref="Load"/> found a file that it could not read, which no write replaces.</summary>
     public bool LeftFileUnread => file.WasNotRead;
 
@@ -54,6 +57,7 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName, boo
         }
 
         LoadedNewRecord = stored == null;
+        LoadedResetFields = stored != null && reader.DamagedFields.Count > 0;
         return stored ?? new GameData();
     }
 

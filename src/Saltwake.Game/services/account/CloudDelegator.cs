@@ -50,6 +50,8 @@ public sealed class CloudDelegator : Component, IDataPersistence
         Saves.OnGameReset += KnownCopies.Forget;
         Saves.OnGameReset += UnfinishedReset.Clear;
         if (Saves.StartedFromNewRecord) KnownCopies.Forget();
+        // The copies still belong to this account, but the last of them may hold what the save has lost.
+        else if (Saves.StartedWithResetFields) KnownCopies.ForgetCopies();
 
         await RemoteConfigDelegator.WaitForInitializationAsync();
         var isReady = await ServicesDelegator.ReadyTask;

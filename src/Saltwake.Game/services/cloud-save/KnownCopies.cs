@@ -30,9 +30,15 @@ internal static class KnownCopies
     /// <summary>For a new record, which has grown from nothing and may be restored from any copy.</summary>
     public static void Forget()
     {
-        Store(KnownKey, "");
+        ForgetCopies();
         Store(AccountKey, "");
     }
+
+    /// <summary>
+    /// For a save that lost some fields: a copy ahead of it may then take over. One that is ahead only because the
+    /// player spent since the last upload takes over too, which gives back the price and takes back the purchase.
+    /// </summary>
+    public static void ForgetCopies() => Store(KnownKey, "");
 
     /// <summary>
     /// True when the local save grew from the copies of another account than this one. That sign-in can have ended
