@@ -59,6 +59,24 @@ public sealed class SettingsTests
         }
     }
 
+    [Fact]
+    public void TheLanguageReportedAtEachLaunchCarriesTheLoadedProgressAndAChoiceCarriesItsOwn()
+    {
+        using var game = HeadlessGame.InLobby(save =>
+        {
+            (save.currentChapter, save.bestLevelInChapter, save.tutorialScreenIndex) = (2, 3, 6);
+            (save.runsStarted, save.chapterRunsStarted, save.userCash, save.userGems) = (7, 4, "250", "9");
+        });
+        game.Tap("SettingsButton").Tap("LanguageDropdown").Tap("Dropdown List/ja");
+
+        Assert.Equal(
+            [("en", "chapter_2", "level_3", "run_7", "tutorial_step_6", 250d), ("ja", "chapter_2", "level_3", "run_7",
+                "tutorial_step_6", 250d)],
+            game.Events("Select_Language").Select(sent => ((string)sent["Language"], (string)sent["Chapter_Number_Label"],
+                (string)sent["Highest_Level_Reached_Label"], (string)sent["Runs_Started"],
+                (string)sent["Tutorial_Step_Label"], (double)sent["Cash_Balance"])));
+    }
+
     [Theory]
     [InlineData("ja", "ja")]
     [InlineData("INDONESIAN", "id")]

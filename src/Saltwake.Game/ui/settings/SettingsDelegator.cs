@@ -87,10 +87,17 @@ public sealed class SettingsDelegator : Component
         var code = GetSupportedLanguageCode(language);
         if (!Localisation.Select(code)) return;
 
-        AnalyticsDelegator.Instance.SelectLanguage(code);
+        StartRoutine(ReportWhenLoaded(code));
         Preferences.SetString(LANGUAGE_KEY, code);
         if (userSelected) Preferences.SetInt(USER_SELECTED_LANGUAGE_KEY, 1);
         Preferences.Save();
+    }
+
+    // The report ends with the player's progress, and the settings start before the save has loaded.
+    private static IEnumerator<Wait> ReportWhenLoaded(string code)
+    {
+        yield return Wait.Until(() => DataPersistenceManager.Instance.OrNull() is { gameLoaded: true });
+        AnalyticsDelegator.Instance.SelectLanguage(code);
     }
 
     private static void ShowTab(SceneObject button, SceneObject panel, bool isSelected)
