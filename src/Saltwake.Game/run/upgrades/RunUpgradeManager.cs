@@ -168,16 +168,6 @@ public sealed class RunUpgradeManager : Component
     {
         var level = activeFleetUpgrades[type] = GetFleetUpgradeLevel(type) + 1;
         RunUpgradeRegistry.FleetUpgrades[type].onActivateHandler?.Invoke(level);
-        if (type is FleetMaxHealth or FleetMaxHealthRare or FleetMaxHealthEpic) RedrawPlayersSideHealth();
-    }
-
-    // Health stays as it was when the maximum grows, so every bar and every smoke of the player's side shows less.
-    private static void RedrawPlayersSideHealth()
-    {
-        foreach (var manager in EntityManager.allManagers.Where(static manager => manager.isFriendlyToPlayer))
-        {
-            foreach (var entity in manager.GetEntities()) entity.RedrawHealth();
-        }
     }
 
     private float Bonus(FleetUpgradeType type, float perLevel) => perLevel * GetFleetUpgradeLevel(type);

@@ -26,9 +26,12 @@ public static class RunUpgradeRegistry
 
     public static readonly OrderedDictionary<FleetUpgradeType, FleetUpgradeInfo> FleetUpgrades = new()
     {
-        [FleetMaxHealth] = new(Common, 3, "Fleet Max Health", "+5% Max HP", SpriteKey.Health),
-        [FleetMaxHealthRare] = new(Rare, 3, "Fleet Max Health (Rare)", "+7.5% Max HP", SpriteKey.Health),
-        [FleetMaxHealthEpic] = new(Epic, 3, "Fleet Max Health (Epic)", "+10% Max HP", SpriteKey.Health),
+        [FleetMaxHealth] = new(Common, 3, "Fleet Max Health", "+5% Max HP", SpriteKey.Health,
+            onActivateHandler: OnMaxHealthActivate),
+        [FleetMaxHealthRare] = new(Rare, 3, "Fleet Max Health (Rare)", "+7.5% Max HP", SpriteKey.Health,
+            onActivateHandler: OnMaxHealthActivate),
+        [FleetMaxHealthEpic] = new(Epic, 3, "Fleet Max Health (Epic)", "+10% Max HP", SpriteKey.Health,
+            onActivateHandler: OnMaxHealthActivate),
         [FleetDamage] = new(Common, 3, "Fleet Damage", "+5% damage", SpriteKey.Damage),
         [FleetDamageRare] = new(Rare, 3, "Fleet Damage (Rare)", "+7.5% damage", SpriteKey.Damage),
         [FleetDamageEpic] = new(Epic, 3, "Fleet Damage (Epic)", "+10% damage", SpriteKey.Damage),

@@ -115,6 +115,15 @@ public static class RunUpgradeHandlers
             Strike(ctx.attacker, ctx.damageTaken * MirrorShare * level, ctx.damagedEntity);
     }
 
+    /// <summary>Health stays as it was when the maximum grows, so every bar and smoke of the player's side shows less.</summary>
+    public static void OnMaxHealthActivate(int level)
+    {
+        foreach (var manager in EntityManager.allManagers.Where(static manager => manager.isFriendlyToPlayer))
+        {
+            foreach (var entity in manager.GetEntities()) entity.RedrawHealth();
+        }
+    }
+
     public static void OnCombatAirPatrolActivate(int level) => PlayerFleetManager.Instance.playerAirbaseManager
         .AddAircraft(AircraftTypes.MissileBomber, isInvincible: true, targettable: false);
 
