@@ -62,7 +62,7 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
 
     private IEnumerator<Wait> AttackRun(Transform target)
     {
-        for (var flown = 0f; flown < ArmingSeconds - GlobalEntityValues.TimerRoundOff; flown += Time.PhysicsStep)
+        for (var flown = 0f; !GlobalEntityValues.HasWaited(flown, ArmingSeconds); flown += Time.PhysicsStep)
             yield return StepTowards(target);
 
         Arm();
@@ -71,7 +71,7 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
         yield return Wait.For(FlyTo(entityManagerTransform));
         SetAirborne(false);
         var rearmSeconds = entityWeaponSystems.Max(weapon => weapon.GetReloadTime());
-        for (var waited = 0f; waited < rearmSeconds - GlobalEntityValues.TimerRoundOff; waited += Time.PhysicsStep)
+        for (var waited = 0f; !GlobalEntityValues.HasWaited(waited, rearmSeconds); waited += Time.PhysicsStep)
         {
             Transform.Position = entityManagerTransform.Position;
             yield return Wait.PhysicsStep;
@@ -132,7 +132,7 @@ public sealed class Aircraft : DamageableEntity<EntityTypes.AircraftTypes>
     {
         spriteRenderer.Enabled = airborne;
         col.Enabled = airborne;
-        Indicators.healthBar.SetActive(airborne && !IsInvincible);
+        Indicators.healthBar.SetActive(!HidesHealthBar);
         ShowDamageOnHull(GetMaxHp());
     }
 

@@ -9,12 +9,10 @@ public static class GlobalEntityValues
     /// <summary>The share of a hull within which shots aim and fires burn.</summary>
     public const float HullShare = 0.8f;
 
-    /// <summary>
-    /// What a timer that adds up physics steps may fall short of a wait and still have waited it. Summed in single
-    /// precision, the steps come to a little less than their true total: fifty steps of 0.02 s make 0.9999996 s,
-    /// which would hold a wait of 1 s back by a whole step.
-    /// </summary>
-    public const float TimerRoundOff = 1e-4f;
+    // What a timer that adds up physics steps may fall short of a wait and still have waited it. Summed in single
+    // precision, the steps come to a little less than their true total: fifty steps of 0.02 s make 0.9999996 s,
+    // which would hold a wait of 1 s back by a whole step.
+    private const float TimerRoundOff = 1e-4f;
 
     private const float GainPerLevel = 0.15f;
     private const float PulseRate = 8;
@@ -30,6 +28,9 @@ public static class GlobalEntityValues
     private const float KeelGrip = 0.85f;
     private const float MostDrift = 0.42f;
     private const float LeastSpeedSquared = 1e-6f;
+
+    /// <summary>Whether a timer that adds up physics steps has reached a wait, round-off allowed for.</summary>
+    public static bool HasWaited(float elapsed, float wait) => elapsed >= wait - TimerRoundOff;
 
     /// <summary>What a level makes of base health and base damage.</summary>
     public static float LevelMultiplier(int level) => 1 + GainPerLevel * level;

@@ -127,7 +127,7 @@ public abstract class EntityWeaponSystem : Component
         waitTimer += Time.PhysicsStep;
         reloadTimerUpdateTime += Time.PhysicsStep;
         if (reloadTimerUpdateTime > RELOAD_TIMER_UPDATE_INTERVAL) ReadReloadTime();
-        var reloaded = waitTimer >= currentWaitTime - GlobalEntityValues.TimerRoundOff;
+        var reloaded = GlobalEntityValues.HasWaited(waitTimer, currentWaitTime);
         if (checkTimer >= SearchInterval && reloaded) TryToFire();
     }
 
