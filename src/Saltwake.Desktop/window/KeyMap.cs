@@ -15,12 +15,13 @@ internal static class KeyMap
     private const int KeypadEnter = FromScanCode | 0x58;
     private const int DeleteKey = 0x7F;
 
-    public static InputEvent? InputOf(int keyCode, int modifiers)
+    /// <summary>A key held down is repeated by the system; the game decides what a repeat may do.</summary>
+    public static InputEvent? InputOf(int keyCode, int modifiers, bool isRepeat)
     {
         // Control with Alt is how some layouts type their third symbols.
         var isShortcut = (modifiers & ControlOrCommand) != 0 && (modifiers & Alt) == 0;
         if (isShortcut && keyCode == 'v') return InputEvent.Type(Sdl.ClipboardText);
-        return KeyOf(keyCode) is { } key ? InputEvent.Press(key) : null;
+        return KeyOf(keyCode) is { } key ? InputEvent.Press(key, isRepeat) : null;
     }
 
     private static Key? KeyOf(int keyCode) => keyCode switch

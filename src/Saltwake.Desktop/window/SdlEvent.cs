@@ -10,6 +10,7 @@ internal unsafe struct SdlEvent
 
     [FieldOffset(12)] public SdlWindowChange WindowChange;
 
+    [FieldOffset(13)] public byte KeyRepeat;
     [FieldOffset(20)] public int KeyCode;
     [FieldOffset(24)] public ushort KeyModifiers;
     [FieldOffset(12)] public fixed byte Text[32];

@@ -45,7 +45,7 @@ internal sealed unsafe class WindowEvents : IDisposable
         SdlEventType.FingerMotion => InputEvent.Move(FingerAt(e), FingerOf(e)),
         SdlEventType.FingerDown => InputEvent.Down(FingerAt(e), FingerOf(e)),
         SdlEventType.FingerUp => InputEvent.Up(FingerAt(e), FingerOf(e)),
-        SdlEventType.KeyDown => KeyMap.InputOf(e->KeyCode, e->KeyModifiers),
+        SdlEventType.KeyDown => KeyMap.InputOf(e->KeyCode, e->KeyModifiers, e->KeyRepeat != 0),
         SdlEventType.TextInput => InputEvent.Type(Marshal.PtrToStringUTF8((nint)e->Text)!),
         _ => null,
     };

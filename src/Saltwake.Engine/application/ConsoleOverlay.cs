@@ -42,7 +42,7 @@ public sealed class ConsoleOverlay : Component
     {
         for (var i = 0; i < Keyboard.Keystrokes.Count; i++)
         {
-            if (Keyboard.Keystrokes[i].Key != Key.Backquote) continue;
+            if (Keyboard.Keystrokes[i] is not { Key: Key.Backquote, IsRepeat: false }) continue;
             panel.SetActive(!panel.ActiveSelf);
             if (panel.ActiveSelf) input.Focus();
         }

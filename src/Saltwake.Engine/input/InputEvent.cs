@@ -15,7 +15,9 @@ public readonly record struct InputEvent(InputKind Kind, int PointerId, Vector2 
     /// <summary>Notches of the wheel; a positive y turns it away from the player.</summary>
     public static InputEvent Wheel(Vector2 notches) => new(InputKind.Wheel, Pointer.MouseId, notches);
 
-    public static InputEvent Press(Key key) => new(InputKind.Key, default, default, new Keystroke(key));
+    /// <summary>A key pressed, or repeated by the system while it is held down.</summary>
+    public static InputEvent Press(Key key, bool isRepeat = false) =>
+        new(InputKind.Key, default, default, new Keystroke(key, IsRepeat: isRepeat));
 
     public static InputEvent Type(string text) => new(InputKind.Key, default, default, new Keystroke(Key.Text, text));
 }

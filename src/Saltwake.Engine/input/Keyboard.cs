@@ -8,8 +8,8 @@ public static class Keyboard
     public static IReadOnlyList<Keystroke> Keystrokes => Typed;
 }
 
-/// <summary>An editing key, or text that was typed or pasted.</summary>
-public readonly record struct Keystroke(Key Key, string Text = "");
+/// <summary>An editing key, or text that was typed or pasted. A key held down repeats itself.</summary>
+public readonly record struct Keystroke(Key Key, string Text = "", bool IsRepeat = false);
 
 public enum Key
 {

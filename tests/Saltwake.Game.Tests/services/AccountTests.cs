@@ -112,6 +112,20 @@ public class AccountTests
     }
 
     [Fact]
+    public void EnterHeldDownSendsTheLogInFormOnceAndLeavesTheAccountOpen()
+    {
+        using var game = HeadlessGame.InLobby().SignUp().LogOut();
+        game.OpenAccount().Tap("LOG IN").Type("LogInEmail", AccountActions.Email).Type("LogInPassword", "mistyped");
+
+        game.Press(Key.Enter);
+        for (var repeat = 0; repeat < 12; repeat++) game.Send(InputEvent.Press(Key.Enter, isRepeat: true)).AwaitAnswer();
+        Assert.Single(game.Events("Show_Error"));
+
+        game.Type("LogInPassword", AccountActions.Password).Press(Key.Enter).AwaitAnswer();
+        Assert.True(CloudDelegator.Instance.CheckAnonymity());
+    }
+
+    [Fact]
     public void DeletingNeedsTheNetworkAndStartsAfreshWithoutTheTutorial()
     {
         using var game = HeadlessGame.InLobby(save => save.userGems = "30").SignUp();

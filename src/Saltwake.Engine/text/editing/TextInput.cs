@@ -100,7 +100,8 @@ public sealed class TextInput : Selectable
     {
         switch (keystroke.Key)
         {
-            case Key.Enter: Submitted?.Invoke(Text); break;
+            // A held key goes on editing, but each send of the form takes a press of its own.
+            case Key.Enter: if (!keystroke.IsRepeat) Submitted?.Invoke(Text); break;
             case Key.Escape: Blur(); break;
             case Key.Tab: FocusNext(); break;
             default: Edit(keystroke); break;
