@@ -58,6 +58,23 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
     }
 
     [Fact]
+    public async Task SignInsThatNeverEndMakeRoomForNewOnesOfTheSameAccount()
+    {
+        var oldest = await service.SignUpAsync(Anne);
+        var bart = await service.SignUpAsync(Bart);
+        // Devices lost or reset over the years, which never signed out.
+        for (var device = 0; device < 40; device++)
+            Query($"INSERT INTO sign_ins VALUES ('lost{device}', '{oldest.Account.UserId}')");
+
+        var newest = await service.SignInAsync(Anne);
+
+        Assert.Equal(10L, Query($"SELECT count(*) FROM sign_ins WHERE account = '{oldest.Account.UserId}'"));
+        await AssertRefused(ServiceError.NotSignedIn, service.ReadDocumentAsync(oldest.Token, SaveOf(oldest)));
+        Assert.Empty(await service.ReadDocumentAsync(newest.Token, SaveOf(newest)));
+        Assert.Empty(await service.ReadDocumentAsync(bart.Token, SaveOf(bart)));
+    }
+
+    [Fact]
     public async Task StampsFromAClockThatRanAheadHoldNothingUpOnceItIsSetRight()
     {
         await service.SignUpAsync(Anne);

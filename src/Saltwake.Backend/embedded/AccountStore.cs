@@ -7,6 +7,9 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock)
     private const int FirstLockSeconds = 30;
     private const int LongestLockSeconds = 15 * 60;
 
+    // A device that is lost or reset never signs out, so an account keeps only its newest sign-ins.
+    private const int SignInsKept = 10;
+
     /// <summary>The id of the account that the token acts for.</summary>
     public static string Authenticate(SqlTransaction sql, string token) =>
         sql.Text($"SELECT account FROM sign_ins WHERE token_hash = {Secrets.HashToken(token)}")
@@ -90,6 +93,10 @@ internal sealed class AccountStore(ServiceDatabase database, TimeProvider clock)
     {
         var token = Secrets.NewToken();
         sql.Execute($"INSERT INTO sign_ins VALUES ({Secrets.HashToken(token)}, {account.UserId})");
+        sql.Execute($"""
+            DELETE FROM sign_ins WHERE account = {account.UserId} AND rowid NOT IN
+                (SELECT rowid FROM sign_ins WHERE account = {account.UserId} ORDER BY rowid DESC LIMIT {SignInsKept})
+            """);
         return new SignIn(account, token);
     }
 

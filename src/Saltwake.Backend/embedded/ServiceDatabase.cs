@@ -15,6 +15,7 @@ internal sealed class ServiceDatabase(string path) : IDisposable
             failures INTEGER NOT NULL DEFAULT 0, last_attempt INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS sign_ins (
             token_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE);
+        CREATE INDEX IF NOT EXISTS sign_ins_by_account ON sign_ins (account);
         CREATE TABLE IF NOT EXISTS password_resets (
             account TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
             token_hash TEXT NOT NULL UNIQUE, issued INTEGER NOT NULL);
