@@ -75,6 +75,26 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
     }
 
     [Fact]
+    public async Task AnUnreadableMessageIsReportedOnceUntilItChanges()
+    {
+        var warnings = new List<string>();
+        using var warning = new EmbeddedService(Folder, new ServiceSettings { Warn = warnings.Add });
+        var (one, other) = (await warning.RegisterDeviceAsync(), await warning.RegisterDeviceAsync());
+        var broken = ServiceFile("messages/broken.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(broken)!);
+        File.WriteAllText(broken, "{");
+
+        // Every device collects every few minutes.
+        foreach (var device in new[] { one, other, one, other }) Assert.Empty(await warning.CollectMessagesAsync(device));
+        File.WriteAllText(broken, "{\"notification\":");
+        File.SetLastWriteTimeUtc(broken, File.GetLastWriteTimeUtc(broken).AddSeconds(1));
+        await warning.CollectMessagesAsync(one);
+        await warning.CollectMessagesAsync(other);
+
+        Assert.Equal(2, warnings.Count(line => line.Contains("broken.json")));
+    }
+
+    [Fact]
     public async Task StampsFromAClockThatRanAheadHoldNothingUpOnceItIsSetRight()
     {
         await service.SignUpAsync(Anne);

@@ -8,6 +8,10 @@ internal sealed class MessageStore(ServiceDatabase database, string folder, Acti
     // Registering needs no account, so the table is bounded. A device that has dropped out registers again.
     private const int DevicesKept = 100_000;
 
+    // Every device collects every few minutes, so a file that cannot be read is reported once until it changes.
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, DateTime> reported = [];
+
     public string RegisterDevice()
     {
         var token = Secrets.NewToken();
@@ -22,6 +26,11 @@ internal sealed class MessageStore(ServiceDatabase database, string folder, Acti
     public List<PushMessage> Collect(string deviceToken)
     {
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
+        lock (gate)
+        {
+            foreach (var gone in reported.Keys.Except(files).ToList()) reported.Remove(gone);
+        }
+
         var posted = files.Order(StringComparer.Ordinal).Select(Read).OfType<PushMessage>().ToList();
 
         return database.Transact(sql =>
@@ -38,12 +47,25 @@ internal sealed class MessageStore(ServiceDatabase database, string folder, Acti
         try
         {
             var message = ServiceJson.Read<PushMessage>(File.ReadAllText(file));
+            lock (gate) reported.Remove(file);
             return message with { MessageId = message.MessageId ?? Path.GetFileNameWithoutExtension(file) };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            warn($"The message {Path.GetFileName(file)} cannot be read: {e.Message}");
+            if (IsNewTrouble(file)) warn($"The message {Path.GetFileName(file)} cannot be read: {e.Message}");
             return null;
+        }
+    }
+
+    private bool IsNewTrouble(string file)
+    {
+        var written = File.GetLastWriteTimeUtc(file);
+        lock (gate)
+        {
+            if (reported.GetValueOrDefault(file) == written) return false;
+
+            reported[file] = written;
+            return true;
         }
     }
 }
