@@ -95,6 +95,25 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
     }
 
     [Fact]
+    public async Task ADeviceForgetsTheMessagesThatAreNoLongerPostedButNoneWhileOneCannotBeRead()
+    {
+        var device = await service.RegisterDeviceAsync();
+        Directory.CreateDirectory(ServiceFile("messages"));
+        foreach (var week in new[] { "week1", "week2" })
+            File.WriteAllText(ServiceFile($"messages/{week}.json"), """{"notification": {"title": "News"}}""");
+        Assert.Equal(2, (await service.CollectMessagesAsync(device)).Count);
+
+        File.Delete(ServiceFile("messages/week1.json"));
+        File.WriteAllText(ServiceFile("messages/week3.json"), "{");
+        Assert.Empty(await service.CollectMessagesAsync(device));
+        Assert.Equal(2L, Query("SELECT count(*) FROM deliveries"));
+
+        File.Delete(ServiceFile("messages/week3.json"));
+        Assert.Empty(await service.CollectMessagesAsync(device));
+        Assert.Equal("week2", Query("SELECT group_concat(message) FROM deliveries"));
+    }
+
+    [Fact]
     public async Task StampsFromAClockThatRanAheadHoldNothingUpOnceItIsSetRight()
     {
         await service.SignUpAsync(Anne);

@@ -37,6 +37,16 @@ internal sealed class MessageStore(ServiceDatabase database, string folder, Acti
         {
             var device = sql.Number($"SELECT id FROM devices WHERE token_hash = {Secrets.HashToken(deviceToken)}")
                 ?? throw new ServiceException(ServiceError.NotSignedIn, "This device is not registered.");
+            // What a removed message leaves would pile up for years. An unreadable file's id is unknown, so that
+            // message is not forgotten, which would deliver it again.
+            if (posted.Count == files.Length)
+            {
+                var ids = ServiceJson.Write(posted.Select(message => message.MessageId));
+                sql.Execute($"""
+                    DELETE FROM deliveries WHERE device = {device} AND message NOT IN (SELECT value FROM json_each({ids}))
+                    """);
+            }
+
             return posted.FindAll(message =>
                 sql.Execute($"INSERT OR IGNORE INTO deliveries VALUES ({device}, {message.MessageId})") > 0);
         });
