@@ -3,7 +3,8 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The indicators above an entity: a level badge, a reload ring around it, and a health bar on top.</summary>
 internal static class IndicatorTemplates
 {
-    private const float NumberSize = 3.2f;
+    // At the camera's nearest zoom this is just over the 22 canvas units that the smallest text may have.
+    private const float NumberSize = 3.25f;
     private const float RingSize = 4.6f;
 
     // They keep close to the bow, so that in a melee they hide as little as can be of the ships ahead.
