@@ -27,7 +27,8 @@ internal static class Program
         SpriteCache.WarmUp();
 
         // The settings are the first thing read with the JSON library, whose start-up takes about as long as opening
-        // the display, so the two go side by side. Nothing opens a window before the settings have been found usable.
+        // the display, so the two go side by side. Nothing opens a window before the settings and the rest of the
+        // content have been found usable.
         var settingsChecked = Task.Run(CheckSettings);
         var host = new DesktopHost(request.DataDirectory);
         using var instanceLock = InstanceLock.Acquire(host.DataDirectory);
@@ -53,9 +54,10 @@ internal static class Program
     {
         try
         {
+            InstalledContent.Check();
             GameSettings.Load();
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error is ContentException or InvalidDataException)
         {
             throw new LaunchException(error.Message);
         }

@@ -16,8 +16,13 @@ internal sealed class RealGame : IDisposable
 
     /// <param name="environment">Variables as NAME=value. The game gets no display unless one is named here.</param>
     public RealGame(string dataDirectory, string arguments, params string[] environment)
+        : this(AppContext.BaseDirectory, dataDirectory, arguments, environment)
     {
-        var executable = Path.Combine(AppContext.BaseDirectory, "Saltwake.dll");
+    }
+
+    private RealGame(string programFolder, string dataDirectory, string arguments, string[] environment)
+    {
+        var executable = Path.Combine(programFolder, "Saltwake.dll");
 
         // As a script's background job, which is the hardest case for signals.
         var script = $"trap '' INT; exec dotnet '{executable}' --data-dir '{dataDirectory}' {arguments}";
@@ -39,6 +44,10 @@ internal sealed class RealGame : IDisposable
     }
 
     public IReadOnlyCollection<string> ErrorLines => errorLines;
+
+    /// <summary>The game as installed in a folder of its own, with the content folder found there.</summary>
+    public static RealGame Installed(string programFolder, string dataDirectory, params string[] environment) =>
+        new(programFolder, dataDirectory, "", environment);
 
     public bool HasWindow => Window.Length > 0;
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Saltwake.Engine.Application;
 
@@ -13,20 +14,58 @@ public static class Resources
     public static bool HasText(string path) => File.Exists(TextPath(path));
 
     /// <summary>The text of a JSON file.</summary>
-    public static string Text(string path) => File.ReadAllText(TextPath(path));
+    /// <exception cref="ContentException">The file cannot be read.</exception>
+    public static string Text(string path) => Read(path + ".json", () => File.ReadAllText(TextPath(path)));
 
-    public static T Json<T>(string path) =>
-        JsonConvert.DeserializeObject<T>(Text(path)) ?? throw new InvalidDataException($"'{path}' is empty.");
+    /// <exception cref="ContentException">The file cannot be read, does not parse as a T, or is empty.</exception>
+    public static T Json<T>(string path)
+    {
+        var text = Text(path);
+        return Read(path + ".json", () => JsonConvert.DeserializeObject<T>(text))
+            ?? throw new ContentException(path + ".json", "it is empty");
+    }
+
+    /// <summary>
+    /// Reads every named file, and the fonts, as the game will, so that a damaged installation is refused at once.
+    /// </summary>
+    /// <param name="texts">JSON files, named as for <see cref="Text"/>.</param>
+    /// <param name="clips">Sounds, named as for <see cref="Clip"/>.</param>
+    /// <exception cref="ContentException">The first file that cannot be read.</exception>
+    public static void Check(IEnumerable<string> texts, IEnumerable<string> clips)
+    {
+        foreach (var path in texts) Json<JToken>(path);
+        foreach (var name in clips) Clip(name);
+        FontStack.Check(Path.Combine(Directory, "fonts"));
+    }
 
     /// <summary>A drawing below "Sprites", such as "Icons/Cash".</summary>
     public static Sprite Sprite(string path, Repaint? repaint = null) => SpriteCache.Load(path, repaint);
 
-    public static AudioClip Clip(string name) =>
-        Clips.TryGetValue(name, out var clip)
-            ? clip
-            : Clips[name] = new AudioClip(Path.Combine(Directory, "Audio", name + ".wav"));
+    /// <exception cref="ContentException">The file is missing or is not a whole 16-bit PCM WAV file.</exception>
+    public static AudioClip Clip(string name)
+    {
+        lock (Clips)
+        {
+            if (Clips.TryGetValue(name, out var clip)) return clip;
+            var file = Path.Combine("Audio", name + ".wav");
+            return Clips[name] = Read(file, () => new AudioClip(Path.Combine(Directory, file)));
+        }
+    }
 
     private static string TextPath(string path) => Path.Combine(Directory, path + ".json");
+
+    private static T Read<T>(string file, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException
+            or InvalidDataException)
+        {
+            throw new ContentException(file, LogText.OneLine(error.Message), error);
+        }
+    }
 
     private static string FindDirectory()
     {

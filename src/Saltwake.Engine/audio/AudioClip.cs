@@ -17,11 +17,17 @@ public sealed class AudioClip
         this.path = path;
         using var reader = new BinaryReader(File.OpenRead(path));
         var file = reader.BaseStream;
-        for (file.Position = RiffHeaderBytes; dataOffset == 0;)
+        var header = reader.ReadBytes(RiffHeaderBytes).AsSpan();
+        var isWave = header.Length == RiffHeaderBytes && header[..4].SequenceEqual("RIFF"u8)
+            && header[8..].SequenceEqual("WAVE"u8);
+        if (!isWave) throw new InvalidDataException("it is not a WAV file");
+
+        while (dataOffset == 0)
         {
             var chunk = reader.ReadBytes(4).AsSpan();
             var size = reader.ReadInt32();
             var body = file.Position;
+            if (size < 0 || body + size > file.Length) throw new InvalidDataException("it is cut short");
             if (chunk.SequenceEqual("data"u8)) (dataOffset, dataBytes) = (body, size);
             if (chunk.SequenceEqual("fmt "u8))
             {
@@ -31,6 +37,8 @@ public sealed class AudioClip
 
             file.Position = body + size + size % 2;
         }
+
+        if (Channels <= 0 || SampleRate <= 0) throw new InvalidDataException("it has no sound format");
     }
 
     public int Channels { get; }

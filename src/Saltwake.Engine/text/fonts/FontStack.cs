@@ -1,3 +1,5 @@
+using HarfBuzzSharp;
+
 namespace Saltwake.Engine.Text;
 
 /// <summary>The fonts in their order of preference. Each is opened when a character first asks for it.</summary>
@@ -13,6 +15,19 @@ internal sealed class FontStack
     {
         this.directory = directory;
         entries = preferred = FontEntry.ReadList(directory);
+    }
+
+    /// <summary>Opens every listed font file once, so that a damaged one is found before any text goes blank.</summary>
+    /// <exception cref="ContentException">The first font that is missing or is not a font.</exception>
+    public static void Check(string directory)
+    {
+        foreach (var entry in FontEntry.ReadList(directory))
+        {
+            var path = Path.Combine(directory, entry.File);
+            using var blob = File.Exists(path) ? Blob.FromFile(path) : Blob.Empty;
+            using var face = new Face(blob, 0);
+            if (face.GlyphCount == 0) throw new ContentException("fonts/" + entry.File, "it is not a font");
+        }
     }
 
     /// <summary>Puts a language's own font first: Chinese and Japanese draw shared characters differently.</summary>

@@ -1,0 +1,72 @@
+namespace Saltwake.Desktop.Tests;
+
+/// <summary>Starts a copy of the installed game whose content folder has one file damaged.</summary>
+public sealed class DamagedInstallTests : IDisposable
+{
+    private readonly VirtualDisplay display = new();
+    private readonly HeadlessGame headless = HeadlessGame.InLobby(save => SampleSaves.Enrich(save, new Random(1)));
+    private readonly string install = Directory.CreateTempSubdirectory("saltwake-install-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(install, recursive: true);
+        headless.Dispose();
+        display.Dispose();
+    }
+
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "chapter_list.json", "cut" },
+        { "chapter_list.json", "[]" },
+        { "entity_stats_config.json", "missing" },
+        { "Chapters/chapter_2_levels.json", "" },
+        { "fonts/fonts.json", "cut" },
+        { "fonts/Rubik-Bold.ttf", "not a font" },
+        { "Audio/SimpleCannon.wav", "cut" },
+        { "Audio/Music1.wav", "not a sound" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedFileIsNamedAndTheSaveIsLeftAlone(string file, string damage)
+    {
+        App.Quit();
+        var save = File.ReadAllBytes(headless.SavePath);
+        Damage(Path.Combine(Install(), file), damage);
+
+        using var game = RealGame.Installed(install, headless.Host.DataDirectory, $"DISPLAY={display.Name}");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("content/" + file, Assert.Single(game.ErrorLines));
+        Assert.Equal(save, File.ReadAllBytes(headless.SavePath));
+    }
+
+    /// <summary>
+    /// Copies the program and its content into the install folder. Links would not do: the runtime looks for the
+    /// content beside a link's target.
+    /// </summary>
+    private string Install()
+    {
+        Copy(AppContext.BaseDirectory, install);
+        var content = Path.Combine(install, "content");
+        Copy(Resources.Directory, content);
+        return content;
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    private static void Damage(string path, string damage)
+    {
+        if (damage == "missing") File.Delete(path);
+        else if (damage == "cut") File.WriteAllBytes(path, File.ReadAllBytes(path)[..200]);
+        else File.WriteAllText(path, damage);
+    }
+}
