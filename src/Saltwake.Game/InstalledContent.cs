@@ -3,14 +3,15 @@ namespace Saltwake.Game;
 /// <summary>The files of the content folder that the game cannot do without.</summary>
 public static class InstalledContent
 {
-    private static readonly string[] Tuning =
+    /// <summary>The tuning files, named as for reading them.</summary>
+    public static IReadOnlyList<string> Tuning { get; } =
     [
         "settings", "chapter_list", "core_upgrades", "entity_stats_config", "islands", "loot", "mission_rewards",
         "pop_up_mission_config", "research_trees", "run_experience", "sandbox_store", "seas", "shop",
         "Chapters/recording", "fonts/fonts",
     ];
 
-    private static readonly string[] Sounds =
+    public static IReadOnlyList<string> Sounds { get; } =
     [
         "Music1", "Music2", "Music3", "NitroBoost", "ItemPickUp", "Purchase", "MissileLaunch", "SimpleCannon",
         "SniperCannon", "BattleshipCannon", "Error", "Reward", "Crate",
