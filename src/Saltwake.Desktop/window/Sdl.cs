@@ -8,6 +8,12 @@ internal static unsafe partial class Sdl
     private const string Library = "SDL";
     private const uint VideoSubsystem = 0x20;
 
+    // The touch device of the fingers on a trackpad, and of touches made up from the mouse.
+    private const long MouseTouchId = -1;
+
+    // The kind of touch device that a screen is; the kinds of trackpad come after it.
+    private const int TouchScreenDevice = 0;
+
     static Sdl() => NativeLibrary.SetDllImportResolver(
         typeof(Sdl).Assembly,
         (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
@@ -35,6 +41,22 @@ internal static unsafe partial class Sdl
             var bounds = stackalloc int[4];
             return GetDisplayUsableBounds(0, bounds) == 0 ? (bounds[2], bounds[3]) : null;
         }
+    }
+
+    /// <summary>
+    /// Whether the fingers come from a trackpad, which moves and clicks the mouse as well, rather than from a screen.
+    /// </summary>
+    public static bool IsTrackpad(long touchId)
+    {
+        if (touchId == MouseTouchId) return true;
+
+        // SDL resets its touches when it is asked about a device that it does not know, so only known ones are asked.
+        for (var device = GetNumTouchDevices() - 1; device >= 0; device--)
+        {
+            if (GetTouchDevice(device) == touchId) return GetTouchDeviceType(touchId) > TouchScreenDevice;
+        }
+
+        return false;
     }
 
     private static string FileName =>
@@ -75,6 +97,15 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumTouchDevices")]
+    private static partial int GetNumTouchDevices();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetTouchDevice")]
+    private static partial long GetTouchDevice(int index);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetTouchDeviceType")]
+    private static partial int GetTouchDeviceType(long touchId);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
     private static partial int GetDisplayUsableBounds(int display, int* bounds);

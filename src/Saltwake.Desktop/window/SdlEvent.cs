@@ -21,6 +21,7 @@ internal unsafe struct SdlEvent
     [FieldOffset(28)] public float WheelX;
     [FieldOffset(32)] public float WheelY;
 
+    [FieldOffset(8)] public long TouchId;
     [FieldOffset(16)] public long FingerId;
     [FieldOffset(24)] public float FingerX;
     [FieldOffset(28)] public float FingerY;

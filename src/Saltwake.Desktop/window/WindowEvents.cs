@@ -36,12 +36,15 @@ internal sealed unsafe class WindowEvents : IDisposable
         return 0;
     }
 
-    private static InputEvent? InputOf(SdlEvent* e) => e->Type switch
+    internal static InputEvent? InputOf(SdlEvent* e) => e->Type switch
     {
         SdlEventType.MouseMotion => InputEvent.Move(MouseAt(e)),
         SdlEventType.MouseButtonDown when e->MouseButton == LeftButton => InputEvent.Down(MouseAt(e)),
         SdlEventType.MouseButtonUp when e->MouseButton == LeftButton => InputEvent.Up(MouseAt(e)),
         SdlEventType.MouseWheel => InputEvent.Wheel(new Vector2(e->WheelX, e->WheelY)),
+        // A finger on a trackpad would also press the window at the place that matches it on the pad.
+        SdlEventType.FingerMotion or SdlEventType.FingerDown or SdlEventType.FingerUp when Sdl.IsTrackpad(e->TouchId) =>
+            null,
         SdlEventType.FingerMotion => InputEvent.Move(FingerAt(e), FingerOf(e)),
         SdlEventType.FingerDown => InputEvent.Down(FingerAt(e), FingerOf(e)),
         SdlEventType.FingerUp => InputEvent.Up(FingerAt(e), FingerOf(e)),
