@@ -1,9 +1,11 @@
+using System.Net.Sockets;
 using Saltwake.Server;
 
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
 Uri? publicAddress = null;
 if (options["data-dir"] is not { Length: > 0 } dataDirectory
-    || (options["public-url"] is { } url && !Uri.TryCreate(url, UriKind.Absolute, out publicAddress)))
+    || (options["public-url"] is { } url
+        && !(Uri.TryCreate(url, UriKind.Absolute, out publicAddress) && ListeningAddresses.IsWebAddress(publicAddress))))
 {
     Console.Error.WriteLine($"""
         Usage: serve --data-dir DIR [--urls URL] [--public-url URL]
@@ -18,15 +20,22 @@ if (options["data-dir"] is not { Length: > 0 } dataDirectory
     return 2;
 }
 
-var urls = options["urls"] ?? ServiceSettings.DefaultAddress;
+var (urls, problem) = ListeningAddresses.Read(options["urls"] ?? ServiceSettings.DefaultAddress);
+if (problem is not null)
+{
+    Console.Error.WriteLine($"The server cannot listen at {urls}: {problem}");
+    return 1;
+}
+
 await using var server = ServerHost.Build(dataDirectory, urls, publicAddress);
 try
 {
     await server.StartAsync();
 }
-catch (Exception error) when (error is IOException or FormatException)
+catch (Exception error) when (error is IOException or SocketException or InvalidOperationException)
 {
-    // An address that is malformed or taken, such as by a server that already runs.
+    // An address that is taken, such as by a server that already runs, or not this machine's, or one that needs what
+    // is not set up, such as a certificate.
     Console.Error.WriteLine($"The server cannot listen at {urls}: {error.Message}");
     return 1;
 }

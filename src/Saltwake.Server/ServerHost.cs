@@ -26,6 +26,8 @@ public static class ServerHost
 
         // The framework's request log would print reset links, token and all.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // A start that fails is told in one line by the caller, where the framework would print its whole stack.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
         builder.Services.AddRateLimiter(LimitCostlyCalls);
         builder.Services.ConfigureHttpJsonOptions(json => ServiceJson.MakeStrict(json.SerializerOptions));
         builder.Services.AddSingleton(services => OpenService(services, dataDirectory, publicAddress));

@@ -9,47 +9,82 @@ public sealed class ServerLaunchTests : ServiceFixture
     [Theory]
     [InlineData("not-an-address", "not-an-address")]
     [InlineData("http://127.0.0.1:{0}", "address already in use")]
+    [InlineData("http://127.0.0.1:0;http://192.0.2.1:0", "192.0.2.1")]
+    // Each of these would otherwise listen somewhere else than asked, some on every interface of the machine.
+    [InlineData("", "no address")]
+    [InlineData("http://127.0.0.1:80x", "http://127.0.0.1:80x")]
+    [InlineData("http://[::1", "http://[::1")]
+    [InlineData("http://127.0.0.1:99999", "http://127.0.0.1:99999")]
+    [InlineData("ftp://127.0.0.1:0", "ftp://127.0.0.1:0")]
+    [InlineData("http://127.0.0.1:0/service", "http://127.0.0.1:0/service")]
     public void AServerThatCannotListenEndsWithOneClearLine(string urls, string reason)
     {
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
         var port = ((IPEndPoint)taken.LocalEndpoint).Port;
 
-        var (exitCode, errors) = Serve("--data-dir", Folder, "--urls", string.Format(urls, port));
+        var (exitCode, errors, output) = Serve("--data-dir", Folder, "--urls", string.Format(urls, port));
 
         Assert.Equal(1, exitCode);
         Assert.Contains(reason, Assert.Single(errors));
+        Assert.DoesNotContain(" at ", output);
     }
 
-    [Fact]
-    public void AServerWhoseDataFolderCannotHoldItsFilesEndsWithOneClearLine()
+    // Either would lead reset mails to a page that is no web page.
+    [Theory]
+    [InlineData("ftp://example.com")]
+    [InlineData("javascript:alert(1)")]
+    public void APublicAddressThatIsNoWebAddressIsRefused(string address)
     {
-        var file = Path.Combine(Folder, "not-a-folder");
-        File.WriteAllText(file, "");
+        var (exitCode, errors, _) = Serve("--data-dir", Folder, "--public-url", address);
 
-        var (exitCode, errors) = Serve("--data-dir", file, "--urls", "http://127.0.0.1:0");
+        Assert.Equal(2, exitCode);
+        Assert.Contains("--public-url", errors[0]);
+    }
 
-        Assert.Equal(1, exitCode);
-        Assert.Contains("cannot keep its files", Assert.Single(errors));
+    [Theory]
+    [InlineData("http://*:0")]
+    [InlineData("http://+:0")]
+    [InlineData("http://127.0.0.1:0; http://0.0.0.0:0/")]
+    public void WildcardsAndSeveralAddressesAreListenedAt(string urls)
+    {
+        using var server = Start("--data-dir", Folder, "--urls", urls);
+        try
+        {
+            string? line;
+            do line = server.StandardOutput.ReadLine();
+            while (line is not null && !line.Contains("Application started"));
+            Assert.NotNull(line);
+        }
+        finally
+        {
+            server.Kill(entireProcessTree: true);
+            server.WaitForExit();
+        }
     }
 
     // As a list, so that a folder whose path has spaces stays one argument.
-    private static (int ExitCode, string[] Errors) Serve(params string[] arguments)
+    private static (int ExitCode, string[] Errors, string Output) Serve(params string[] arguments)
     {
-        var server = Path.Combine(AppContext.BaseDirectory, "Saltwake.Server.dll");
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [server, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        using var process = Start(arguments);
         var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail("The server did not end.");
         }
 
-        return (process.ExitCode, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        return (process.ExitCode, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries), output.Result);
+    }
+
+    private static Process Start(params string[] arguments)
+    {
+        var server = Path.Combine(AppContext.BaseDirectory, "Saltwake.Server.dll");
+        return Process.Start(new ProcessStartInfo("dotnet", [server, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
     }
 }

@@ -1,0 +1,36 @@
+namespace Saltwake.Server;
+
+/// <summary>
+/// Checks the addresses to listen at before the web server reads them, since it takes many a malformed one for the
+/// whole machine or a port of its own choosing.
+/// </summary>
+internal static class ListeningAddresses
+{
+    // The web server's wildcards, for every interface, which the address parser does not know.
+    private static readonly string[] Wildcards = ["://*", "://+"];
+
+    /// <summary>
+    /// The addresses in a list separated by semicolons, spaces and empty entries dropped, or why it cannot be listened
+    /// at.
+    /// </summary>
+    public static (string Urls, string? Problem) Read(string urls)
+    {
+        var addresses = urls.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        if (addresses.Length == 0) return (urls, "no address is given.");
+
+        return addresses.FirstOrDefault(address => !IsListenable(address)) is { } wrong
+            ? (urls, $"'{wrong}' is not a scheme, a host and a port, such as {ServiceSettings.DefaultAddress}.")
+            : (string.Join(';', addresses), null);
+    }
+
+    /// <summary>Whether reset mails may lead there.</summary>
+    public static bool IsWebAddress(Uri address) => address.Scheme is "http" or "https";
+
+    private static bool IsListenable(string address)
+    {
+        var named = Wildcards.Aggregate(address, (text, wildcard) => text.Replace(wildcard, "://0.0.0.0"));
+        return Uri.TryCreate(named, UriKind.Absolute, out var parsed)
+            && IsWebAddress(parsed)
+            && parsed is { AbsolutePath: "/", Query: "", Fragment: "", UserInfo: "" };
+    }
+}
