@@ -57,6 +57,23 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("instance.lock", Assert.Single(game.ErrorLines));
     }
 
+    [Fact]
+    public void AFolderWhosePathLeavesNoRoomForTheLockIsRefused()
+    {
+        // The save's temporary file still fits, so a second copy would overwrite what the first one saved.
+        const int LinuxPathLimit = 4095;
+        var tooLong = Path.Combine(folder, new string('a', 200));
+        while (tooLong.Length < LinuxPathLimit - "/instance.lock".Length - 200)
+            tooLong = Path.Combine(tooLong, new string('a', 200));
+        tooLong = Path.Combine(tooLong, new string('b', LinuxPathLimit - "/qel.tmp".Length - tooLong.Length - 1));
+        Directory.CreateDirectory(tooLong);
+
+        using var game = new RealGame(tooLong, "", "DISPLAY=");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("too long", Assert.Single(game.ErrorLines));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("/bin/sh")]

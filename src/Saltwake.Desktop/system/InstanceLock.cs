@@ -25,6 +25,13 @@ internal static class InstanceLock
         {
             File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite).Dispose();
         }
+        catch (PathTooLongException)
+        {
+            // The save's shorter name may still fit, and a second copy would then overwrite it.
+            throw new LaunchException(
+                $"Saltwake cannot keep its files in {dataDirectory}, since its path is too long. "
+                + "Give a shorter one with --data-dir.");
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Either the file is there from an earlier launch, or nothing can be written, and so nothing overwritten.
