@@ -41,10 +41,11 @@ public static class Preferences
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temporary = path + ".tmp";
+            var destination = DurableFile.Destination(path);
+            var temporary = destination + ".tmp";
             var text = JsonConvert.SerializeObject(values, Formatting.Indented);
             DurableFile.Write(temporary, Encoding.UTF8.GetBytes(text));
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, destination, overwrite: true);
             isDirty = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -19,6 +19,20 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(7, Preferences.GetInt("PlayerName", 7));
     }
 
+    [Fact]
+    public void AFileThatIsALinkIsWrittenWhereTheLinkLeads()
+    {
+        var target = Path.Combine(Directory.CreateDirectory(Path.Combine(engine.DataDirectory, "kept")).FullName, "p");
+        File.WriteAllText(target, "{}");
+        var link = File.CreateSymbolicLink(Path.Combine(engine.DataDirectory, Preferences.FileName), target);
+        App.Launch(engine);
+        Preferences.SetInt("Music", 0);
+        App.Quit();
+
+        Assert.Equal(target, link.LinkTarget);
+        Assert.Contains("\"Music\": 0", File.ReadAllText(target));
+    }
+
     [Theory]
     [InlineData("{\"Music\": 0")]
     [InlineData("[0]")]

@@ -28,6 +28,27 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.All(game.Errors, error => Assert.StartsWith("Loading error: ", error));
     }
 
+    // As a player may keep the save in a folder that another program carries to their other computers.
+    [Fact]
+    public void ASaveThatIsALinkIsWrittenWhereTheLinkLeads()
+    {
+        game.EnterLobby(save => save.userCash = "1234");
+        App.Quit();
+        var elsewhere = Directory.CreateDirectory(Path.Combine(game.Host.DataDirectory, "elsewhere")).FullName;
+        var target = Path.Combine(elsewhere, "qel");
+        File.Move(game.SavePath, target);
+        File.CreateSymbolicLink(game.SavePath, target);
+        var before = File.ReadAllText(target);
+
+        game.Launch().WaitForLobby();
+        App.Quit();
+
+        Assert.Equal(target, new FileInfo(game.SavePath).LinkTarget);
+        Assert.NotEqual(before, File.ReadAllText(target));
+        Assert.Equal("1234", game.SaveFile.Load().userCash);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void AnUnreadableSaveIsNotReplacedWhileItCannotBeCopiedAside()
     {

@@ -13,7 +13,7 @@ internal sealed class SaveFile(string path)
 
     private string? owedCopyPath;
 
-    private string TemporaryPath => path + ".tmp";
+    private const string TemporaryMark = ".tmp";
 
     /// <summary>
     /// Whether the last read found the file there but could not read it, as while another program holds it: it is not
@@ -75,10 +75,12 @@ internal sealed class SaveFile(string path)
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         MakeOwedCopy();
-        DurableFile.Write(TemporaryPath, Encoding.UTF8.GetBytes(text));
-        if (!check(File.ReadAllText(TemporaryPath))) return false;
+        var destination = DurableFile.Destination(path);
+        var temporary = destination + TemporaryMark;
+        DurableFile.Write(temporary, Encoding.UTF8.GetBytes(text));
+        if (!check(File.ReadAllText(temporary))) return false;
 
-        File.Move(TemporaryPath, path, overwrite: true);
+        File.Move(temporary, destination, overwrite: true);
         return true;
     }
 
@@ -90,8 +92,8 @@ internal sealed class SaveFile(string path)
         if (File.Exists(path) && File.ReadAllBytes(path) is var damaged && !HasCopyOf(damaged))
         {
             // By way of the temporary file, so that a full disk leaves no stump that passes for a copy.
-            DurableFile.Write(TemporaryPath, damaged);
-            File.Move(TemporaryPath, FreePath(owedCopyPath));
+            DurableFile.Write(path + TemporaryMark, damaged);
+            File.Move(path + TemporaryMark, FreePath(owedCopyPath));
         }
 
         owedCopyPath = null;
