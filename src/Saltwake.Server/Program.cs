@@ -4,8 +4,8 @@ using Saltwake.Server;
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
 Uri? publicAddress = null;
 if (options["data-dir"] is not { Length: > 0 } dataDirectory
-    || (options["public-url"] is { } url
-        && !(Uri.TryCreate(url, UriKind.Absolute, out publicAddress) && ListeningAddresses.IsWebAddress(publicAddress))))
+    || (options["public-url"] is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out publicAddress)
+        && ListeningAddresses.IsWebAddress(publicAddress))))
 {
     Console.Error.WriteLine($"""
         Usage: serve --data-dir DIR [--urls URL] [--public-url URL]

@@ -57,6 +57,23 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("instance.lock", Assert.Single(game.ErrorLines));
     }
 
+    // As when the drive that it leads to is not mounted, where making the folder would put the save on another drive.
+    [Theory]
+    [InlineData("link", "unmounted/Saltwake")]
+    [InlineData("", "''")]
+    public void ADataFolderThatLinksToNothingOrIsEmptyIsRefusedWithWhy(string given, string reason)
+    {
+        var nowhere = Path.Combine(folder, "unmounted", "Saltwake");
+        var link = Path.Combine(folder, "link");
+        File.CreateSymbolicLink(link, nowhere);
+
+        using var game = new RealGame(given == "" ? "" : link, "", "DISPLAY=");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(reason, Assert.Single(game.ErrorLines));
+        Assert.False(Directory.Exists(nowhere));
+    }
+
     [Fact]
     public void AFolderWhosePathLeavesNoRoomForTheLockIsRefused()
     {

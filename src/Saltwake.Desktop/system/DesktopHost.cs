@@ -14,6 +14,13 @@ internal sealed class DesktopHost : IHost
     {
         try
         {
+            // Making the folder where a link leads could put the save on another drive than the one not mounted.
+            if (new DirectoryInfo(dataDirectory) is { LinkTarget: { } target, Exists: false })
+            {
+                throw new LaunchException(
+                    $"'{dataDirectory}' cannot be the data folder: it links to {target}, which is not there.");
+            }
+
             DataDirectory = Directory.CreateDirectory(dataDirectory).FullName;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
