@@ -12,6 +12,7 @@ internal static class CommandLine
         Description = "The folder of the save, the preferences and the log",
         HelpName = "DIR",
         DefaultValueFactory = _ => DesktopHost.DefaultDataDirectory,
+        CustomParser = given => FromHome(given.Tokens[0].Value),
     };
 
     private static readonly Option<WindowSize?> Size = WindowSize.Option("The window's size in pixels");
@@ -72,6 +73,14 @@ internal static class CommandLine
 
         Console.Error.WriteLine($"{error.Message} --help lists the options.");
         return BadUsage;
+    }
+
+    // The shell leaves a tilde to the game after an equals sign, and a folder named "~" is never what was meant.
+    private static string FromHome(string path)
+    {
+        if (path != "~" && !path.StartsWith("~/", StringComparison.Ordinal)) return path;
+
+        return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) + path[1..];
     }
 
     private static LaunchRequest RequestOf(ParseResult given) => new(

@@ -11,21 +11,26 @@ public sealed class LaunchTests : IDisposable
     {
         const string Arguments = "--data-dir here --size 300x500 --console --plain-save --recording "
             + "--service https://example.com --intent-action ACT --scenario 7";
-        LaunchRequest? request = null;
-
-        CommandLine.Run(Arguments.Split(' '), asked =>
-        {
-            request = asked;
-            return 0;
-        });
-
-        Assert.True(request is
+        Assert.True(RequestOf(Arguments.Split(' ')) is
         {
             DataDirectory: "here",
             WindowSize: (300, 500),
             Options: { Console: true, PlainSave: true, Recording: true, Service.Host: "example.com" },
             Options.Platform.Intent: ("ACT", 7),
         });
+    }
+
+    // The shell leaves a tilde after an equals sign, or in quotes, to the game.
+    [Theory]
+    [InlineData("--data-dir=~/saves", "{0}/saves")]
+    [InlineData("--data-dir=~", "{0}")]
+    [InlineData("--data-dir=~saves", "~saves")]
+    [InlineData("--data-dir=saves/~", "saves/~")]
+    public void ATildeAtTheStartOfTheDataFolderIsTheHomeFolder(string argument, string expected)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        Assert.Equal(string.Format(expected, home), RequestOf(argument)?.DataDirectory);
     }
 
     [Theory]
@@ -89,6 +94,17 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains("too long", Assert.Single(game.ErrorLines));
+    }
+
+    private static LaunchRequest? RequestOf(params string[] arguments)
+    {
+        LaunchRequest? request = null;
+        CommandLine.Run(arguments, asked =>
+        {
+            request = asked;
+            return 0;
+        });
+        return request;
     }
 
     [Theory]
