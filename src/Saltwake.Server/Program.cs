@@ -3,7 +3,8 @@ using Saltwake.Server;
 
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
 Uri? publicAddress = null;
-if (options["data-dir"] is not { Length: > 0 } dataDirectory
+if (!ServerOptions.AreKnown(args)
+    || options["data-dir"] is not { Length: > 0 } dataDirectory
     || (options["public-url"] is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out publicAddress)
         && ListeningAddresses.IsWebAddress(publicAddress))))
 {

@@ -30,6 +30,19 @@ public sealed class ServerLaunchTests : ServiceFixture
         Assert.DoesNotContain(" at ", output);
     }
 
+    // A mistyped or missing option would otherwise leave the server listening where it was not asked to.
+    [Theory]
+    [InlineData("--url", "http://127.0.0.1:0")]
+    [InlineData("--urls")]
+    [InlineData("http://127.0.0.1:0")]
+    public void AnOptionThatTheServerDoesNotKnowOrThatLacksItsValueIsRefused(params string[] options)
+    {
+        var (exitCode, errors, _) = Serve(["--data-dir", Folder, .. options]);
+
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith("Usage:", errors[0]);
+    }
+
     // Either would lead reset mails to a page that is no web page.
     [Theory]
     [InlineData("ftp://example.com")]
