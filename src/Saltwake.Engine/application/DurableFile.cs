@@ -3,6 +3,11 @@ namespace Saltwake.Engine.Application;
 /// <summary>Writes that reach the disk before they return, so that a rename after them never exposes an empty file.</summary>
 public static class DurableFile
 {
+    // On Windows a file that another program has open, as a virus scanner or a backup program has for a moment, cannot
+    // be replaced; the waits between tries double from the first and come to about two thirds of a second in all.
+    private const int Tries = 7;
+    private static readonly TimeSpan FirstWait = TimeSpan.FromMilliseconds(10);
+
     /// <summary>
     /// Where a file that is to be replaced really lies: a link is followed, as a player may link a file into a folder
     /// that another program keeps, and replacing the link would leave that copy behind.
@@ -17,4 +22,27 @@ public static class DurableFile
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
+
+    /// <summary>Moves the source over the target in one step, trying again while something stands in the way.</summary>
+    public static void Replace(string source, string target)
+    {
+        var wait = FirstWait;
+        for (var tried = 1; ; tried++, wait *= 2)
+        {
+            try
+            {
+                File.Move(source, target, overwrite: true);
+                return;
+            }
+            catch (Exception error) when (tried < Tries && MayPass(error))
+            {
+                Thread.Sleep(wait);
+            }
+        }
+    }
+
+    // A missing file or folder stays missing.
+    private static bool MayPass(Exception error) =>
+        error is UnauthorizedAccessException
+        || error is IOException and not (FileNotFoundException or DirectoryNotFoundException or PathTooLongException);
 }

@@ -45,7 +45,7 @@ public static class Preferences
             var temporary = destination + ".tmp";
             var text = JsonConvert.SerializeObject(values, Formatting.Indented);
             DurableFile.Write(temporary, Encoding.UTF8.GetBytes(text));
-            File.Move(temporary, destination, overwrite: true);
+            DurableFile.Replace(temporary, destination);
             isDirty = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

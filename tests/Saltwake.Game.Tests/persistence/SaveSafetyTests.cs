@@ -176,6 +176,31 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.StartsWith("Game Save Error: ", game.Errors.First());
     }
 
+    // On Windows a file that a virus scanner or a backup program has open cannot be replaced until it lets go, which
+    // a folder in the save's place stands in for here.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveInTheWayForAMomentIsStillReplaced(bool inBackground)
+    {
+        var handler = game.Launch().SaveFile;
+        var obstacle = Directory.CreateDirectory(game.SavePath);
+        var letGo = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            obstacle.Delete();
+        });
+        letGo.Start();
+
+        if (inBackground) _ = handler.SaveAsync(new GameData { userCash = "77" });
+        else handler.Save(new GameData { userCash = "77" });
+        FileDataHandler.WaitForWrites();
+        letGo.Join();
+
+        Assert.Equal("77", handler.Load().userCash);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void ASaveReplacesTheFileInOneStepAndNeverRewritesItInPlace()
     {

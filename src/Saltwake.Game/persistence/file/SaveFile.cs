@@ -80,7 +80,7 @@ internal sealed class SaveFile(string path)
         DurableFile.Write(temporary, Encoding.UTF8.GetBytes(text));
         if (!check(File.ReadAllText(temporary))) return false;
 
-        File.Move(temporary, destination, overwrite: true);
+        DurableFile.Replace(temporary, destination);
         return true;
     }
 
