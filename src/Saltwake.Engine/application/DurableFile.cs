@@ -3,8 +3,9 @@ namespace Saltwake.Engine.Application;
 /// <summary>Writes that reach the disk before they return, so that a rename after them never exposes an empty file.</summary>
 public static class DurableFile
 {
-    // On Windows a file that another program has open, as a virus scanner or a backup program has for a moment, cannot
-    // be replaced; the waits between tries double from the first and come to about two thirds of a second in all.
+    // On Windows a file that another program has open, as a virus scanner or a backup program has for a moment, can be
+    // neither read nor replaced; the waits between tries double from the first and come to about two thirds of a
+    // second in all.
     private const int Tries = 7;
     private static readonly TimeSpan FirstWait = TimeSpan.FromMilliseconds(10);
 
@@ -24,14 +25,25 @@ public static class DurableFile
     }
 
     /// <summary>Moves the source over the target in one step, trying again while something stands in the way.</summary>
-    public static void Replace(string source, string target)
+    public static void Replace(string source, string target) =>
+        Patiently(() => File.Move(source, target, overwrite: true));
+
+    /// <summary>The file's text, trying again while another program holds the file.</summary>
+    public static string ReadAllText(string path)
+    {
+        var text = "";
+        Patiently(() => text = File.ReadAllText(path));
+        return text;
+    }
+
+    private static void Patiently(Action access)
     {
         var wait = FirstWait;
         for (var tried = 1; ; tried++, wait *= 2)
         {
             try
             {
-                File.Move(source, target, overwrite: true);
+                access();
                 return;
             }
             catch (Exception error) when (tried < Tries && MayPass(error))

@@ -61,7 +61,7 @@ public static class Preferences
         try
         {
             var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
-            values = JsonConvert.DeserializeObject<Dictionary<string, object?>>(File.ReadAllText(path), settings) ?? [];
+            values = JsonConvert.DeserializeObject<Dictionary<string, object?>>(DurableFile.ReadAllText(path), settings) ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -85,6 +85,27 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.Empty(CopiesAside);
     }
 
+    // On Windows a virus scanner may hold the file for a moment just as the game starts.
+    [Fact]
+    public void ASaveHeldForAMomentAtLaunchIsStillRead()
+    {
+        game.EnterLobby(save => save.userCash = "1234");
+        App.Quit();
+        var hold = new FileStream(game.SavePath, FileMode.Open, FileAccess.Read, FileShare.None);
+        var letGo = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            hold.Dispose();
+        });
+        letGo.Start();
+
+        game.Launch().WaitForLobby();
+        letGo.Join();
+
+        Assert.Equal("1234", $"{PlayerState.Instance.userCash}");
+        Assert.Empty(game.Errors);
+    }
+
     // As a backup program might take the file in the moment that the way home fails to write it.
     [Fact]
     public void ARunThatTheDiskRefusedStaysInPlayWhileAnotherProgramHoldsTheSave()
