@@ -17,6 +17,13 @@ public static class DurableFile
         ? link.ResolveLinkTarget(returnFinalTarget: true)!.FullName
         : path;
 
+    /// <summary>
+    /// Whether there is a file to read. A link that leads nowhere counts as none, as the file that it led to was moved
+    /// or deleted; it is no file that another program holds, which must not be replaced.
+    /// </summary>
+    /// <exception cref="IOException">The links go round in a loop.</exception>
+    public static bool Exists(string path) => File.Exists(Destination(path));
+
     public static void Write(string target, byte[] bytes)
     {
         using var stream = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);

@@ -57,9 +57,9 @@ public static class Preferences
     internal static void Begin(string directory)
     {
         (path, values, isDirty, CouldNotRead) = (Path.Combine(directory, FileName), [], false, false);
-        if (!File.Exists(path)) return;
         try
         {
+            if (!DurableFile.Exists(path)) return;
             var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
             values = JsonConvert.DeserializeObject<Dictionary<string, object?>>(DurableFile.ReadAllText(path), settings) ?? [];
         }

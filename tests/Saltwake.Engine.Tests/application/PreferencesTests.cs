@@ -19,11 +19,14 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(7, Preferences.GetInt("PlayerName", 7));
     }
 
-    [Fact]
-    public void AFileThatIsALinkIsWrittenWhereTheLinkLeads()
+    // A link that leads nowhere is as if the file had been deleted.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFileThatIsALinkIsWrittenWhereTheLinkLeads(bool targetIsThere)
     {
         var target = Path.Combine(Directory.CreateDirectory(Path.Combine(engine.DataDirectory, "kept")).FullName, "p");
-        File.WriteAllText(target, "{}");
+        if (targetIsThere) File.WriteAllText(target, "{}");
         var link = File.CreateSymbolicLink(Path.Combine(engine.DataDirectory, Preferences.FileName), target);
         App.Launch(engine);
         Preferences.SetInt("Music", 0);

@@ -49,6 +49,21 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    // As when the file that it led to was moved or deleted: nothing is there to keep, so play must be saved again.
+    [Fact]
+    public void ASaveThatLinksToAMissingFileIsStartedThereAfresh()
+    {
+        var target = Path.Combine(Directory.CreateDirectory(Path.Combine(game.Host.DataDirectory, "kept")).FullName, "q");
+        File.CreateSymbolicLink(game.SavePath, target);
+
+        game.Launch().WaitForLobby();
+        App.Quit();
+
+        Assert.Equal(target, new FileInfo(game.SavePath).LinkTarget);
+        Assert.True(File.Exists(target));
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void AnUnreadableSaveIsNotReplacedWhileItCannotBeCopiedAside()
     {

@@ -34,7 +34,7 @@ internal sealed class SaveFile(string path)
         try
         {
             WasNotRead = false;
-            return File.Exists(path) ? DurableFile.ReadAllText(path) : null;
+            return DurableFile.Exists(path) ? DurableFile.ReadAllText(path) : null;
         }
         catch (Exception error) when (IsUnreadable(error))
         {
