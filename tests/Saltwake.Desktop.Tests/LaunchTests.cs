@@ -63,19 +63,24 @@ public sealed class LaunchTests : IDisposable
     }
 
     // As when the drive that it leads to is not mounted, where making the folder would put the save on another drive.
+    // The message names the end of a chain of links, and a file at its end.
     [Theory]
-    [InlineData("link", "unmounted/Saltwake")]
+    [InlineData("link", "links to {0}/unmounted/Saltwake, which is not there")]
+    [InlineData("chain", "links to {0}/unmounted/Saltwake, which is not there")]
+    [InlineData("to-file", "links to {0}/file, which is a file")]
     [InlineData("", "''")]
     public void ADataFolderThatLinksToNothingOrIsEmptyIsRefusedWithWhy(string given, string reason)
     {
         var nowhere = Path.Combine(folder, "unmounted", "Saltwake");
-        var link = Path.Combine(folder, "link");
-        File.CreateSymbolicLink(link, nowhere);
+        File.CreateSymbolicLink(Path.Combine(folder, "link"), nowhere);
+        File.CreateSymbolicLink(Path.Combine(folder, "chain"), "link");
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        File.CreateSymbolicLink(Path.Combine(folder, "to-file"), "file");
 
-        using var game = new RealGame(given == "" ? "" : link, "", "DISPLAY=");
+        using var game = new RealGame(given == "" ? "" : Path.Combine(folder, given), "", "DISPLAY=");
 
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains(reason, Assert.Single(game.ErrorLines));
+        Assert.Contains(string.Format(reason, folder), Assert.Single(game.ErrorLines));
         Assert.False(Directory.Exists(nowhere));
     }
 

@@ -15,10 +15,13 @@ internal sealed class DesktopHost : IHost
         try
         {
             // Making the folder where a link leads could put the save on another drive than the one not mounted.
-            if (new DirectoryInfo(dataDirectory) is { LinkTarget: { } target, Exists: false })
+            if (new DirectoryInfo(dataDirectory) is { LinkTarget: not null, Exists: false } link)
             {
+                // The end of the chain, in full, is the place that the player has to look at.
+                var target = link.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
+                var trouble = File.Exists(target) ? "is a file" : "is not there";
                 throw new LaunchException(
-                    $"'{dataDirectory}' cannot be the data folder: it links to {target}, which is not there.");
+                    $"'{dataDirectory}' cannot be the data folder: it links to {target}, which {trouble}.");
             }
 
             DataDirectory = Directory.CreateDirectory(dataDirectory).FullName;
