@@ -113,6 +113,22 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
         Assert.Equal("week2", Query("SELECT group_concat(message) FROM deliveries"));
     }
 
+    // As while the folder is moved aside or on a drive that is not mounted: what comes back was delivered already.
+    [Fact]
+    public async Task AMessagesFolderThatIsGoneForAWhileIsNotDeliveredAgain()
+    {
+        var device = await service.RegisterDeviceAsync();
+        Directory.CreateDirectory(ServiceFile("messages"));
+        File.WriteAllText(ServiceFile("messages/week1.json"), """{"notification": {"title": "News"}}""");
+        Assert.Single(await service.CollectMessagesAsync(device));
+
+        Directory.Move(ServiceFile("messages"), ServiceFile("aside"));
+        Assert.Empty(await service.CollectMessagesAsync(device));
+        Directory.Move(ServiceFile("aside"), ServiceFile("messages"));
+
+        Assert.Empty(await service.CollectMessagesAsync(device));
+    }
+
     [Fact]
     public async Task StampsFromAClockThatRanAheadHoldNothingUpOnceItIsSetRight()
     {

@@ -25,7 +25,8 @@ internal sealed class MessageStore(ServiceDatabase database, string folder, Acti
 
     public List<PushMessage> Collect(string deviceToken)
     {
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
+        var isPosting = Directory.Exists(folder);
+        var files = isPosting ? Directory.GetFiles(folder, "*.json") : [];
         lock (gate)
         {
             foreach (var gone in reported.Keys.Except(files).ToList()) reported.Remove(gone);
@@ -38,8 +39,9 @@ internal sealed class MessageStore(ServiceDatabase database, string folder, Acti
             var device = sql.Number($"SELECT id FROM devices WHERE token_hash = {Secrets.HashToken(deviceToken)}")
                 ?? throw new ServiceException(ServiceError.NotSignedIn, "This device is not registered.");
             // What a removed message leaves would pile up for years. An unreadable file's id is unknown, so that
-            // message is not forgotten, which would deliver it again.
-            if (posted.Count == files.Length)
+            // message is not forgotten, which would deliver it again. Nor is a folder that is gone emptied: it is
+            // moved aside or on a drive not mounted, and its messages come back with it.
+            if (isPosting && posted.Count == files.Length)
             {
                 var ids = ServiceJson.Write(posted.Select(message => message.MessageId));
                 sql.Execute($"""
