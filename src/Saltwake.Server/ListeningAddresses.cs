@@ -18,19 +18,28 @@ internal static class ListeningAddresses
         var addresses = urls.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         if (addresses.Length == 0) return (urls, "no address is given.");
 
-        return addresses.FirstOrDefault(address => !IsListenable(address)) is { } wrong
-            ? (urls, $"'{wrong}' is not a scheme, a host and a port, such as {ServiceSettings.DefaultAddress}.")
+        return addresses.Select(ProblemOf).OfType<string>().FirstOrDefault() is { } problem
+            ? (urls, problem)
             : (string.Join(';', addresses), null);
     }
 
     /// <summary>Whether reset mails may lead there.</summary>
     public static bool IsWebAddress(Uri address) => address.Scheme is "http" or "https";
 
-    private static bool IsListenable(string address)
+    private static string? ProblemOf(string address)
     {
         var named = Wildcards.Aggregate(address, (text, wildcard) => text.Replace(wildcard, "://0.0.0.0"));
-        return Uri.TryCreate(named, UriKind.Absolute, out var parsed)
+        var isListenable = Uri.TryCreate(named, UriKind.Absolute, out var parsed)
             && IsWebAddress(parsed)
             && parsed is { AbsolutePath: "/", Query: "", Fragment: "", UserInfo: "" };
+        if (!isListenable)
+            return $"'{address}' is not a scheme, a host and a port, such as {ServiceSettings.DefaultAddress}.";
+
+        // The web server listens on every interface for any other name, so a mistyped "localhost" would open the
+        // service to the network.
+        return parsed!.HostNameType is UriHostNameType.IPv4 or UriHostNameType.IPv6 || parsed.IsLoopback
+            ? null
+            : $"'{address}' names a host, where the server would listen on every interface. Give its IP address, "
+                + "localhost, or * for every interface.";
     }
 }

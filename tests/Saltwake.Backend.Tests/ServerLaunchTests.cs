@@ -17,6 +17,7 @@ public sealed class ServerLaunchTests : ServiceFixture
     [InlineData("http://127.0.0.1:99999", "http://127.0.0.1:99999")]
     [InlineData("ftp://127.0.0.1:0", "ftp://127.0.0.1:0")]
     [InlineData("http://127.0.0.1:0/service", "http://127.0.0.1:0/service")]
+    [InlineData("http://locahost:0", "'http://locahost:0' names a host")]
     public void AServerThatCannotListenEndsWithOneClearLine(string urls, string reason)
     {
         using var taken = new TcpListener(IPAddress.Loopback, 0);
