@@ -4,7 +4,7 @@ public sealed unsafe class FingerEventTests
 {
     private const long TouchScreen = 7;
 
-    // The id under which SDL reports the fingers on a trackpad, and touches that it makes up from the mouse.
+    // The id under which SDL reports touches that it makes up from the mouse.
     private const long MouseTouchId = -1;
 
     [Theory]

@@ -8,7 +8,7 @@ internal static unsafe partial class Sdl
     private const string Library = "SDL";
     private const uint VideoSubsystem = 0x20;
 
-    // The touch device of the fingers on a trackpad, and of touches made up from the mouse.
+    // The touch device of touches that the window library makes up from the mouse; a trackpad is told by its kind.
     private const long MouseTouchId = -1;
 
     // The kind of touch device that a screen is; the kinds of trackpad come after it.

@@ -41,7 +41,7 @@ public static class Resources
     /// <summary>A drawing below "Sprites", such as "Icons/Cash".</summary>
     public static Sprite Sprite(string path, Repaint? repaint = null) => SpriteCache.Load(path, repaint);
 
-    /// <exception cref="ContentException">The file is missing or is not a whole 16-bit PCM WAV file.</exception>
+    /// <exception cref="ContentException">The file is missing, is not a WAV file or is cut short.</exception>
     public static AudioClip Clip(string name)
     {
         lock (Clips)

@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Saltwake.Engine.Audio;
 
-/// <summary>A 16-bit PCM WAV file. Only its header is read until somebody asks for the samples.</summary>
+/// <summary>A WAV file of 16-bit PCM samples, as the game's own are made. Only its header is read until somebody asks
+/// for the samples.</summary>
 public sealed class AudioClip
 {
     private const int RiffHeaderBytes = 12;

@@ -1,4 +1,5 @@
 using HarfBuzzSharp;
+using SkiaSharp;
 
 namespace Saltwake.Engine.Text;
 
@@ -23,8 +24,11 @@ internal sealed class FontStack
     {
         foreach (var entry in FontEntry.ReadList(directory))
         {
+            // Opened as the game opens it, since the shaper's own way with a path takes no letters beyond the
+            // system's code page on Windows.
             var path = Path.Combine(directory, entry.File);
-            using var blob = File.Exists(path) ? Blob.FromFile(path) : Blob.Empty;
+            using var data = SKData.Create(path) ?? throw new ContentException("fonts/" + entry.File, "it is missing");
+            using var blob = new Blob(data.Data, (int)data.Size, MemoryMode.ReadOnly);
             using var face = new Face(blob, 0);
             if (face.GlyphCount == 0) throw new ContentException("fonts/" + entry.File, "it is not a font");
         }

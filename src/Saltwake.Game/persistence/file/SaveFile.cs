@@ -7,13 +7,12 @@ namespace Saltwake.Game.Persistence;
 internal sealed class SaveFile(string path)
 {
     private const string AsideMark = ".unreadable-";
+    private const string TemporaryMark = ".tmp";
 
     // One queue for the process: a scene's last background write may outlive that scene's handler.
     private static Task lastWrite = Task.CompletedTask;
 
     private string? owedCopyPath;
-
-    private const string TemporaryMark = ".tmp";
 
     /// <summary>
     /// Whether the last read found the file there but could not read it, as while another program holds it: it is not
