@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Runs a development command. ./dev.sh --help lists them.
 set -euo pipefail
-source "$(dirname "$0")/tools/build.sh"
+source "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")/tools/build.sh"
 
 # The server is a program of its own, so that it needs nothing of the game.
 if [[ ${1:-} == serve ]]; then

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Installs what the tests lack, checks the formatting and runs every test. Arguments go to `dotnet test`.
 set -euo pipefail
-source "$(dirname "$0")/tools/build.sh"
+source "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")/tools/build.sh"
 cd "$ROOT"
 
 # The tests of the real window need a virtual display, a way to click in it, and software OpenGL.
