@@ -8,6 +8,14 @@ if ! command -v dotnet >/dev/null; then
   exit 1
 fi
 
+# The build tool reads these in a path as its own syntax, and then fails deep inside.
+unsafe_in_paths=$'[\'";%*]|@\\('
+if [[ $ROOT =~ $unsafe_in_paths ]]; then
+  echo "Saltwake cannot be built in $ROOT, since the build tool cannot handle ' \" ; % * or @( in a path." >&2
+  echo "Move or clone it into a folder whose path has none of them." >&2
+  exit 1
+fi
+
 # Runs a dotnet command, and speaks only when it fails.
 quietly() {
   local output
