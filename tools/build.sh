@@ -16,6 +16,17 @@ if [[ $ROOT =~ $unsafe_in_paths ]]; then
   exit 1
 fi
 
+# Two builds into the same artifacts at once break each other, so each waits for the other. The build servers that
+# dotnet leaves running must not inherit the lock, or they would hold it for minutes.
+locked() {
+  if command -v flock >/dev/null; then
+    mkdir -p "$ROOT/artifacts"
+    flock --close "$ROOT/artifacts/.build.lock" "$@"
+  else
+    "$@"
+  fi
+}
+
 # Runs a dotnet command, and speaks only when it fails.
 quietly() {
   local output
@@ -27,11 +38,11 @@ quietly() {
 
 # Builds a project or the solution in Release.
 build() {
-  quietly dotnet build "$ROOT/$1" --configuration Release
+  quietly locked dotnet build "$ROOT/$1" --configuration Release
 }
 
 # Builds a program in Release and compiles it to machine code, which halves its launch, into artifacts/ready/NAME.
 build_ready_to_run() {
-  quietly dotnet publish "$ROOT/$1" --configuration Release --use-current-runtime --no-self-contained \
+  quietly locked dotnet publish "$ROOT/$1" --configuration Release --use-current-runtime --no-self-contained \
     -p:PublishReadyToRun=true -p:ArtifactsPath="$ROOT/artifacts/ready/work" --output "$ROOT/artifacts/ready/${1##*/}"
 }
