@@ -27,6 +27,17 @@ locked() {
   fi
 }
 
+# A build that cannot write its artifacts runs what was built before, if anything was, and says so.
+can_build() {
+  mkdir -p "$ROOT/artifacts" 2>/dev/null && [[ -w $ROOT/artifacts ]] && return 0
+  if [[ -e $1 ]]; then
+    echo "$ROOT/artifacts cannot be written, so this runs the build that is there without building it again." >&2
+    return 1
+  fi
+  echo "Saltwake builds into $ROOT/artifacts, which cannot be written: make the folder writable." >&2
+  exit 1
+}
+
 # Runs a dotnet command, and speaks only when it fails.
 quietly() {
   local output
@@ -38,11 +49,13 @@ quietly() {
 
 # Builds a project or the solution in Release.
 build() {
+  can_build "$ROOT/artifacts/bin/${1##*/}" || return 0
   quietly locked dotnet build "$ROOT/$1" --configuration Release
 }
 
 # Builds a program in Release and compiles it to machine code, which halves its launch, into artifacts/ready/NAME.
 build_ready_to_run() {
+  can_build "$ROOT/artifacts/ready/${1##*/}" || return 0
   quietly locked dotnet publish "$ROOT/$1" --configuration Release --use-current-runtime --no-self-contained \
     -p:PublishReadyToRun=true -p:ArtifactsPath="$ROOT/artifacts/ready/work" --output "$ROOT/artifacts/ready/${1##*/}"
 }
