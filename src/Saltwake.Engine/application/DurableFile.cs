@@ -9,13 +9,24 @@ public static class DurableFile
     private const int Tries = 7;
     private static readonly TimeSpan FirstWait = TimeSpan.FromMilliseconds(10);
 
+    /// <summary>Marks the file that a replacement is written to before it takes the other's place.</summary>
+    public const string TemporaryMark = ".tmp";
+
     /// <summary>
-    /// Where a file that is to be replaced really lies: a link is followed, as a player may link a file into a folder
-    /// that another program keeps, and replacing the link would leave that copy behind.
+    /// Replaces the file in one step, so that a crash or a power cut leaves the old bytes or the new. The new ones are
+    /// written beside it and must, read back from the disk as text, pass the check; else nothing is replaced and the
+    /// answer is false.
     /// </summary>
-    public static string Destination(string path) => new FileInfo(path) is { LinkTarget: not null } link
-        ? link.ResolveLinkTarget(returnFinalTarget: true)!.FullName
-        : path;
+    public static bool Replace(string path, byte[] bytes, Predicate<string>? check = null)
+    {
+        var destination = Destination(path);
+        var temporary = destination + TemporaryMark;
+        Write(temporary, bytes);
+        if (check is not null && !check(File.ReadAllText(temporary))) return false;
+
+        Patiently(() => File.Move(temporary, destination, overwrite: true));
+        return true;
+    }
 
     /// <summary>
     /// Whether there is a file to read. A link that leads nowhere counts as none, as the file that it led to was moved
@@ -31,10 +42,6 @@ public static class DurableFile
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>Moves the source over the target in one step, trying again while something stands in the way.</summary>
-    public static void Replace(string source, string target) =>
-        Patiently(() => File.Move(source, target, overwrite: true));
-
     /// <summary>The file's text, trying again while another program holds the file.</summary>
     public static string ReadAllText(string path)
     {
@@ -42,6 +49,14 @@ public static class DurableFile
         Patiently(() => text = File.ReadAllText(path));
         return text;
     }
+
+    /// <summary>
+    /// Where a file that is to be replaced really lies: a link is followed, as a player may link a file into a folder
+    /// that another program keeps, and replacing the link would leave that copy behind.
+    /// </summary>
+    private static string Destination(string path) => new FileInfo(path) is { LinkTarget: not null } link
+        ? link.ResolveLinkTarget(returnFinalTarget: true)!.FullName
+        : path;
 
     private static void Patiently(Action access)
     {

@@ -41,11 +41,8 @@ public static class Preferences
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var destination = DurableFile.Destination(path);
-            var temporary = destination + ".tmp";
             var text = JsonConvert.SerializeObject(values, Formatting.Indented);
-            DurableFile.Write(temporary, Encoding.UTF8.GetBytes(text));
-            DurableFile.Replace(temporary, destination);
+            DurableFile.Replace(path, Encoding.UTF8.GetBytes(text));
             isDirty = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

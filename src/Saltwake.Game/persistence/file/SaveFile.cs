@@ -7,7 +7,6 @@ namespace Saltwake.Game.Persistence;
 internal sealed class SaveFile(string path)
 {
     private const string AsideMark = ".unreadable-";
-    private const string TemporaryMark = ".tmp";
 
     // One queue for the process: a scene's last background write may outlive that scene's handler.
     private static Task lastWrite = Task.CompletedTask;
@@ -74,13 +73,7 @@ internal sealed class SaveFile(string path)
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         MakeOwedCopy();
-        var destination = DurableFile.Destination(path);
-        var temporary = destination + TemporaryMark;
-        DurableFile.Write(temporary, Encoding.UTF8.GetBytes(text));
-        if (!check(File.ReadAllText(temporary))) return false;
-
-        DurableFile.Replace(temporary, destination);
-        return true;
+        return DurableFile.Replace(path, Encoding.UTF8.GetBytes(text), check);
     }
 
     private void MakeOwedCopy()
@@ -91,8 +84,9 @@ internal sealed class SaveFile(string path)
         if (File.Exists(path) && File.ReadAllBytes(path) is var damaged && !HasCopyOf(damaged))
         {
             // By way of the temporary file, so that a full disk leaves no stump that passes for a copy.
-            DurableFile.Write(path + TemporaryMark, damaged);
-            File.Move(path + TemporaryMark, FreePath(owedCopyPath));
+            var temporary = path + DurableFile.TemporaryMark;
+            DurableFile.Write(temporary, damaged);
+            File.Move(temporary, FreePath(owedCopyPath));
         }
 
         owedCopyPath = null;
