@@ -12,8 +12,7 @@ internal static class Program
     {
         try
         {
-            Play(request);
-            return 0;
+            return Play(request);
         }
         catch (LaunchException refusal)
         {
@@ -22,7 +21,7 @@ internal static class Program
         }
     }
 
-    private static void Play(LaunchRequest request)
+    private static int Play(LaunchRequest request)
     {
         SpriteCache.WarmUp();
 
@@ -47,8 +46,23 @@ internal static class Program
 
         var size = request.WindowSize ?? Display.FittingWindow();
         using var window = new GameWindow(size, signals, host, HeadStart.Begin(host, request.Options, size));
-        window.Play();
+        try
+        {
+            window.Play();
+            return 0;
+        }
+        catch (Exception error) when (Damage(error) is { } damaged)
+        {
+            // A drawing, or a tuning value of the wrong type, is first met when a screen needs it. The log keeps the
+            // reason for a report.
+            Log.Error(damaged.Message);
+            return 1;
+        }
     }
+
+    // Content read by a static field or on a worker thread arrives wrapped.
+    private static ContentException? Damage(Exception? error) =>
+        error is null or ContentException ? error as ContentException : Damage(error.InnerException);
 
     private static void CheckSettings()
     {

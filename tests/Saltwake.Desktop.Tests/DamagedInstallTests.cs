@@ -42,6 +42,28 @@ public sealed class DamagedInstallTests : IDisposable
     }
 
     /// <summary>
+    /// The drawings, and the tuning files as the game's types, are read when a screen first needs them, so the window
+    /// has opened by then.
+    /// </summary>
+    [Theory]
+    [InlineData("Sprites/Icons/Cash.svg", "missing")]
+    [InlineData("Sprites/Icons/Cash.svg", "not a drawing")]
+    [InlineData("Sprites/Ui/ButtonGold.svg", "<svg viewBox=\"0 0 x 4\">")]
+    [InlineData("seas.json", "[{ \"chapter\": \"one\" }]")]
+    public void ADrawingOrValueDamagedEndsTheGameWithOneLineInTheLog(string file, string damage)
+    {
+        App.Quit();
+        Damage(Path.Combine(Install(), file), damage);
+
+        using var game = RealGame.Installed(install, headless.Host.DataDirectory, $"DISPLAY={display.Name}");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("content/" + file, game.ErrorLines.Last());
+        Assert.DoesNotContain(game.ErrorLines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        Assert.Contains("content/" + file, File.ReadAllText(Path.Combine(headless.Host.DataDirectory, "saltwake.log")));
+    }
+
+    /// <summary>
     /// Copies the program and its content into the install folder. Links would not do: the runtime looks for the
     /// content beside a link's target.
     /// </summary>

@@ -33,9 +33,10 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
         }
         finally
         {
-            // A window that never opened has no card to name, and the boot may be waiting to hear so.
+            // A window that never opened has no card to name, and the boot may be waiting to hear so. Its failure, if
+            // it failed, has been thrown already or gives way to the window's.
             host.NameGraphicsCard(null);
-            booting.Wait();
+            booting.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             App.Quit();
         }
     }
@@ -50,7 +51,7 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
         // While the game boots, the driver can compile its shaders and the sound device can open.
         renderer.WarmUp();
         sound.Play([]);
-        booting.Wait();
+        booting.GetAwaiter().GetResult();
     }
 
     protected override void Update(Xna.GameTime gameTime)

@@ -39,7 +39,9 @@ public static class Resources
     }
 
     /// <summary>A drawing below "Sprites", such as "Icons/Cash".</summary>
-    public static Sprite Sprite(string path, Repaint? repaint = null) => SpriteCache.Load(path, repaint);
+    /// <exception cref="ContentException">The file is missing or its header is damaged.</exception>
+    public static Sprite Sprite(string path, Repaint? repaint = null) =>
+        Read($"Sprites/{path}.svg", () => SpriteCache.Load(path, repaint));
 
     /// <exception cref="ContentException">The file is missing, is not a WAV file or is cut short.</exception>
     public static AudioClip Clip(string name)

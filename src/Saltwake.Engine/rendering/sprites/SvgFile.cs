@@ -57,7 +57,11 @@ public sealed class SvgFile
     {
         var text = File.ReadAllText(path);
         var start = text.IndexOf("<svg", StringComparison.Ordinal);
-        return start < 0 ? "" : text[start..text.IndexOf('>', start)].ReplaceLineEndings(" ");
+        if (start < 0) return "";
+        var end = text.IndexOf('>', start);
+        return end < 0
+            ? throw new InvalidDataException($"{path} ends inside its svg element.")
+            : text[start..end].ReplaceLineEndings(" ");
     }
 
     private static float[] Numbers(string element, string attribute)
@@ -67,7 +71,10 @@ public sealed class SvgFile
         if (start < 0) return [];
 
         start += opening.Length;
-        var words = element[start..element.IndexOf('"', start)].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture));
+        var end = element.IndexOf('"', start);
+        var words = (end < 0 ? "" : element[start..end]).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return Array.ConvertAll(words, word => float.TryParse(word, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new InvalidDataException($"Its {attribute} holds \"{word}\", which is no number."));
     }
 }
