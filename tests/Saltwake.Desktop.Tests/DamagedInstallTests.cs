@@ -53,6 +53,7 @@ public sealed class DamagedInstallTests : IDisposable
     public void ADrawingOrValueDamagedEndsTheGameWithOneLineInTheLog(string file, string damage)
     {
         App.Quit();
+        var save = File.ReadAllBytes(headless.SavePath);
         Damage(Path.Combine(Install(), file), damage);
 
         using var game = RealGame.Installed(install, headless.Host.DataDirectory, $"DISPLAY={display.Name}");
@@ -61,6 +62,7 @@ public sealed class DamagedInstallTests : IDisposable
         Assert.Contains("content/" + file, game.ErrorLines.Last());
         Assert.DoesNotContain(game.ErrorLines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
         Assert.Contains("content/" + file, File.ReadAllText(Path.Combine(headless.Host.DataDirectory, "saltwake.log")));
+        Assert.Equal(save, File.ReadAllBytes(headless.SavePath));
     }
 
     /// <summary>
