@@ -14,21 +14,29 @@ public sealed class DamagedInstallTests : IDisposable
         display.Dispose();
     }
 
-    public static TheoryData<string, string> Damages => new()
+    /// <summary>
+    /// The launch reads the files of the first group before the window opens. Drawings, and tuning files as the game's
+    /// types, are read when a screen first needs them, so the window has opened by then and the log has begun.
+    /// </summary>
+    public static TheoryData<string, string, bool> Damages => new()
     {
-        { "chapter_list.json", "cut" },
-        { "chapter_list.json", "[]" },
-        { "entity_stats_config.json", "missing" },
-        { "Chapters/chapter_2_levels.json", "" },
-        { "fonts/fonts.json", "cut" },
-        { "fonts/Rubik-Bold.ttf", "not a font" },
-        { "Audio/SimpleCannon.wav", "cut" },
-        { "Audio/Music1.wav", "not a sound" },
+        { "chapter_list.json", "cut", true },
+        { "chapter_list.json", "[]", true },
+        { "entity_stats_config.json", "missing", true },
+        { "Chapters/chapter_2_levels.json", "", true },
+        { "fonts/fonts.json", "cut", true },
+        { "fonts/Rubik-Bold.ttf", "not a font", true },
+        { "Audio/SimpleCannon.wav", "cut", true },
+        { "Audio/Music1.wav", "not a sound", true },
+        { "Sprites/Icons/Cash.svg", "missing", false },
+        { "Sprites/Icons/Cash.svg", "not a drawing", false },
+        { "Sprites/Ui/ButtonGold.svg", "<svg viewBox=\"0 0 x 4\">", false },
+        { "seas.json", "[{ \"chapter\": \"one\" }]", false },
     };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedFileIsNamedAndTheSaveIsLeftAlone(string file, string damage)
+    public void ADamagedFileIsNamedAndTheSaveIsLeftAlone(string file, string damage, bool beforeTheWindow)
     {
         App.Quit();
         var save = File.ReadAllBytes(headless.SavePath);
@@ -37,31 +45,10 @@ public sealed class DamagedInstallTests : IDisposable
         using var game = RealGame.Installed(install, headless.Host.DataDirectory, $"DISPLAY={display.Name}");
 
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains("content/" + file, Assert.Single(game.ErrorLines));
-        Assert.Equal(save, File.ReadAllBytes(headless.SavePath));
-    }
-
-    /// <summary>
-    /// The drawings, and the tuning files as the game's types, are read when a screen first needs them, so the window
-    /// has opened by then.
-    /// </summary>
-    [Theory]
-    [InlineData("Sprites/Icons/Cash.svg", "missing")]
-    [InlineData("Sprites/Icons/Cash.svg", "not a drawing")]
-    [InlineData("Sprites/Ui/ButtonGold.svg", "<svg viewBox=\"0 0 x 4\">")]
-    [InlineData("seas.json", "[{ \"chapter\": \"one\" }]")]
-    public void ADrawingOrValueDamagedEndsTheGameWithOneLineInTheLog(string file, string damage)
-    {
-        App.Quit();
-        var save = File.ReadAllBytes(headless.SavePath);
-        Damage(Path.Combine(Install(), file), damage);
-
-        using var game = RealGame.Installed(install, headless.Host.DataDirectory, $"DISPLAY={display.Name}");
-
-        Assert.Equal(1, game.WaitForExit());
-        Assert.Contains("content/" + file, game.ErrorLines.Last());
+        Assert.Contains("content/" + file, beforeTheWindow ? Assert.Single(game.ErrorLines) : game.ErrorLines.Last());
         Assert.DoesNotContain(game.ErrorLines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
-        Assert.Contains("content/" + file, File.ReadAllText(Path.Combine(headless.Host.DataDirectory, "saltwake.log")));
+        if (!beforeTheWindow)
+            Assert.Contains("content/" + file, File.ReadAllText(Path.Combine(headless.Host.DataDirectory, "saltwake.log")));
         Assert.Equal(save, File.ReadAllBytes(headless.SavePath));
     }
 
