@@ -47,8 +47,8 @@ public sealed class DamagedInstallTests : IDisposable
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains("content/" + file, beforeTheWindow ? Assert.Single(game.ErrorLines) : game.ErrorLines.Last());
         Assert.DoesNotContain(game.ErrorLines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
-        if (!beforeTheWindow)
-            Assert.Contains("content/" + file, File.ReadAllText(Path.Combine(headless.Host.DataDirectory, "saltwake.log")));
+        var log = Path.Combine(headless.Host.DataDirectory, "saltwake.log");
+        if (!beforeTheWindow) Assert.Contains("content/" + file, File.ReadAllText(log));
         Assert.Equal(save, File.ReadAllBytes(headless.SavePath));
     }
 
