@@ -18,6 +18,23 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
         base.Dispose();
     }
 
+    // The database takes a path of 504 bytes at most: with "/service/service.db" after it, a data folder of 485. It
+    // counts bytes, and the last case swaps two letters for one of two bytes.
+    [Theory]
+    [InlineData(485, false, true)]
+    [InlineData(486, false, false)]
+    [InlineData(486, true, false)]
+    public async Task TheServiceFindsRoomInAFolderJustWhenItsDatabaseOpensThere(int length, bool isWide, bool opens)
+    {
+        var folder = FolderOfLength(length);
+        if (isWide) folder = folder[..^2] + "é";
+        using var inFolder = new EmbeddedService(folder, new ServiceSettings());
+
+        var registered = await Record.ExceptionAsync(inFolder.RegisterDeviceAsync) is null;
+
+        Assert.Equal((opens, opens), (EmbeddedService.HasRoomIn(folder), registered));
+    }
+
     [Fact]
     public async Task GuessingLocksTheAccountForLongerEachTimeEvenWhenDoneInParallel()
     {

@@ -26,6 +26,14 @@ public abstract class ServiceFixture : IDisposable
 
     protected static string TokenOf(Uri link) => link.Query["?token=".Length..];
 
+    /// <summary>A folder in the test's own whose path is so many bytes long, in names that the system takes.</summary>
+    protected string FolderOfLength(int length)
+    {
+        var path = Folder;
+        while (length - path.Length > 202) path = Path.Combine(path, new string('a', 200));
+        return Path.Combine(path, new string('b', length - path.Length - 1));
+    }
+
     protected string ServiceFile(string name) => Path.Combine(EmbeddedService.FolderIn(Folder), name);
 
     /// <summary>Takes the only mail out of the outbox.</summary>

@@ -84,15 +84,15 @@ public sealed class LaunchTests : IDisposable
         Assert.False(Directory.Exists(nowhere));
     }
 
-    [Fact]
-    public void AFolderWhosePathLeavesNoRoomForTheLockIsRefused()
+    // Each leaves room for some of the game's files and not for the rest.
+    [Theory]
+    [InlineData(486)] // The online service's database, whose library takes shorter paths than the system.
+    [InlineData(4086)] // The lock, where the save's temporary file still fits, and a second copy would overwrite it.
+    public void AFolderWhosePathLeavesNoRoomForAllTheGameKeepsThereIsRefused(int length)
     {
-        // The save's temporary file still fits, so a second copy would overwrite what the first one saved.
-        const int LinuxPathLimit = 4095;
-        var tooLong = Path.Combine(folder, new string('a', 200));
-        while (tooLong.Length < LinuxPathLimit - "/instance.lock".Length - 200)
-            tooLong = Path.Combine(tooLong, new string('a', 200));
-        tooLong = Path.Combine(tooLong, new string('b', LinuxPathLimit - "/qel.tmp".Length - tooLong.Length - 1));
+        var tooLong = folder;
+        while (length - tooLong.Length > 202) tooLong = Path.Combine(tooLong, new string('a', 200));
+        tooLong = Path.Combine(tooLong, new string('b', length - tooLong.Length - 1));
         Directory.CreateDirectory(tooLong);
 
         using var game = new RealGame(tooLong, "", "DISPLAY=");

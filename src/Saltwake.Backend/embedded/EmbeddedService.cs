@@ -4,6 +4,8 @@ namespace Saltwake.Backend;
 /// <remarks>Creating one touches no file, and every call does its work on the thread pool.</remarks>
 public sealed class EmbeddedService : IOnlineService
 {
+    private const string DatabaseName = "service.db";
+
     private readonly string folder;
     private readonly ServiceDatabase database;
     private readonly RemoteConfigFile remoteConfig;
@@ -16,7 +18,7 @@ public sealed class EmbeddedService : IOnlineService
     public EmbeddedService(string dataDirectory, ServiceSettings settings)
     {
         folder = FolderIn(dataDirectory);
-        database = new ServiceDatabase(Path.Combine(folder, "service.db"));
+        database = new ServiceDatabase(Path.Combine(folder, DatabaseName));
         remoteConfig = new RemoteConfigFile(Path.Combine(folder, "remote-config.json"), settings.Warn);
         eventStore = new EventStore(database);
         accounts = new AccountStore(database, settings.Clock);
@@ -27,6 +29,13 @@ public sealed class EmbeddedService : IOnlineService
     }
 
     public static string FolderIn(string dataDirectory) => Path.GetFullPath(Path.Combine(dataDirectory, "service"));
+
+    /// <summary>
+    /// Whether the data folder's path leaves room for the service's files. The database's is the one that runs out
+    /// first: the deepest file, a mail's draft, is 88 characters past the data folder, and fits on every system.
+    /// </summary>
+    public static bool HasRoomIn(string dataDirectory) =>
+        ServiceDatabase.Takes(Path.Combine(FolderIn(dataDirectory), DatabaseName));
 
     // The database is left closed: the launch waits for this check, and remote configuration does without it.
     public Task<DependencyStatus> CheckDependenciesAsync() => Task.Run(() =>

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Saltwake.Backend;
@@ -6,6 +7,10 @@ namespace Saltwake.Backend;
 internal sealed class ServiceDatabase(string path) : IDisposable
 {
     private const int LockTimeoutSeconds = 1;
+
+    // The library takes a path of at most 512 bytes, and keeps room in it for the journal's name, 8 bytes longer. A
+    // longer one is only found out when the file is first opened, and then fails every call.
+    private const int LongestPath = 512 - 8;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY, name TEXT NOT NULL, parameters TEXT NOT NULL);
@@ -30,6 +35,9 @@ internal sealed class ServiceDatabase(string path) : IDisposable
     private readonly Lock gate = new();
     private SqliteConnection? connection;
     private bool disposed;
+
+    /// <summary>Whether the library can open a file at the path, which is far shorter than the system allows.</summary>
+    public static bool Takes(string path) => Encoding.UTF8.GetByteCount(path) <= LongestPath;
 
     public void Transact(Action<SqlTransaction> work) => Transact(sql =>
     {

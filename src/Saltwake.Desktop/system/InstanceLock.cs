@@ -12,6 +12,9 @@ internal static class InstanceLock
     /// </summary>
     public static IDisposable? Acquire(string dataDirectory)
     {
+        // Else the game would start and keep some files there but not others, such as the online service's database.
+        if (!EmbeddedService.HasRoomIn(dataDirectory)) throw TooLong(dataDirectory);
+
         var path = Path.Combine(dataDirectory, FileName);
         // A folder cannot be held, and to take it for no lock would let a second copy in.
         if (Directory.Exists(path))
@@ -28,9 +31,7 @@ internal static class InstanceLock
         catch (PathTooLongException)
         {
             // The save's shorter name may still fit, and a second copy would then overwrite it.
-            throw new LaunchException(
-                $"Saltwake cannot keep its files in {dataDirectory}, since its path is too long. "
-                + "Give a shorter one with --data-dir.");
+            throw TooLong(dataDirectory);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -47,4 +48,8 @@ internal static class InstanceLock
             throw new LaunchException($"Saltwake is already running on the data folder {dataDirectory}.");
         }
     }
+
+    private static LaunchException TooLong(string dataDirectory) => new(
+        $"Saltwake cannot keep its files in {dataDirectory}, since its path is too long. "
+        + "Give a shorter one with --data-dir.");
 }
