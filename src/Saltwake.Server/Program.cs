@@ -28,6 +28,14 @@ if (problem is not null)
     return 1;
 }
 
+// The database would be found too long only at the first call, and then fail every one.
+if (!EmbeddedService.HasRoomIn(dataDirectory))
+{
+    Console.Error.WriteLine(
+        $"The server cannot keep its files in {EmbeddedService.FolderIn(dataDirectory)}, since its path is too long.");
+    return 1;
+}
+
 await using var server = ServerHost.Build(dataDirectory, urls, publicAddress);
 try
 {

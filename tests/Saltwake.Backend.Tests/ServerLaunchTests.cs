@@ -31,6 +31,16 @@ public sealed class ServerLaunchTests : ServiceFixture
         Assert.DoesNotContain(" at ", output);
     }
 
+    // Its database would fail every call.
+    [Fact]
+    public void AServerWhoseDataFolderIsTooLongForItsDatabaseEndsWithOneClearLine()
+    {
+        var (exitCode, errors, _) = Serve("--data-dir", FolderOfLength(486), "--urls", "http://127.0.0.1:0");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("too long", Assert.Single(errors));
+    }
+
     // A mistyped or missing option would otherwise leave the server listening where it was not asked to.
     [Theory]
     [InlineData("--url", "http://127.0.0.1:0")]
