@@ -5,6 +5,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         ParentConsole.Attach();
+        HomeVariable.IgnoreIfRelative();
         return CommandLine.Run(arguments, Launch);
     }
 

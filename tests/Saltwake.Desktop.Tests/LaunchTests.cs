@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
 namespace Saltwake.Desktop.Tests;
 
 public sealed class LaunchTests : IDisposable
@@ -99,6 +102,40 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains("too long", Assert.Single(game.ErrorLines));
+    }
+
+    // Else the same player's progress would lie wherever the game happened to be started from. An empty HOME is taken
+    // as none, and a relative XDG_DATA_HOME is ignored, as the rule for it says.
+    [Theory]
+    [InlineData("HOME=rel")]
+    [InlineData("HOME=./rel")]
+    [InlineData("HOME=~")]
+    [InlineData("XDG_DATA_HOME=rel")]
+    public void ARelativeHomeOrDataHomeCountsAsNone(string variable)
+    {
+        // A name too long for the system makes the game refuse the folder, and say in full where it would have been.
+        var inHome = "~/" + new string('a', 300);
+        string[] unset = ["HOME=", "XDG_DATA_HOME=", "DISPLAY="];
+        using var asUnset = new RealGame(inHome, "", unset);
+        using var asGiven = new RealGame(inHome, "", [.. unset, variable]);
+
+        Assert.Equal(asUnset.WaitForExit(), asGiven.WaitForExit());
+        Assert.Equal(asUnset.ErrorLines, asGiven.ErrorLines);
+        Assert.Equal(DefaultDataFolder(unset), DefaultDataFolder([.. unset, variable]));
+    }
+
+    // As --help shows it.
+    private static string DefaultDataFolder(string[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Saltwake.dll"), "--help"])
+        {
+            RedirectStandardOutput = true,
+        };
+        foreach (var pair in environment.Select(variable => variable.Split('=', 2))) start.Environment[pair[0]] = pair[1];
+        using var help = Process.Start(start)!;
+        var text = help.StandardOutput.ReadToEnd();
+        help.WaitForExit();
+        return Regex.Match(text, @"\[default: ([^\]]*)\]").Groups[1].Value;
     }
 
     private static LaunchRequest? RequestOf(params string[] arguments)
