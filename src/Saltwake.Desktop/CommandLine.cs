@@ -12,7 +12,7 @@ internal static class CommandLine
         Description = "The folder of the save, the preferences and the log",
         HelpName = "DIR",
         DefaultValueFactory = _ => DesktopHost.DefaultDataDirectory,
-        CustomParser = given => FromHome(given.Tokens[0].Value),
+        CustomParser = given => FromHome(given.Tokens[0].Value, Path.DirectorySeparatorChar),
     };
 
     private static readonly Option<WindowSize?> Size = WindowSize.Option("The window's size in pixels");
@@ -75,10 +75,12 @@ internal static class CommandLine
         return BadUsage;
     }
 
-    // The shell leaves a tilde to the game after an equals sign, and a folder named "~" is never what was meant.
-    private static string FromHome(string path)
+    // The shell leaves a tilde to the game after an equals sign, and a folder named "~" is never what was meant. On
+    // Windows, where either slash parts the names, so does either after the tilde; elsewhere "~\x" is a name.
+    internal static string FromHome(string path, char separator)
     {
-        if (path != "~" && !path.StartsWith("~/", StringComparison.Ordinal)) return path;
+        var isFromHome = path == "~" || (path.Length > 1 && path[0] == '~' && (path[1] == '/' || path[1] == separator));
+        if (!isFromHome) return path;
 
         return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) + path[1..];
     }

@@ -124,6 +124,19 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(DefaultDataFolder(unset), DefaultDataFolder([.. unset, variable]));
     }
 
+    // A tilde with a backslash is a name of its own on the systems where a backslash is no separator.
+    [Theory]
+    [InlineData("~\\saves", '\\', "{0}\\saves")]
+    [InlineData("~/saves", '\\', "{0}/saves")]
+    [InlineData("~\\saves", '/', "~\\saves")]
+    [InlineData("~", '\\', "{0}")]
+    public void OnWindowsATildeAndABackslashAreTheHomeFolderToo(string given, char separator, string expected)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+        Assert.Equal(string.Format(expected, home), CommandLine.FromHome(given, separator));
+    }
+
     // As --help shows it.
     private static string DefaultDataFolder(string[] environment)
     {
