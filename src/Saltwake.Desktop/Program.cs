@@ -26,10 +26,10 @@ internal static class Program
     {
         SpriteCache.WarmUp();
 
-        // The settings are the first thing read with the JSON library, whose start-up takes about as long as opening
-        // the display, so the two go side by side. Nothing opens a window before the settings and the rest of the
-        // content have been found usable.
-        var settingsChecked = Task.Run(CheckSettings);
+        // The content is the first thing read with the JSON library, whose start-up takes about as long as opening the
+        // display, so the two go side by side. Nothing opens a window before the content and the settings have been
+        // found usable.
+        var contentAndSettings = Task.Run(CheckContentAndSettings);
         var host = new DesktopHost(request.DataDirectory);
         using var instanceLock = InstanceLock.Acquire(host.DataDirectory);
         HeadStart.CompileAsLastTime(host.DataDirectory);
@@ -40,8 +40,8 @@ internal static class Program
         }
         finally
         {
-            // Unusable settings are the reason given, even when there is no display either.
-            settingsChecked.GetAwaiter().GetResult();
+            // Damaged content or unusable settings are the reason given, even when there is no display either.
+            contentAndSettings.GetAwaiter().GetResult();
         }
         using var log = new LogFile(host.DataDirectory, host.Clock);
 
@@ -65,7 +65,7 @@ internal static class Program
     private static ContentException? Damage(Exception? error) =>
         error is null or ContentException ? error as ContentException : Damage(error.InnerException);
 
-    private static void CheckSettings()
+    private static void CheckContentAndSettings()
     {
         try
         {
