@@ -1,6 +1,9 @@
 namespace Saltwake.Engine.Application;
 
-/// <summary>Writes that reach the disk before they return, so that a rename after them never exposes an empty file.</summary>
+/// <summary>
+/// The files that outlive the process, such as the save and the preferences: written through to the disk, replaced in
+/// one step where a link leads, and read and replaced while another program holds them for a moment.
+/// </summary>
 public static class DurableFile
 {
     // On Windows a file that another program has open, as a virus scanner or a backup program has for a moment, can be
@@ -35,6 +38,7 @@ public static class DurableFile
     /// <exception cref="IOException">The links go round in a loop.</exception>
     public static bool Exists(string path) => File.Exists(Destination(path));
 
+    /// <summary>Returns once the bytes are on the disk, so that a rename after it never shows an empty file.</summary>
     public static void Write(string target, byte[] bytes)
     {
         using var stream = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
