@@ -22,18 +22,13 @@ if (!ServerOptions.AreKnown(args)
 }
 
 var (urls, problem) = ListeningAddresses.Read(options["urls"] ?? ServiceSettings.DefaultAddress);
-if (problem is not null)
-{
-    Console.Error.WriteLine($"The server cannot listen at {urls}: {problem}");
-    return 1;
-}
+if (problem is not null) return Refuse($"The server cannot listen at {urls}: {problem}");
 
 // The database would be found too long only at the first call, and then fail every one.
+var serviceFolder = EmbeddedService.FolderIn(dataDirectory);
 if (!EmbeddedService.HasRoomIn(dataDirectory))
 {
-    Console.Error.WriteLine(
-        $"The server cannot keep its files in {EmbeddedService.FolderIn(dataDirectory)}, since its path is too long.");
-    return 1;
+    return Refuse($"The server cannot keep its files in {serviceFolder}, since its path is too long.");
 }
 
 await using var server = ServerHost.Build(dataDirectory, urls, publicAddress);
@@ -45,16 +40,21 @@ catch (Exception error) when (error is IOException or SocketException or Invalid
 {
     // An address that is taken, such as by a server that already runs, or not this machine's, or one that needs what
     // is not set up, such as a certificate.
-    Console.Error.WriteLine($"The server cannot listen at {urls}: {error.Message}");
-    return 1;
+    return Refuse($"The server cannot listen at {urls}: {error.Message}");
 }
 
 // The service opens its folder only when first called, and one that cannot be made would fail every call.
 if (await server.Services.GetRequiredService<EmbeddedService>().CheckDependenciesAsync() != DependencyStatus.Available)
 {
-    Console.Error.WriteLine($"The server cannot keep its files in {EmbeddedService.FolderIn(dataDirectory)}.");
-    return 1;
+    return Refuse($"The server cannot keep its files in {serviceFolder}.");
 }
 
 await server.WaitForShutdownAsync();
 return 0;
+
+// The reason that the server does not run, in one line.
+static int Refuse(string reason)
+{
+    Console.Error.WriteLine(reason);
+    return 1;
+}
