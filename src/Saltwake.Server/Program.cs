@@ -28,7 +28,9 @@ if (problem is not null) return Refuse($"The server cannot listen at {urls}: {pr
 var serviceFolder = EmbeddedService.FolderIn(dataDirectory);
 if (!EmbeddedService.HasRoomIn(dataDirectory))
 {
-    return Refuse($"The server cannot keep its files in {serviceFolder}, since its path is too long.");
+    return Refuse(
+        $"The server cannot keep its files in {serviceFolder}, since its path is too long. "
+        + "Give a shorter one with --data-dir.");
 }
 
 await using var server = ServerHost.Build(dataDirectory, urls, publicAddress);
@@ -46,7 +48,9 @@ catch (Exception error) when (error is IOException or SocketException or Invalid
 // The service opens its folder only when first called, and one that cannot be made would fail every call.
 if (await server.Services.GetRequiredService<EmbeddedService>().CheckDependenciesAsync() != DependencyStatus.Available)
 {
-    return Refuse($"The server cannot keep its files in {serviceFolder}.");
+    return Refuse(
+        $"The server cannot keep its files in {serviceFolder}, since that folder cannot be made. "
+        + "Give a data folder that can be written with --data-dir.");
 }
 
 await server.WaitForShutdownAsync();

@@ -31,14 +31,21 @@ public sealed class ServerLaunchTests : ServiceFixture
         Assert.DoesNotContain(" at ", output);
     }
 
-    // Its database would fail every call.
-    [Fact]
-    public void AServerWhoseDataFolderIsTooLongForItsDatabaseEndsWithOneClearLine()
+    // Either would fail every call: a path too long for the database, or a file where the service's folder goes.
+    [Theory]
+    [InlineData("too long", "since its path is too long")]
+    [InlineData("a file", "cannot be made")]
+    public void AServerWhoseDataFolderCannotHoldItsFilesEndsWithOneLineThatSaysWhatToDo(string given, string reason)
     {
-        var (exitCode, errors, _) = Serve("--data-dir", FolderOfLength(486), "--urls", "http://127.0.0.1:0");
+        var dataDirectory = given == "a file" ? Path.Combine(Folder, "file") : FolderOfLength(486);
+        if (given == "a file") File.WriteAllText(dataDirectory, "");
+
+        var (exitCode, errors, _) = Serve("--data-dir", dataDirectory, "--urls", "http://127.0.0.1:0");
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("too long", Assert.Single(errors));
+        var line = Assert.Single(errors);
+        Assert.Contains(reason, line);
+        Assert.Contains("with --data-dir", line);
     }
 
     // A mistyped or missing option would otherwise leave the server listening where it was not asked to.
