@@ -83,7 +83,9 @@ public sealed class LaunchTests : IDisposable
         using var game = new RealGame(given == "" ? "" : Path.Combine(folder, given), "", "DISPLAY=");
 
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains(string.Format(reason, folder), Assert.Single(game.ErrorLines));
+        var line = Assert.Single(game.ErrorLines);
+        Assert.Contains(string.Format(reason, folder), line);
+        Assert.EndsWith("Give another with --data-dir.", line);
         Assert.False(Directory.Exists(nowhere));
     }
 

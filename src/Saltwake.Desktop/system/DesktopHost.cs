@@ -20,15 +20,14 @@ internal sealed class DesktopHost : IHost
                 // The end of the chain, in full, is the place that the player has to look at.
                 var target = link.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
                 var trouble = File.Exists(target) ? "is a file" : "is not there";
-                throw new LaunchException(
-                    $"'{dataDirectory}' cannot be the data folder: it links to {target}, which {trouble}.");
+                throw Refusal(dataDirectory, $"it links to {target}, which {trouble}.");
             }
 
             DataDirectory = Directory.CreateDirectory(dataDirectory).FullName;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new LaunchException($"'{dataDirectory}' cannot be the data folder: {error.Message}");
+            throw Refusal(dataDirectory, error.Message);
         }
     }
 
@@ -77,6 +76,9 @@ internal sealed class DesktopHost : IHost
             Log.Warning($"No browser opened {link}: {error.Message}");
         }
     }
+
+    private static LaunchException Refusal(string dataDirectory, string reason) =>
+        new($"'{dataDirectory}' cannot be the data folder: {reason} Give another with --data-dir.");
 
     private DeviceInfo DescribeWithCard()
     {
