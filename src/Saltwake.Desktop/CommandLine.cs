@@ -33,10 +33,10 @@ internal static class CommandLine
         HelpName = "URL",
         CustomParser = given =>
         {
-            if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && HttpService.Accepts(address))
-                return address;
+            var text = given.Tokens[0].Value;
+            if (Uri.TryCreate(text, UriKind.Absolute, out var address) && HttpService.Accepts(address)) return address;
 
-            given.AddError("--service takes an https address, or an http one on this machine.");
+            given.AddError($"--service takes an https address, or an http one on this machine, not '{text}'.");
             return null;
         },
     };
