@@ -2,13 +2,10 @@ using System.Net.Sockets;
 using Saltwake.Server;
 
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
-Uri? publicAddress = null;
-if (!ServerOptions.AreKnown(args)
-    || options["data-dir"] is not { Length: > 0 } dataDirectory
-    || (options["public-url"] is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out publicAddress)
-        && ListeningAddresses.IsWebAddress(publicAddress))))
+if (MisuseOf(args, options, out var publicAddress) is { } misuse)
 {
     Console.Error.WriteLine($"""
+        {misuse}
         Usage: serve --data-dir DIR [--urls URL] [--public-url URL]
 
           --data-dir    the folder that holds "service"; a game's own data folder will do
@@ -21,6 +18,7 @@ if (!ServerOptions.AreKnown(args)
     return 2;
 }
 
+var dataDirectory = options["data-dir"]!;
 var (urls, problem) = ListeningAddresses.Read(options["urls"] ?? ServiceSettings.DefaultAddress);
 if (problem is not null) return Refuse($"The server cannot listen at {urls}: {problem}");
 
@@ -55,6 +53,19 @@ if (await server.Services.GetRequiredService<EmbeddedService>().CheckDependencie
 
 await server.WaitForShutdownAsync();
 return 0;
+
+// What is wrong with the command line, if anything.
+static string? MisuseOf(string[] arguments, IConfiguration options, out Uri? publicAddress)
+{
+    publicAddress = null;
+    if (ServerOptions.ProblemOf(arguments) is { } unknown) return unknown;
+    if (options["data-dir"] is not { Length: > 0 }) return "The server needs --data-dir.";
+    if (options["public-url"] is not { } url) return null;
+
+    return Uri.TryCreate(url, UriKind.Absolute, out publicAddress) && ListeningAddresses.IsWebAddress(publicAddress)
+        ? null
+        : $"--public-url takes an http or https address, not '{url}'.";
+}
 
 // The reason that the server does not run, in one line.
 static int Refuse(string reason)

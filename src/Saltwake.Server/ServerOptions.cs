@@ -8,20 +8,22 @@ internal static class ServerOptions
 {
     private static readonly string[] Names = ["data-dir", "urls", "public-url"];
 
-    /// <summary>Whether every argument is a known option with its value, as "--name value" or "--name=value".</summary>
-    public static bool AreKnown(string[] arguments)
+    /// <summary>
+    /// What is wrong with the first argument that is not a known option with its value, as "--name value" or
+    /// "--name=value", or null when all are.
+    /// </summary>
+    public static string? ProblemOf(string[] arguments)
     {
         for (var index = 0; index < arguments.Length; index++)
         {
-            if (!arguments[index].StartsWith("--", StringComparison.Ordinal)) return false;
+            var argument = arguments[index];
+            var isOption = argument.StartsWith("--", StringComparison.Ordinal);
+            if (!isOption || !Names.Contains(argument[2..].Split('=')[0], StringComparer.OrdinalIgnoreCase))
+                return $"The server does not know '{argument}'.";
 
-            var name = arguments[index][2..];
-            if (name.IndexOf('=') is var equals and >= 0) name = name[..equals];
-            else if (++index == arguments.Length) return false;
-
-            if (!Names.Contains(name, StringComparer.OrdinalIgnoreCase)) return false;
+            if (!argument.Contains('=') && ++index == arguments.Length) return $"'{argument}' lacks its value.";
         }
 
-        return true;
+        return null;
     }
 }

@@ -58,7 +58,8 @@ public sealed class ServerLaunchTests : ServiceFixture
         var (exitCode, errors, _) = Serve(["--data-dir", Folder, .. options]);
 
         Assert.Equal(2, exitCode);
-        Assert.StartsWith("Usage:", errors[0]);
+        Assert.Contains($"'{options[0]}'", errors[0]);
+        Assert.StartsWith("Usage:", errors[1]);
     }
 
     // Either would lead reset mails to a page that is no web page.
@@ -70,7 +71,7 @@ public sealed class ServerLaunchTests : ServiceFixture
         var (exitCode, errors, _) = Serve("--data-dir", Folder, "--public-url", address);
 
         Assert.Equal(2, exitCode);
-        Assert.Contains("--public-url", errors[0]);
+        Assert.Contains($"--public-url takes an http or https address, not '{address}'", errors[0]);
     }
 
     [Theory]
