@@ -9,7 +9,7 @@ internal sealed class DesktopHost : IHost
 {
     private readonly TaskCompletionSource<string?> graphicsCard = new();
 
-    /// <exception cref="LaunchException">The folder cannot be made.</exception>
+    /// <exception cref="LaunchException">The folder cannot be made, or it links to no folder.</exception>
     public DesktopHost(string dataDirectory)
     {
         try
