@@ -28,10 +28,12 @@ public sealed class DamagedInstallTests : IDisposable
         { "fonts/Rubik-Bold.ttf", "not a font", true },
         { "Audio/SimpleCannon.wav", "cut", true },
         { "Audio/Music1.wav", "not a sound", true },
+        { "", "missing", true },
         { "Sprites/Icons/Cash.svg", "missing", false },
         { "Sprites/Icons/Cash.svg", "not a drawing", false },
         { "Sprites/Ui/ButtonGold.svg", "<svg viewBox=\"0 0 x 4\">", false },
         { "seas.json", "[{ \"chapter\": \"one\" }]", false },
+        { "Sprites", "missing", false },
     };
 
     [Theory]
@@ -45,10 +47,11 @@ public sealed class DamagedInstallTests : IDisposable
         using var game = RealGame.Installed(install, headless.Host.DataDirectory, $"DISPLAY={display.Name}");
 
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains("content/" + file, beforeTheWindow ? Assert.Single(game.ErrorLines) : game.ErrorLines.Last());
+        var named = file.Length == 0 ? "content folder" : "content/" + file;
+        Assert.Contains(named, beforeTheWindow ? Assert.Single(game.ErrorLines) : game.ErrorLines.Last());
         Assert.DoesNotContain(game.ErrorLines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
         var log = Path.Combine(headless.Host.DataDirectory, "saltwake.log");
-        if (!beforeTheWindow) Assert.Contains("content/" + file, File.ReadAllText(log));
+        if (!beforeTheWindow) Assert.Contains(named, File.ReadAllText(log));
         Assert.Equal(save, File.ReadAllBytes(headless.SavePath));
     }
 
@@ -76,7 +79,8 @@ public sealed class DamagedInstallTests : IDisposable
 
     private static void Damage(string path, string damage)
     {
-        if (damage == "missing") File.Delete(path);
+        if (damage == "missing" && Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        else if (damage == "missing") File.Delete(path);
         else if (damage == "cut") File.WriteAllBytes(path, File.ReadAllBytes(path)[..200]);
         else File.WriteAllText(path, damage);
     }

@@ -8,8 +8,11 @@ public static class Resources
 {
     private static readonly Dictionary<string, AudioClip> Clips = [];
 
+    private static readonly Lazy<string> Folder = new(FindDirectory);
+
     /// <summary>The nearest "content" folder: beside a published program, or above a build in the repository.</summary>
-    public static string Directory { get; } = FindDirectory();
+    /// <exception cref="ContentException">There is none.</exception>
+    public static string Directory => Folder.Value;
 
     public static bool HasText(string path) => File.Exists(TextPath(path));
 
@@ -62,8 +65,8 @@ public static class Resources
         {
             return read();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException
-            or InvalidDataException)
+        catch (Exception error) when (error is not ContentException
+            && error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             throw new ContentException(file, LogText.OneLine(error.Message), error);
         }
@@ -77,6 +80,6 @@ public static class Resources
             if (System.IO.Directory.Exists(candidate)) return candidate;
         }
 
-        throw new DirectoryNotFoundException($"There is no content folder in or above {AppContext.BaseDirectory}.");
+        throw ContentException.NoFolder(AppContext.BaseDirectory);
     }
 }

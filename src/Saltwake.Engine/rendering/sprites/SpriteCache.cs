@@ -35,11 +35,15 @@ public static class SpriteCache
     private static SvgFile Open(string path) => Files.GetOrAdd(Path.GetFullPath(path), full => new SvgFile(full));
 
     // Every header is read before any drawing is parsed, since the scenes' first build asks for the headers of many.
+    // Without the folder there is nothing to warm: the first sprite that a scene asks for then says what is missing.
     private static void ParseAll()
     {
         var opened = new List<(string Path, SvgFile File)>();
-        foreach (var path in Directory.EnumerateFiles(Folder, "*.svg", SearchOption.AllDirectories))
-            Try(path, () => opened.Add((path, Open(path))));
+        Try("Sprites", () =>
+        {
+            foreach (var path in Directory.EnumerateFiles(Folder, "*.svg", SearchOption.AllDirectories))
+                Try(path, () => opened.Add((path, Open(path))));
+        });
         foreach (var (path, file) in opened) Try(path, file.Parse);
     }
 
