@@ -85,6 +85,31 @@ public sealed class ServerTests : ServiceContractTests, IAsyncLifetime
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
     }
 
+    // Anyone may log events, so the longest of them must not pile up as far as the number of events kept allows.
+    [Fact]
+    public async Task TheLongestEventsTakeABoundedPartOfTheDisk()
+    {
+        const long budget = 128L * 1024 * 1024;
+        const int sent = 1000;
+        var text = new string('x', ServiceLimits.MaxEventLength - """{"Text":""}""".Length);
+        var longest = new AnalyticsEvent("Long", new() { { "Text", text } });
+        var batch = Enumerable.Repeat(longest, ServiceLimits.MaxEventsPerCall).ToList();
+        await service.LogEventsAsync(batch);
+        var size = (long)Query("SELECT octet_length(name) + octet_length(parameters) FROM events LIMIT 1")!;
+        // More than is kept, in one statement where the client would take seconds.
+        Query($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {budget / size + 2 * sent})
+            INSERT INTO events (name, parameters)
+                SELECT 'Long', parameters FROM (SELECT parameters FROM events LIMIT 1), n
+            """);
+
+        for (var events = 0; events < sent; events += batch.Count) await service.LogEventsAsync(batch);
+
+        // Sizes are added up now and then, not at every call, so what came since may lie beyond.
+        var kept = (long)Query("SELECT sum(octet_length(name) + octet_length(parameters)) FROM events")!;
+        Assert.InRange(kept, budget - size, budget + sent * size);
+    }
+
     [Fact]
     public async Task TheMailedLinkLeadsToAFormThatSetsANewPassword()
     {
