@@ -26,6 +26,9 @@ public static class ServerHost
 
         // The framework's request log would print reset links, token and all.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // The web server warns, stack and all, of every caller that hangs up halfway through a body, which anyone may
+        // repeat at will. A call that fails is an error, and is still told.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Server.Kestrel", LogLevel.Error);
         // A start that fails is told in one line by the caller, where the framework would print its whole stack.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
         builder.Services.AddRateLimiter(LimitCostlyCalls);

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Saltwake.Backend.Tests;
 
 public sealed class ServerLaunchTests : ServiceFixture
 {
+    private static readonly TimeSpan HangUpDelay = TimeSpan.FromMilliseconds(500);
+
     [Theory]
     [InlineData("not-an-address", "not-an-address")]
     [InlineData("http://127.0.0.1:{0}", "address already in use")]
@@ -83,16 +86,46 @@ public sealed class ServerLaunchTests : ServiceFixture
         using var server = Start("--data-dir", Folder, "--urls", urls);
         try
         {
-            string? line;
-            do line = server.StandardOutput.ReadLine();
-            while (line is not null && !line.Contains("Application started"));
-            Assert.NotNull(line);
+            ReadUntil(server, "Application started");
         }
         finally
         {
             server.Kill(entireProcessTree: true);
             server.WaitForExit();
         }
+    }
+
+    // A player's connection may drop in the middle of a call, and anyone may do so on purpose as often as they like.
+    [Theory]
+    [InlineData(ServiceRoutes.SignIn, "application/json", """{"email": "anne@exa""")]
+    [InlineData(ServiceRoutes.Events, "application/json", """[{"name": "Start_Tutorial", "param""")]
+    [InlineData(ServiceRoutes.DisplayName, "application/json", "\"Ann")]
+    [InlineData(ServiceRoutes.ResetForm, "application/x-www-form-urlencoded", "token=abc&pass")]
+    public async Task ACallerThatHangsUpHalfwayThroughABodyLeavesTheLogAlone(string route, string type, string part)
+    {
+        using var server = Start("--data-dir", Folder, "--urls", "http://127.0.0.1:0");
+        var address = new Uri(ReadUntil(server, "Now listening on: ")[^1].Split(": ")[1]);
+        using (var caller = new TcpClient())
+        {
+            await caller.ConnectAsync(address.Host, address.Port);
+            var stream = caller.GetStream();
+            var request = $"POST /{route} HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: {type}\r\n"
+                + $"Content-Length: {part.Length * 2}\r\n\r\n{part}";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(request));
+            // Once the server waits for the rest, as when a connection drops; a hang-up before that goes unseen.
+            await Task.Delay(HangUpDelay);
+            caller.Client.Shutdown(SocketShutdown.Send);
+            await Record.ExceptionAsync(async () => await stream.ReadAtLeastAsync(new byte[1], 1, false));
+        }
+
+        // Asked to stop, the server prints all it has to say before it ends.
+        using (var service = new HttpService(address)) await service.FetchRemoteConfigAsync();
+        Process.Start("kill", ["-TERM", $"{server.Id}"]).WaitForExit();
+        var output = await server.StandardOutput.ReadToEndAsync();
+        server.WaitForExit();
+
+        Assert.Contains("remote-config.json", output);
+        Assert.DoesNotContain(" at ", output);
     }
 
     // As a list, so that a folder whose path has spaces stays one argument.
@@ -108,6 +141,20 @@ public sealed class ServerLaunchTests : ServiceFixture
         }
 
         return (process.ExitCode, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries), output.Result);
+    }
+
+    /// <summary>The lines that the server prints up to the first that holds the text.</summary>
+    private static List<string> ReadUntil(Process server, string text)
+    {
+        List<string> lines = [];
+        while (server.StandardOutput.ReadLine() is { } line)
+        {
+            lines.Add(line);
+            if (line.Contains(text)) return lines;
+        }
+
+        Assert.Fail($"The server never said {text}.");
+        return lines;
     }
 
     private static Process Start(params string[] arguments)
