@@ -43,7 +43,7 @@ internal static class Program
             // Damaged content or unusable settings are the reason given, even when there is no display either.
             contentAndSettings.GetAwaiter().GetResult();
         }
-        using var log = new LogFile(host.DataDirectory, host.Clock);
+        using var log = new LogFile(host.DataDirectory, host.Clock, Console.Error);
 
         var size = request.WindowSize ?? Display.FittingWindow();
         using var window = new GameWindow(size, signals, host, HeadStart.Begin(host, request.Options, size));

@@ -1,6 +1,9 @@
 namespace Saltwake.Desktop;
 
-/// <summary>Writes the log to standard error and to the data folder, where the last launch's log is kept too.</summary>
+/// <summary>
+/// Writes the log to the data folder, where the last launch's log is kept too, and copies it to a console. Each line is
+/// in the file before the call that logged it returns, so that the last lines before a crash are kept.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     // An error that repeats every frame must not fill the disk that the save lives on.
@@ -8,11 +11,13 @@ internal sealed class LogFile : IDisposable
 
     private readonly Lock gate = new();
     private readonly TimeProvider clock;
+    private readonly ConsoleCopy console;
     private FileStream? file;
 
-    public LogFile(string dataDirectory, TimeProvider clock)
+    public LogFile(string dataDirectory, TimeProvider clock, TextWriter console)
     {
         this.clock = clock;
+        this.console = new ConsoleCopy(console);
         var path = Path.Combine(dataDirectory, "saltwake.log");
         Attempt(() =>
         {
@@ -26,6 +31,7 @@ internal sealed class LogFile : IDisposable
     {
         Log.Logged -= Write;
         lock (gate) Close();
+        console.Dispose();
     }
 
     private void Write(LogEntry entry)
@@ -33,7 +39,8 @@ internal sealed class LogFile : IDisposable
         var line = $"{clock.GetLocalNow():HH:mm:ss.fff} {entry.Level}: {entry.Message}{Environment.NewLine}";
         lock (gate)
         {
-            Console.Error.Write(line);
+            // Queued in the lock, so that the console shows the lines in the file's order.
+            console.Write(line);
             if (file is { Position: < MostBytes }) Attempt(() => file.Write(System.Text.Encoding.UTF8.GetBytes(line)));
         }
     }
@@ -46,7 +53,7 @@ internal sealed class LogFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The log file cannot be written: {error.Message}");
+            console.Write($"The log file cannot be written: {error.Message}{Environment.NewLine}");
             Close();
         }
     }

@@ -1,0 +1,98 @@
+namespace Saltwake.Desktop;
+
+/// <summary>
+/// Copies the log to a console on a thread of its own. A console can stop taking text (a selection held in it, a
+/// terminal paused with Ctrl+S, a pipe that nobody reads), and the frame that logs must not wait for it. Lines that
+/// find the queue full are left out of the console only, and a line in their place says how many.
+/// </summary>
+internal sealed class ConsoleCopy : IDisposable
+{
+    /// <summary>A console that falls this far behind has stopped taking text.</summary>
+    public const int MostWaitingLines = 2000;
+
+    // A console that has stopped must not hold up the quit, and one that takes text gets what was logged last.
+    private static readonly TimeSpan PatienceAtQuit = TimeSpan.FromSeconds(1);
+
+    private readonly TextWriter console;
+    // Not a Lock, which cannot be waited on.
+    private readonly object gate = new();
+    private readonly Queue<string> waiting = new();
+    private readonly Thread writer;
+    private int leftOut;
+    private bool closing;
+
+    public ConsoleCopy(TextWriter console)
+    {
+        this.console = console;
+        writer = new Thread(WriteAll) { IsBackground = true, Name = "Console copy of the log" };
+        writer.Start();
+    }
+
+    public static string LeftOutNotice(int lines) =>
+        $"{lines} lines of the log are not shown here, since the console was not taking them; the log file has them."
+        + Environment.NewLine;
+
+    /// <summary>Returns at once, whatever the console is doing.</summary>
+    public void Write(string text)
+    {
+        lock (gate)
+        {
+            if (closing) return;
+            if (waiting.Count >= MostWaitingLines)
+            {
+                leftOut++;
+                return;
+            }
+
+            TakeLeftOut();
+            waiting.Enqueue(text);
+            Monitor.Pulse(gate);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            closing = true;
+            Monitor.Pulse(gate);
+        }
+
+        writer.Join(PatienceAtQuit);
+    }
+
+    private void WriteAll()
+    {
+        while (Next() is { } text)
+        {
+            try
+            {
+                console.Write(text);
+                console.Flush();
+            }
+            catch (Exception error) when (error is IOException or ObjectDisposedException)
+            {
+                // A console that has gone away takes nothing more; the log file still has every line.
+                return;
+            }
+        }
+    }
+
+    private string? Next()
+    {
+        lock (gate)
+        {
+            while (waiting.Count == 0 && leftOut == 0 && !closing) Monitor.Wait(gate);
+            TakeLeftOut();
+            return waiting.TryDequeue(out var text) ? text : null;
+        }
+    }
+
+    // The notice stands where the lines were left out, after those that were already waiting.
+    private void TakeLeftOut()
+    {
+        if (leftOut == 0) return;
+        waiting.Enqueue(LeftOutNotice(leftOut));
+        leftOut = 0;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Saltwake.Desktop.Tests;
+
+public sealed partial class LogFileTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("saltwake-log-").FullName;
+    private readonly HeldConsole console = new();
+
+    public void Dispose()
+    {
+        console.Release();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_console_that_takes_nothing_holds_up_no_line_and_the_file_still_gets_every_line_at_once()
+    {
+        var sent = Lines(ConsoleCopy.MostWaitingLines * 2);
+        var log = new LogFile(folder, TimeProvider.System, console);
+
+        // Each throws a timeout if it waits for the console.
+        await Task.Run(() => sent.ForEach(Log.Info)).WaitAsync(Patience);
+        Assert.Equal(sent, FileLines());
+        await Task.Run(log.Dispose).WaitAsync(Patience);
+
+        console.Release();
+        var shown = console.AwaitLine(ConsoleLeftOut());
+        var notice = ConsoleLeftOut().Match(shown[^1]);
+        Assert.True(notice.Success, shown[^1]);
+        Assert.Equal(sent[..(shown.Length - 1)], shown[..^1]);
+        Assert.Equal(sent.Count, shown.Length - 1 + int.Parse(notice.Groups[1].Value));
+    }
+
+    [Fact]
+    public void A_console_that_takes_the_log_has_every_line_in_order_by_the_quit()
+    {
+        console.Release();
+        var sent = Lines(ConsoleCopy.MostWaitingLines / 2);
+
+        using (new LogFile(folder, TimeProvider.System, console)) sent.ForEach(Log.Info);
+
+        Assert.Equal(sent, console.Lines());
+        Assert.Equal(sent, FileLines());
+    }
+
+    private static List<string> Lines(int count) => [.. Enumerable.Range(0, count).Select(i => $"line {i}")];
+
+    [GeneratedRegex(@"^(\d+) lines of the log are not shown here")]
+    private static partial Regex ConsoleLeftOut();
+
+    private static string MessageOf(string line) => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..];
+
+    /// <summary>The messages in the file as it is now, while the game may still hold it open.</summary>
+    private List<string> FileLines()
+    {
+        using var file = new FileStream(
+            Path.Combine(folder, "saltwake.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(file);
+        return [.. reader.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Select(MessageOf)];
+    }
+
+    /// <summary>A console that takes nothing, as a paused terminal or a pipe that nobody reads, until released.</summary>
+    private sealed class HeldConsole : TextWriter
+    {
+        private readonly ManualResetEventSlim released = new();
+        private readonly StringBuilder taken = new();
+
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public void Release() => released.Set();
+
+        public override void Write(char value) => Write(value.ToString());
+
+        public override void Write(string? value)
+        {
+            released.Wait();
+            lock (taken) taken.Append(value);
+        }
+
+        /// <summary>The lines shown so far, without the time and level that the file's have too.</summary>
+        public string[] Lines()
+        {
+            lock (taken)
+            {
+                return [.. taken.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+                    .Select(line => ConsoleLeftOut().IsMatch(line) ? line : MessageOf(line))];
+            }
+        }
+
+        public string[] AwaitLine(Regex pattern)
+        {
+            Assert.True(SpinWait.SpinUntil(() => Lines() is [.., var last] && pattern.IsMatch(last), Patience));
+            return Lines();
+        }
+    }
+}
