@@ -47,6 +47,25 @@ public sealed partial class LogFileTests : IDisposable
         Assert.Equal(sent, FileLines());
     }
 
+    [Fact]
+    public void A_full_log_says_so_once_as_its_last_line()
+    {
+        console.Release();
+        var line = new string('x', 1000);
+        var count = LogFile.MostBytes / line.Length + 10;
+
+        using (new LogFile(folder, TimeProvider.System, console))
+        {
+            for (var i = 0; i < count; i++) Log.Info(line);
+        }
+
+        var kept = FileLines();
+        Assert.Equal(LogFile.FullMessage, kept[^1]);
+        Assert.All(kept[..^1], message => Assert.Equal(line, message));
+        var size = new FileInfo(Path.Combine(folder, "saltwake.log")).Length;
+        Assert.InRange(size, LogFile.MostBytes, LogFile.MostBytes + 2 * line.Length);
+    }
+
     private static List<string> Lines(int count) => [.. Enumerable.Range(0, count).Select(i => $"line {i}")];
 
     [GeneratedRegex(@"^(\d+) lines of the log are not shown here")]

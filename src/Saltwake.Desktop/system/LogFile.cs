@@ -6,13 +6,14 @@ namespace Saltwake.Desktop;
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
-    // An error that repeats every frame must not fill the disk that the save lives on.
-    private const int MostBytes = 4 << 20;
+    /// <summary>An error that repeats every frame must not fill the disk that the save lives on.</summary>
+    public const int MostBytes = 4 << 20;
 
     private readonly Lock gate = new();
     private readonly TimeProvider clock;
     private readonly ConsoleCopy console;
     private FileStream? file;
+    private bool hasToldFull;
 
     public LogFile(string dataDirectory, TimeProvider clock, TextWriter console)
     {
@@ -36,14 +37,28 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        var line = $"{clock.GetLocalNow():HH:mm:ss.fff} {entry.Level}: {entry.Message}{Environment.NewLine}";
+        var line = Stamped(entry.Level, entry.Message);
         lock (gate)
         {
             // Queued in the lock, so that the console shows the lines in the file's order.
             console.Write(line);
-            if (file is { Position: < MostBytes }) Attempt(() => file.Write(System.Text.Encoding.UTF8.GetBytes(line)));
+            if (file is { Position: < MostBytes }) WriteToFile(line);
+            // A log that stops without a word would pass for a game that stopped there.
+            else if (file is not null && !hasToldFull)
+            {
+                hasToldFull = true;
+                WriteToFile(Stamped(LogLevel.Warning, FullMessage));
+            }
         }
     }
+
+    public static string FullMessage =>
+        $"The log has reached {MostBytes >> 20} MiB, so no more of this launch's lines are written to this file.";
+
+    private string Stamped(LogLevel level, string message) =>
+        $"{clock.GetLocalNow():HH:mm:ss.fff} {level}: {message}{Environment.NewLine}";
+
+    private void WriteToFile(string line) => Attempt(() => file!.Write(System.Text.Encoding.UTF8.GetBytes(line)));
 
     private void Attempt(Action write)
     {
