@@ -8,7 +8,12 @@ public sealed partial class LogFileTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly string folder = Directory.CreateTempSubdirectory("saltwake-log-").FullName;
-    private readonly HeldConsole console = new();
+    private readonly HeldConsole console;
+
+    // What other tests' background work logs meanwhile is left out of the comparisons.
+    private readonly string marker = Guid.NewGuid().ToString("N");
+
+    public LogFileTests() => console = new HeldConsole(this);
 
     public void Dispose()
     {
@@ -32,7 +37,7 @@ public sealed partial class LogFileTests : IDisposable
         var notice = ConsoleLeftOut().Match(shown[^1]);
         Assert.True(notice.Success, shown[^1]);
         Assert.Equal(sent[..(shown.Length - 1)], shown[..^1]);
-        Assert.Equal(sent.Count, shown.Length - 1 + int.Parse(notice.Groups[1].Value));
+        Assert.InRange(int.Parse(notice.Groups[1].Value), sent.Count - (shown.Length - 1), int.MaxValue);
     }
 
     [Fact]
@@ -51,7 +56,7 @@ public sealed partial class LogFileTests : IDisposable
     public void A_full_log_says_so_once_as_its_last_line()
     {
         console.Release();
-        var line = new string('x', 1000);
+        var line = marker + new string('x', 1000);
         var count = LogFile.MostBytes / line.Length + 10;
 
         using (new LogFile(folder, TimeProvider.System, console))
@@ -66,7 +71,11 @@ public sealed partial class LogFileTests : IDisposable
         Assert.InRange(size, LogFile.MostBytes, LogFile.MostBytes + 2 * line.Length);
     }
 
-    private static List<string> Lines(int count) => [.. Enumerable.Range(0, count).Select(i => $"line {i}")];
+    private List<string> Lines(int count) => [.. Enumerable.Range(0, count).Select(i => $"{marker} line {i}")];
+
+    private bool IsOurs(string message) =>
+        message.StartsWith(marker, StringComparison.Ordinal) || message == LogFile.FullMessage
+        || ConsoleLeftOut().IsMatch(message);
 
     [GeneratedRegex(@"^(\d+) lines of the log are not shown here")]
     private static partial Regex ConsoleLeftOut();
@@ -79,11 +88,12 @@ public sealed partial class LogFileTests : IDisposable
         using var file = new FileStream(
             Path.Combine(folder, "saltwake.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(file);
-        return [.. reader.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Select(MessageOf)];
+        return [.. reader.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+            .Select(MessageOf).Where(IsOurs)];
     }
 
     /// <summary>A console that takes nothing, as a paused terminal or a pipe that nobody reads, until released.</summary>
-    private sealed class HeldConsole : TextWriter
+    private sealed class HeldConsole(LogFileTests test) : TextWriter
     {
         private readonly ManualResetEventSlim released = new();
         private readonly StringBuilder taken = new();
@@ -106,7 +116,7 @@ public sealed partial class LogFileTests : IDisposable
             lock (taken)
             {
                 return [.. taken.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
-                    .Select(line => ConsoleLeftOut().IsMatch(line) ? line : MessageOf(line))];
+                    .Select(line => ConsoleLeftOut().IsMatch(line) ? line : MessageOf(line)).Where(test.IsOurs)];
             }
         }
 

@@ -83,7 +83,8 @@ internal sealed class ConsoleCopy : IDisposable
         lock (gate)
         {
             while (waiting.Count == 0 && leftOut == 0 && !closing) Monitor.Wait(gate);
-            TakeLeftOut();
+            // Taken only once the queue is empty, so that one notice counts every line left out meanwhile.
+            if (waiting.Count == 0) TakeLeftOut();
             return waiting.TryDequeue(out var text) ? text : null;
         }
     }
