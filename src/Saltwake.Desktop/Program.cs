@@ -44,21 +44,23 @@ internal static class Program
             contentAndSettings.GetAwaiter().GetResult();
         }
         using var log = new LogFile(host.DataDirectory, host.Clock, Console.Error);
-
-        var size = request.WindowSize ?? Display.FittingWindow();
-        using var window = new GameWindow(size, signals, host, HeadStart.Begin(host, request.Options, size));
-        try
+        return LastWords.Around(() =>
         {
-            window.Play();
-            return 0;
-        }
-        catch (Exception error) when (Damage(error) is { } damaged)
-        {
-            // A drawing, or a tuning value of the wrong type, is first met when a screen needs it. The log keeps the
-            // reason for a report.
-            Log.Error(damaged.Message);
-            return 1;
-        }
+            var size = request.WindowSize ?? Display.FittingWindow();
+            using var window = new GameWindow(size, signals, host, HeadStart.Begin(host, request.Options, size));
+            try
+            {
+                window.Play();
+                return 0;
+            }
+            catch (Exception error) when (Damage(error) is { } damaged)
+            {
+                // A drawing, or a tuning value of the wrong type, is first met when a screen needs it. The log keeps
+                // the reason for a report.
+                Log.Error(damaged.Message);
+                return 1;
+            }
+        });
     }
 
     // Content read by a static field or on a worker thread arrives wrapped.

@@ -92,7 +92,7 @@ public sealed partial class LogFileTests : IDisposable
             .Select(MessageOf).Where(IsOurs)];
     }
 
-    /// <summary>A console that takes nothing, as a paused terminal or a pipe that nobody reads, until released.</summary>
+    /// <summary>A console that takes nothing until released, as a terminal paused or a pipe unread.</summary>
     private sealed class HeldConsole(LogFileTests test) : TextWriter
     {
         private readonly ManualResetEventSlim released = new();
