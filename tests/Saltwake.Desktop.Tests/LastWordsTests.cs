@@ -2,34 +2,44 @@ namespace Saltwake.Desktop.Tests;
 
 public sealed class LastWordsTests
 {
-    public static TheoryData<Exception, string> Endings => new()
+    [Fact]
+    public void WhatEndsTheGameIsLoggedAndStillEndsIt()
     {
-        {
-            new InvalidOperationException("The quads ran out."),
-            LastWords.CrashMessage + "System.InvalidOperationException: The quads ran out."
-        },
-        { new LaunchException("Saltwake needs OpenGL."), "Saltwake needs OpenGL." },
-    };
+        var crash = new InvalidOperationException("The quads ran out.");
 
-    [Theory]
-    [MemberData(nameof(Endings))]
-    public void What_ends_the_game_is_logged_and_still_ends_it(Exception ending, string logged)
+        var logged = Logged(() => Assert.Same(crash, Assert.Throws<InvalidOperationException>(
+            () => LastWords.Around(() => throw crash))));
+
+        var line = Assert.Single(logged, entry => entry.Message.StartsWith(
+            LastWords.CrashMessage + "System.InvalidOperationException: The quads ran out.", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, line.Level);
+        // Its stack leads to where it was thrown.
+        Assert.Contains(nameof(WhatEndsTheGameIsLoggedAndStillEndsIt), line.Message);
+    }
+
+    // The log copies it to the console, which would otherwise show it twice.
+    [Fact]
+    public void AReasonForNotGoingOnIsLoggedOnceAndEndsTheGameWithCode1()
+    {
+        var logged = Logged(() =>
+            Assert.Equal(1, LastWords.Around(() => throw new LaunchException("Saltwake needs OpenGL."))));
+
+        Assert.Equal(LogLevel.Error, Assert.Single(logged, entry => entry.Message == "Saltwake needs OpenGL.").Level);
+    }
+
+    private static List<LogEntry> Logged(Action act)
     {
         var lines = new List<LogEntry>();
         Log.Logged += lines.Add;
         try
         {
-            Assert.Same(ending, Assert.ThrowsAny<Exception>(() => LastWords.Around(() => throw ending)));
+            act();
         }
         finally
         {
             Log.Logged -= lines.Add;
         }
 
-        var line = Assert.Single(lines, entry => entry.Message.StartsWith(logged, StringComparison.Ordinal));
-        Assert.Equal(LogLevel.Error, line.Level);
-        // Its stack leads to where it was thrown.
-        if (ending is not LaunchException)
-            Assert.Contains(nameof(What_ends_the_game_is_logged_and_still_ends_it), line.Message);
+        return lines;
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class LogFileTests : IDisposable
     }
 
     [Fact]
-    public async Task A_console_that_takes_nothing_holds_up_no_line_and_the_file_still_gets_every_line_at_once()
+    public async Task AConsoleThatTakesNothingHoldsUpNoLineAndTheFileStillGetsEveryLineAtOnce()
     {
         var sent = Lines(ConsoleCopy.MostWaitingLines * 2);
         var log = new LogFile(folder, TimeProvider.System, console);
@@ -41,7 +41,7 @@ public sealed partial class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void A_console_that_takes_the_log_has_every_line_in_order_by_the_quit()
+    public void AConsoleThatTakesTheLogHasEveryLineInOrderByTheQuit()
     {
         console.Release();
         var sent = Lines(ConsoleCopy.MostWaitingLines / 2);
@@ -53,7 +53,7 @@ public sealed partial class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void A_full_log_says_so_once_as_its_last_line()
+    public void AFullLogSaysSoOnceAsItsLastLine()
     {
         console.Release();
         var line = marker + new string('x', 1000);
