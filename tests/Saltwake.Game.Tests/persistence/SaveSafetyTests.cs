@@ -5,6 +5,9 @@ namespace Saltwake.Game.Tests.Persistence;
 
 public sealed class SaveSafetyTests : IDisposable
 {
+    // Generous, because only a failing test ever waits this long.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
     private readonly HeadlessGame game = new();
 
     private string[] CopiesAside => Directory.GetFiles(game.Host.DataDirectory, "qel.unreadable-*");
@@ -220,9 +223,14 @@ public sealed class SaveSafetyTests : IDisposable
     public void ASaveInTheWayForAMomentIsStillReplaced(bool inBackground)
     {
         var handler = game.Launch().SaveFile;
+        // A save before makes the next one quick to check, and the moment begins once its bytes lie beside the
+        // obstacle, so that even a slow machine tries the move while the obstacle is in the way.
+        handler.Save(new GameData { userCash = "1" });
+        File.Delete(game.SavePath);
         var obstacle = Directory.CreateDirectory(game.SavePath);
         var letGo = new Thread(() =>
         {
+            SpinWait.SpinUntil(() => File.Exists(game.SavePath + DurableFile.TemporaryMark), Patience);
             Thread.Sleep(100);
             obstacle.Delete();
         });
