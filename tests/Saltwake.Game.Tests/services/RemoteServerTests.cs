@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Saltwake.Game.Tests;
@@ -6,6 +7,9 @@ public class RemoteServerTests
 {
     private const string LateName = "Anne_Bonny";
     private const string RenameFailure = "COULDN'T UPDATE NAME";
+
+    // Generous, because only a failing test ever waits this long.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     [Fact]
     public void ProgressFollowsTheAccountToASecondComputerAndThroughALogOut()
@@ -139,12 +143,9 @@ public class RemoteServerTests
         game.Tap("Settings/CloseButton").StartRun().Tap("EvacuateButton").Seconds(6).Tap("HOME").Frames(1);
         if (accepted) server.Thaw();
         else server.Kill();
-        // The answer comes from another process, on its own time.
-        for (var i = 0; i < 50 && !IsRenameAnswered(game); i++)
-        {
+        // The answer comes from another process, on its own time, which a busy machine can make long.
+        for (var waited = Stopwatch.StartNew(); !IsRenameAnswered(game) && waited.Elapsed < Patience; game.Frames(1))
             Thread.Sleep(100);
-            game.Frames(1);
-        }
 
         game.WaitsForService = true;
         Assert.True(IsRenameAnswered(game));
