@@ -13,6 +13,7 @@ internal static class PrivateFiles
         else Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute);
     }
 
+    /// <summary>Opens the file for writing, making its folder first.</summary>
     public static FileStream Open(string path, FileMode mode)
     {
         CreateDirectory(Path.GetDirectoryName(path)!);

@@ -23,7 +23,7 @@ internal static class ListeningAddresses
             : (string.Join(';', addresses), null);
     }
 
-    /// <summary>Whether reset mails may lead there.</summary>
+    /// <summary>Whether it is http or https, the only kinds that the server listens at or mails lead to.</summary>
     public static bool IsWebAddress(Uri address) => address.Scheme is "http" or "https";
 
     private static string? ProblemOf(string address)
