@@ -11,6 +11,9 @@ public static class SaltwakeGame
     public static bool IsLoaded =>
         !SceneLoader.IsLoading && Scene.Active.Name == SceneNames.Main && DataPersistenceManager.Instance.gameLoaded;
 
+    /// <summary>Whether the lobby is up, and no run has begun in it.</summary>
+    public static bool IsInLobby => IsLoaded && MatchManager.Instance.OrNull() is { gameStarted: false };
+
     /// <exception cref="InvalidDataException">The settings are unusable; the message is for the player.</exception>
     public static void Launch(IHost host, GameOptions options)
     {

@@ -64,7 +64,10 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
         if (!App.IsPaused) sound.Play(Voices.Playing);
     }
 
-    protected override void Draw(Xna.GameTime gameTime) => renderer!.Draw(App.Draw());
+    // A lobby page's new sprites are rasterised side by side when it is first opened. A battle's stay on this thread:
+    // rasterising those side by side left the battle holding more memory.
+    protected override void Draw(Xna.GameTime gameTime) =>
+        renderer!.Draw(SaltwakeGame.IsInLobby ? RasterAhead.Draw(App.Draw) : App.Draw());
 
     // Waiting after the picture, and not before the update, keeps the input of each frame fresh.
     protected override void EndDraw()

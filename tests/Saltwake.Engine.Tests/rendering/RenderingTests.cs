@@ -71,6 +71,28 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void APictureThatLacksSpritesIsDrawnAgainOnceTheyAreMadeAndOneThatLacksNoneOnlyOnce()
+    {
+        var repaint = new Repaint("Whole", new Dictionary<string, string> { ["#FFF"] = "#00F" });
+        foreach (var name in new[] { "Ui/Circle", "Entities/Friend/Basic" })
+            Scene.Active.Add(name, new SpriteRenderer { Sprite = Resources.Sprite(name, repaint) });
+        var drawings = 0;
+
+        var first = RasterAhead.Draw(Draw).Vertices.ToArray();
+        Assert.Equal(2, drawings);
+        var again = RasterAhead.Draw(Draw).Vertices.ToArray();
+
+        Assert.Equal(3, drawings);
+        Assert.Equal(again, first);
+
+        DrawList Draw()
+        {
+            drawings++;
+            return App.Draw();
+        }
+    }
+
+    [Fact]
     public void ASpriteOutOfSightIsNeitherDrawnNorRasterised()
     {
         var sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException("Rasterised"));
