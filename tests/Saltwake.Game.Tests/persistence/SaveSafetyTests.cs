@@ -52,6 +52,17 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    // As when the player clears out the game's folder while it runs.
+    [Fact]
+    public void ASaveWhoseFolderWasDeletedMakesTheFolderAnew()
+    {
+        game.EnterLobby(save => save.userCash = "1234");
+        Directory.Delete(game.Host.DataDirectory, recursive: true);
+        App.Quit();
+
+        Assert.Equal("1234", game.SaveFile.Load().userCash);
+    }
+
     // As when the file that it led to was moved or deleted: nothing is there to keep, so play must be saved again.
     [Fact]
     public void ASaveThatLinksToAMissingFileIsStartedThereAfresh()
