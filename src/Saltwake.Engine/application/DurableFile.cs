@@ -16,12 +16,13 @@ public static class DurableFile
     public const string TemporaryMark = ".tmp";
 
     /// <summary>
-    /// Replaces the file in one step, so that a crash or a power cut leaves the old bytes or the new. The new ones are
-    /// written beside it and must, read back from the disk as text, pass the check; else nothing is replaced and the
-    /// answer is false.
+    /// Replaces the file in one step, so that a crash or a power cut leaves the old bytes or the new, and makes its
+    /// folder first when that is missing. The new bytes are written beside it and must, read back from the disk as text,
+    /// pass the check; else nothing is replaced and the answer is false.
     /// </summary>
     public static bool Replace(string path, byte[] bytes, Predicate<string>? check = null)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var destination = Destination(path);
         var temporary = destination + TemporaryMark;
         Write(temporary, bytes);

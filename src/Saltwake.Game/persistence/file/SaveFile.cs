@@ -71,7 +71,6 @@ internal sealed class SaveFile(string path)
     {
         if (WasNotRead) throw new IOException("The save could not be read, so it is not replaced.");
 
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         MakeOwedCopy();
         return DurableFile.Replace(path, Encoding.UTF8.GetBytes(text), check);
     }
