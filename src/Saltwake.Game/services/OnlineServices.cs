@@ -11,7 +11,7 @@ public sealed class OnlineServices(OnlineClient client) : Component
         RemoteConfigDelegator.Initialize();
         NotificationsManager.Initialize();
         RunAnalyticsTracker.Reset();
-        CloudSave.TakeoverFailed = false;
+        CloudSave.BeginLaunch();
         UnfinishedReset.BeginLaunch();
 
         Scene.Persistent.Add("Online Services", new OnlineServices(client));

@@ -10,7 +10,7 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     private Task<bool> lastCall = Task.FromResult(true);
 
     /// <summary>Set when a copy could not be stored locally: taking it again would restart the game for ever.</summary>
-    public static bool TakeoverFailed { get; set; }
+    public static bool TakeoverFailed { get; private set; }
 
     /// <summary>Set once a better copy has been written over the save: the cloud then holds all of it.</summary>
     public bool TookOver { get; private set; }
@@ -19,6 +19,9 @@ internal sealed class CloudSave(DocumentClient documents, Account account, DataP
     private bool CanConnect =>
         saves.IsAlive() && !saves.RecordStandsIn && !Preferences.CouldNotRead && App.Host.IsNetworkReachable
         && ServicesDelegator.Auth?.CurrentUser?.UserId == account.UserId;
+
+    /// <summary>At the start of a launch, which may try once more a takeover that an earlier one could not store.</summary>
+    public static void BeginLaunch() => TakeoverFailed = false;
 
     /// <summary>Reads the copy and takes it over when it is ahead.</summary>
     public void Read() => lastCall = ReadAndCompareAsync();
