@@ -69,7 +69,7 @@ public static class ServerHost
     {
         limits.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         limits.AddPolicy(CostlyCalls, context => RateLimitPartition.GetFixedWindowLimiter(
-            context.Connection.RemoteIpAddress,
+            Callers.GroupOf(context.Connection.RemoteIpAddress),
             _ => new() { PermitLimit = CostlyCallsPerMinute, Window = TimeSpan.FromMinutes(1) }));
     }
 }

@@ -39,6 +39,17 @@ public sealed class ServerTests : ServiceContractTests, IAsyncLifetime
     public void PlainHttpIsForThisMachineOnly(string address, bool accepted) =>
         Assert.Equal(accepted, Record.Exception(() => new HttpService(new Uri(address)).Dispose()) is null);
 
+    // Else one subscriber of IPv6, with a block of addresses of its own, could take a new one for every costly call.
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7")]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::")]
+    [InlineData("2001:db8:1:2:ffff::1", "2001:db8:1:2::")]
+    [InlineData("2001:db8:1:3::1", "2001:db8:1:3::")]
+    [InlineData("::1", "::")]
+    public void CostlyCallsAreCountedByAddressAndIPv6ByTheBlockOfOneSubscriber(string address, string group) =>
+        Assert.Equal(IPAddress.Parse(group), Callers.GroupOf(IPAddress.Parse(address)));
+
     [Fact]
     public async Task MalformedRequestsAreTheCallersFault()
     {
