@@ -2,19 +2,17 @@ namespace Saltwake.Desktop.Tests;
 
 public sealed class LastWordsTests
 {
+    // The log copies it to the console, where the command line would show it a second time if it went on up.
     [Fact]
-    public void WhatEndsTheGameIsLoggedAndStillEndsIt()
+    public void WhatEndsTheGameIsLoggedOnceAndEndsItWithCode1()
     {
-        var crash = new InvalidOperationException("The quads ran out.");
-
-        var logged = Logged(() => Assert.Same(crash, Assert.Throws<InvalidOperationException>(
-            () => LastWords.Around(() => throw crash))));
+        var logged = Logged(() => Assert.Equal(1, LastWords.Around(() => Crash("The quads ran out."))));
 
         var line = Assert.Single(logged, entry => entry.Message.StartsWith(
             LastWords.CrashMessage + "System.InvalidOperationException: The quads ran out.", StringComparison.Ordinal));
         Assert.Equal(LogLevel.Error, line.Level);
         // Its stack leads to where it was thrown.
-        Assert.Contains(nameof(WhatEndsTheGameIsLoggedAndStillEndsIt), line.Message);
+        Assert.Contains(nameof(Crash), line.Message);
     }
 
     // The log copies it to the console, which would otherwise show it twice.
@@ -26,6 +24,8 @@ public sealed class LastWordsTests
 
         Assert.Equal(LogLevel.Error, Assert.Single(logged, entry => entry.Message == "Saltwake needs OpenGL.").Level);
     }
+
+    private static int Crash(string message) => throw new InvalidOperationException(message);
 
     private static List<LogEntry> Logged(Action act)
     {

@@ -9,7 +9,7 @@ internal static class LastWords
 
     /// <summary>
     /// Runs the game. A reason for not going on is logged, which also shows it on the console, and ends the game with
-    /// exit code 1; any other exception that ends it is logged and goes on up as it came, stack and all.
+    /// exit code 1; so does any other exception that ends it, logged with its stack.
     /// </summary>
     public static int Around(Func<int> play)
     {
@@ -22,16 +22,11 @@ internal static class LastWords
             Log.Error(refusal.Message);
             return 1;
         }
-        catch (Exception error) when (Record(error))
+        catch (Exception error)
         {
-            // Never reached: the filter only looks.
-            throw;
+            // Not thrown on: the command line would print it once more, and end the game with the same code.
+            Log.Error(CrashMessage + error);
+            return 1;
         }
-    }
-
-    private static bool Record(Exception error)
-    {
-        Log.Error(CrashMessage + error);
-        return false;
     }
 }
