@@ -64,7 +64,7 @@ static string? MisuseOf(string[] arguments, IConfiguration options, out Uri? pub
 
     return Uri.TryCreate(url, UriKind.Absolute, out publicAddress) && ListeningAddresses.IsWebAddress(publicAddress)
         ? null
-        : $"--public-url takes an http or https address, not '{url}'.";
+        : $"--public-url takes an http or https address, not '{QuotedAddress.Of(url)}'.";
 }
 
 // The reason that the server does not run, in one line.

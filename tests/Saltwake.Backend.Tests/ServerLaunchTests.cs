@@ -65,16 +65,18 @@ public sealed class ServerLaunchTests : ServiceFixture
         Assert.StartsWith("Usage:", errors[1]);
     }
 
-    // Either would lead reset mails to a page that is no web page.
+    // Each would lead reset mails to a page that is no web page. A password in the address is not repeated.
     [Theory]
-    [InlineData("ftp://example.com")]
-    [InlineData("javascript:alert(1)")]
-    public void APublicAddressThatIsNoWebAddressIsRefused(string address)
+    [InlineData("ftp://example.com", "ftp://example.com")]
+    [InlineData("javascript:alert(1)", "javascript:alert(1)")]
+    [InlineData("ftp://admin:secret@example.com/a@b", "ftp://***@example.com/a@b")]
+    [InlineData("ftp://a@b:secret@example.com?c@d", "ftp://***@example.com?c@d")]
+    public void APublicAddressThatIsNoWebAddressIsRefused(string address, string quoted)
     {
         var (exitCode, errors, _) = Serve("--data-dir", Folder, "--public-url", address);
 
         Assert.Equal(2, exitCode);
-        Assert.Contains($"--public-url takes an http or https address, not '{address}'", errors[0]);
+        Assert.Contains($"--public-url takes an http or https address, not '{quoted}'", errors[0]);
     }
 
     [Theory]

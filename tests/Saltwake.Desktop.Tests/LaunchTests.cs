@@ -41,6 +41,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 540", "DISPLAY=", "WxH")]
     [InlineData("--size 0x960", "DISPLAY=", "WxH")]
     [InlineData("--service http://example.com", "DISPLAY=", "on this machine, not 'http://example.com'")]
+    [InlineData("--service http://player:secret@example.com/", "DISPLAY=", "not 'http://***@example.com/'")]
     [InlineData("--scenario first", "DISPLAY=", "--scenario")]
     [InlineData("", "SALTWAKE_SAVE_KEY=short", "16")]
     [InlineData("", "DISPLAY=", "needs a display")]
