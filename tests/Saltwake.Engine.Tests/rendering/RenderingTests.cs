@@ -93,6 +93,35 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void ADrawingThatCannotBeRasterisedAheadIsNotNotedAgainSoLaterPicturesAreDrawnOnce()
+    {
+        var path = Path.GetTempFileName();
+        File.WriteAllText(path, """<svg viewBox="0 0 4 4" width="4"><path d="M0 0 L""");
+        var file = new SvgFile(path);
+        var sprite = new Sprite("Damaged", file.Size, new SvgRasters(file).RegionFor);
+        Scene.Active.Add(sprite.Name, new SpriteRenderer { Sprite = sprite });
+        var drawings = 0;
+
+        try
+        {
+            for (var frame = 0; frame < 3; frame++) RasterAhead.Draw(Draw);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+
+        // The first frame finds it missing and draws again, where it fails and is logged; the others draw once.
+        Assert.Equal(4, drawings);
+
+        DrawList Draw()
+        {
+            drawings++;
+            return App.Draw();
+        }
+    }
+
+    [Fact]
     public void ASpriteOutOfSightIsNeitherDrawnNorRasterised()
     {
         var sprite = new Sprite("", Vector2.One, _ => throw new InvalidOperationException("Rasterised"));

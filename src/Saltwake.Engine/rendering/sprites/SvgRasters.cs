@@ -16,12 +16,15 @@ internal sealed class SvgRasters(SvgFile file)
 
     private readonly TextureRegion?[] levels = new TextureRegion?[Finest - Coarsest + 1];
 
+    // A damaged drawing fails at every frame: noted again, it would have every picture drawn twice.
+    private readonly bool[] failedAhead = new bool[Finest - Coarsest + 1];
+
     public TextureRegion RegionFor(float pixelsPerUnit)
     {
         var wanted = pixelsPerUnit / (file.PixelsPerUnit * Tolerance);
         var level = Math.Clamp(MathF.ILogB(wanted), Coarsest - 1, Finest - 1) + 1;
         if (levels[level - Coarsest] is { } region) return region;
-        if (RasterAhead.IsNoting)
+        if (RasterAhead.IsNoting && !failedAhead[level - Coarsest])
         {
             RasterAhead.Note(this, level);
             return Atlas.White;
@@ -38,6 +41,9 @@ internal sealed class SvgRasters(SvgFile file)
         var (width, height) = SizeAt(level);
         return file.Rasterise(width, height, pixels => pixels.ToArray());
     }
+
+    /// <summary>Has that level made while drawing from now on, where it fails again and is reported.</summary>
+    public void FailedAhead(int level) => failedAhead[level - Coarsest] = true;
 
     /// <summary>Stores pixels made by <see cref="PixelsAt"/>, unless that level has been made meanwhile.</summary>
     public void Keep(int level, uint[] pixels)
