@@ -36,7 +36,8 @@ internal static class CommandLine
             var text = given.Tokens[0].Value;
             if (Uri.TryCreate(text, UriKind.Absolute, out var address) && HttpService.Accepts(address)) return address;
 
-            given.AddError($"--service takes an https address, or an http one on this machine, not '{QuotedAddress.Of(text)}'.");
+            given.AddError(
+                $"--service takes an https address, or an http one on this machine, not '{QuotedAddress.Of(text)}'.");
             return null;
         },
     };

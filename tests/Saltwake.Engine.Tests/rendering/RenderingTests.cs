@@ -93,7 +93,7 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
-    public void ADrawingThatCannotBeRasterisedAheadIsNotNotedAgainSoLaterPicturesAreDrawnOnce()
+    public void ADamagedDrawingIsReportedOnceAndLaterPicturesAreDrawnOnce()
     {
         var path = Path.GetTempFileName();
         File.WriteAllText(path, """<svg viewBox="0 0 4 4" width="4"><path d="M0 0 L""");
@@ -101,18 +101,26 @@ public sealed class RenderingTests : IDisposable
         var sprite = new Sprite("Damaged", file.Size, new SvgRasters(file).RegionFor);
         Scene.Active.Add(sprite.Name, new SpriteRenderer { Sprite = sprite });
         var drawings = 0;
+        var errors = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error) errors.Add(entry.Message);
+        }
 
+        Log.Logged += Note;
         try
         {
             for (var frame = 0; frame < 3; frame++) RasterAhead.Draw(Draw);
         }
         finally
         {
+            Log.Logged -= Note;
             File.Delete(path);
         }
 
         // The first frame finds it missing and draws again, where it fails and is logged; the others draw once.
         Assert.Equal(4, drawings);
+        Assert.Contains(path, Assert.Single(errors));
 
         DrawList Draw()
         {

@@ -14,9 +14,13 @@ public static class Atlas
     private static Texture? page;
     private static int usedRows;
     private static TextureRegion? white;
+    private static TextureRegion? clear;
 
     /// <summary>For shapes of plain colour.</summary>
     public static TextureRegion White => white ??= Add(1, 1, [uint.MaxValue]);
+
+    /// <summary>For what cannot be drawn.</summary>
+    public static TextureRegion Clear => clear ??= Add(1, 1, [0]);
 
     /// <summary>
     /// Stores pixels, packed as <see cref="Color.Pack"/> and top row first, for the life of the process.

@@ -14,6 +14,7 @@ public sealed class SvgFile
 
     public SvgFile(string path, Repaint? repaint = null)
     {
+        Source = path;
         var root = ReadRootElement(path);
         Size = Numbers(root, "viewBox") is [_, _, var width, var height]
             ? new Vector2(width, height)
@@ -26,6 +27,9 @@ public sealed class SvgFile
             (repaint is null ? new SKSvg().Load(path) : new SKSvg().FromSvg(repaint.ApplyTo(File.ReadAllText(path))))
             ?? throw new InvalidDataException($"{path} holds no drawing."));
     }
+
+    /// <summary>The file's path.</summary>
+    public string Source { get; }
 
     /// <summary>The size of the view box.</summary>
     public Vector2 Size { get; }

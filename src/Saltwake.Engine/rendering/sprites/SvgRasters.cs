@@ -52,11 +52,20 @@ internal sealed class SvgRasters(SvgFile file)
         levels[level - Coarsest] ??= Atlas.Add(width, height, pixels);
     }
 
-    // Kept out of RegionFor: a closure there would be allocated on every look-up, not only when a raster is made.
+    // Kept out of RegionFor: a closure there would be allocated on every look-up, not only when a raster is made. A
+    // drawing whose body is damaged is reported once and then drawn as nothing, where it would fail at every frame.
     private TextureRegion Rasterise(int level)
     {
         var (width, height) = SizeAt(level);
-        return file.Rasterise(width, height, pixels => Atlas.Add(width, height, pixels));
+        try
+        {
+            return file.Rasterise(width, height, pixels => Atlas.Add(width, height, pixels));
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The drawing {file.Source} cannot be drawn, and is left out: {LogText.OneLine(error.Message)}");
+            return Atlas.Clear;
+        }
     }
 
     private (int Width, int Height) SizeAt(int level)
