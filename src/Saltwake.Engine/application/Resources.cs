@@ -43,8 +43,7 @@ public static class Resources
 
     /// <summary>A drawing below "Sprites", such as "Icons/Cash".</summary>
     /// <exception cref="ContentException">The file is missing or its header is damaged.</exception>
-    public static Sprite Sprite(string path, Repaint? repaint = null) =>
-        Read($"Sprites/{path}.svg", () => SpriteCache.Load(path, repaint));
+    public static Sprite Sprite(string path, Repaint? repaint = null) => SpriteCache.Load(path, repaint);
 
     /// <exception cref="ContentException">The file is missing, is not a WAV file or is cut short.</exception>
     public static AudioClip Clip(string name)
@@ -59,7 +58,8 @@ public static class Resources
 
     private static string TextPath(string path) => Path.Combine(Directory, path + ".json");
 
-    private static T Read<T>(string file, Func<T> read)
+    /// <param name="file">The file's path below the content folder, for the message.</param>
+    internal static T Read<T>(string file, Func<T> read)
     {
         try
         {

@@ -24,12 +24,18 @@ public static class SpriteCache
     internal static Sprite Load(string name, Repaint? repaint)
     {
         var key = (name, repaint?.Name);
-        if (Sprites.TryGetValue(key, out var sprite)) return sprite;
+        return Sprites.TryGetValue(key, out var sprite) ? sprite : Sprites[key] = Make(name, repaint);
+    }
 
+    // Apart from Load, whose look-up would otherwise allocate this closure at every call: effects ask for their sprites
+    // at every spawn.
+    private static Sprite Make(string name, Repaint? repaint)
+    {
         var path = Path.Combine(Folder, name + ".svg");
-        var file = repaint is null ? Open(path) : new SvgFile(path, repaint);
+        var file = Resources.Read($"Sprites/{name}.svg",
+            () => repaint is null ? Open(path) : new SvgFile(path, repaint));
         if (repaint is not null && isWarm) Task.Run(file.Parse);
-        return Sprites[key] = new Sprite(name, file.Size, new SvgRasters(file).RegionFor) { Border = file.Border };
+        return new Sprite(name, file.Size, new SvgRasters(file).RegionFor) { Border = file.Border };
     }
 
     private static SvgFile Open(string path) => Files.GetOrAdd(Path.GetFullPath(path), full => new SvgFile(full));
