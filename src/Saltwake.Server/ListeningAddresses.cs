@@ -18,8 +18,9 @@ internal static class ListeningAddresses
         var addresses = urls.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         if (addresses.Length == 0) return (urls, "no address is given.");
 
+        // A refused list is quoted without the names and passwords written into it.
         return addresses.Select(ProblemOf).OfType<string>().FirstOrDefault() is { } problem
-            ? (urls, problem)
+            ? (string.Join(';', urls.Split(';').Select(QuotedAddress.Of)), problem)
             : (string.Join(';', addresses), null);
     }
 
@@ -33,7 +34,8 @@ internal static class ListeningAddresses
             && IsWebAddress(parsed)
             && parsed is { AbsolutePath: "/", Query: "", Fragment: "", UserInfo: "" };
         if (!isListenable)
-            return $"'{address}' is not a scheme, a host and a port, such as {ServiceSettings.DefaultAddress}.";
+            return $"'{QuotedAddress.Of(address)}' is not a scheme, a host and a port, such as "
+                + $"{ServiceSettings.DefaultAddress}.";
 
         // The web server listens on every interface for any other name, so a mistyped "localhost" would open the
         // service to the network.

@@ -21,6 +21,7 @@ public sealed class ServerLaunchTests : ServiceFixture
     [InlineData("ftp://127.0.0.1:0", "ftp://127.0.0.1:0")]
     [InlineData("http://127.0.0.1:0/service", "http://127.0.0.1:0/service")]
     [InlineData("http://locahost:0", "'http://locahost:0' names a host")]
+    [InlineData("http://admin:secret@127.0.0.1:0", "'http://***@127.0.0.1:0' is not")]
     public void AServerThatCannotListenEndsWithOneClearLine(string urls, string reason)
     {
         using var taken = new TcpListener(IPAddress.Loopback, 0);
@@ -31,6 +32,7 @@ public sealed class ServerLaunchTests : ServiceFixture
 
         Assert.Equal(1, exitCode);
         Assert.Contains(reason, Assert.Single(errors));
+        Assert.DoesNotContain("secret", errors.Single());
         Assert.DoesNotContain(" at ", output);
     }
 
