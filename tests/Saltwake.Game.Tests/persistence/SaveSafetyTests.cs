@@ -29,6 +29,7 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.False(DataPersistenceManager.Instance.StartedFromNewRecord);
         Assert.Equal(text, File.ReadAllText(Assert.Single(CopiesAside)));
         Assert.All(game.Errors, error => Assert.StartsWith("Loading error: ", error));
+        Assert.Single(game.Logged, line => line.Message.Contains(Path.GetFileName(CopiesAside.Single())));
     }
 
     // As a player may keep the save in a folder that another program carries to their other computers.

@@ -84,8 +84,11 @@ internal sealed class SaveFile(string path)
         {
             // By way of the temporary file, so that a full disk leaves no stump that passes for a copy.
             var temporary = path + DurableFile.TemporaryMark;
+            var copy = FreePath(owedCopyPath);
             DurableFile.Write(temporary, damaged);
-            File.Move(temporary, FreePath(owedCopyPath));
+            File.Move(temporary, copy);
+            // The player who finds their progress gone, and whoever reads their log, can then find it.
+            Log.Warning($"The damaged save is kept as {Path.GetFileName(copy)}.");
         }
 
         owedCopyPath = null;
