@@ -40,7 +40,6 @@ public static class Preferences
         if (!isDirty || CouldNotRead) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var text = JsonConvert.SerializeObject(values, Formatting.Indented);
             DurableFile.Replace(path, Encoding.UTF8.GetBytes(text));
             isDirty = false;
