@@ -58,7 +58,6 @@ public static class RasterAhead
         for (var i = 0; i < wanted.Length; i++)
         {
             if (pixels[i] is { } made) wanted[i].Rasters.Keep(wanted[i].Level, made);
-            else wanted[i].Rasters.FailedAhead(wanted[i].Level);
         }
 
         return true;

@@ -16,15 +16,12 @@ internal sealed class SvgRasters(SvgFile file)
 
     private readonly TextureRegion?[] levels = new TextureRegion?[Finest - Coarsest + 1];
 
-    // A damaged drawing fails at every frame: noted again, it would have every picture drawn twice.
-    private readonly bool[] failedAhead = new bool[Finest - Coarsest + 1];
-
     public TextureRegion RegionFor(float pixelsPerUnit)
     {
         var wanted = pixelsPerUnit / (file.PixelsPerUnit * Tolerance);
         var level = Math.Clamp(MathF.ILogB(wanted), Coarsest - 1, Finest - 1) + 1;
         if (levels[level - Coarsest] is { } region) return region;
-        if (RasterAhead.IsNoting && !failedAhead[level - Coarsest])
+        if (RasterAhead.IsNoting)
         {
             RasterAhead.Note(this, level);
             return Atlas.White;
@@ -42,9 +39,6 @@ internal sealed class SvgRasters(SvgFile file)
         return file.Rasterise(width, height, pixels => pixels.ToArray());
     }
 
-    /// <summary>Has that level made while drawing from now on, where it fails again and is reported.</summary>
-    public void FailedAhead(int level) => failedAhead[level - Coarsest] = true;
-
     /// <summary>Stores pixels made by <see cref="PixelsAt"/>, unless that level has been made meanwhile.</summary>
     public void Keep(int level, uint[] pixels)
     {
@@ -53,7 +47,8 @@ internal sealed class SvgRasters(SvgFile file)
     }
 
     // Kept out of RegionFor: a closure there would be allocated on every look-up, not only when a raster is made. A
-    // drawing whose body is damaged is reported once and then drawn as nothing, where it would fail at every frame.
+    // drawing whose body is damaged is reported once and then drawn as nothing, where it would fail at every frame,
+    // and be noted again for rasterising ahead, so that every picture was drawn twice.
     private TextureRegion Rasterise(int level)
     {
         var (width, height) = SizeAt(level);
