@@ -48,24 +48,10 @@ internal static class Program
         {
             var size = request.WindowSize ?? Display.FittingWindow();
             using var window = new GameWindow(size, signals, host, HeadStart.Begin(host, request.Options, size));
-            try
-            {
-                window.Play();
-                return 0;
-            }
-            catch (Exception error) when (Damage(error) is { } damaged)
-            {
-                // A drawing, or a tuning value of the wrong type, is first met when a screen needs it. The log keeps
-                // the reason for a report.
-                Log.Error(damaged.Message);
-                return 1;
-            }
+            window.Play();
+            return 0;
         });
     }
-
-    // Content read by a static field or on a worker thread arrives wrapped.
-    private static ContentException? Damage(Exception? error) =>
-        error is null or ContentException ? error as ContentException : Damage(error.InnerException);
 
     private static void CheckContentAndSettings()
     {

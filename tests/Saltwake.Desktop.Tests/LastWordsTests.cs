@@ -15,14 +15,24 @@ public sealed class LastWordsTests
         Assert.Contains(nameof(Crash), line.Message);
     }
 
-    // The log copies it to the console, which would otherwise show it twice.
-    [Fact]
-    public void AReasonForNotGoingOnIsLoggedOnceAndEndsTheGameWithCode1()
+    // The log copies it to the console, which would otherwise show it twice. A damaged file that a static field read
+    // arrives wrapped, and is told in its own words, without a stack.
+    public static TheoryData<Exception, string> Reasons => new()
     {
-        var logged = Logged(() =>
-            Assert.Equal(1, LastWords.Around(() => throw new LaunchException("Saltwake needs OpenGL."))));
+        { new LaunchException("Saltwake needs OpenGL."), "Saltwake needs OpenGL." },
+        {
+            new TypeInitializationException("SeaLook", new ContentException("seas.json", "it is cut short")),
+            new ContentException("seas.json", "it is cut short").Message
+        },
+    };
 
-        Assert.Equal(LogLevel.Error, Assert.Single(logged, entry => entry.Message == "Saltwake needs OpenGL.").Level);
+    [Theory]
+    [MemberData(nameof(Reasons))]
+    public void AReasonForNotGoingOnIsLoggedOnceAndEndsTheGameWithCode1(Exception reason, string told)
+    {
+        var logged = Logged(() => Assert.Equal(1, LastWords.Around(() => throw reason)));
+
+        Assert.Equal(LogLevel.Error, Assert.Single(logged, entry => entry.Message == told).Level);
     }
 
     private static int Crash(string message) => throw new InvalidOperationException(message);

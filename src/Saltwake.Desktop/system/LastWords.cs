@@ -8,8 +8,9 @@ internal static class LastWords
     public const string CrashMessage = "The game has stopped on an error: ";
 
     /// <summary>
-    /// Runs the game. A reason for not going on is logged, which also shows it on the console, and ends the game with
-    /// exit code 1; so does any other exception that ends it, logged with its stack.
+    /// Runs the game. A reason for not going on, or a file of the game's own that is missing or damaged, is logged,
+    /// which also shows it on the console, and ends the game with exit code 1; so does any other exception that ends
+    /// it, logged with its stack.
     /// </summary>
     public static int Around(Func<int> play)
     {
@@ -22,6 +23,12 @@ internal static class LastWords
             Log.Error(refusal.Message);
             return 1;
         }
+        catch (Exception error) when (Damage(error) is { } damaged)
+        {
+            // A drawing, or a tuning value of the wrong type, is first met when a screen needs it.
+            Log.Error(damaged.Message);
+            return 1;
+        }
         catch (Exception error)
         {
             // Not thrown on: the command line would print it once more, and end the game with the same code.
@@ -29,4 +36,8 @@ internal static class LastWords
             return 1;
         }
     }
+
+    // Content read by a static field or on a worker thread arrives wrapped.
+    private static ContentException? Damage(Exception? error) =>
+        error is null or ContentException ? error as ContentException : Damage(error.InnerException);
 }
