@@ -2,6 +2,7 @@ using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Net.Http.Headers;
 
 namespace Saltwake.Server;
 
@@ -55,11 +56,18 @@ public static class ServerHost
         });
     }
 
-    // The framework fails with a 500 on a body whose charset it does not know.
+    // The framework fails with a 500 on a body whose charset it does not know, or whose charset is quoted.
     private static Task RefuseOtherCharsets(HttpContext context, RequestDelegate next)
     {
-        var charset = context.Request.GetTypedHeaders().ContentType?.Charset.Value;
-        if (charset is null || charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase)) return next(context);
+        var type = context.Request.GetTypedHeaders().ContentType;
+        if (type?.Charset.Value is not { } charset) return next(context);
+
+        if (HeaderUtilities.RemoveQuotes(charset).Equals("utf-8", StringComparison.OrdinalIgnoreCase))
+        {
+            type.Charset = "utf-8";
+            context.Request.ContentType = type.ToString();
+            return next(context);
+        }
 
         context.Response.StatusCode = StatusCodes.Status415UnsupportedMediaType;
         return Task.CompletedTask;

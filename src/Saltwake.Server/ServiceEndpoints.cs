@@ -39,8 +39,10 @@ internal static class ServiceEndpoints
             service.SendPasswordResetAsync(email));
     }
 
+    // A scheme's name may come in any case.
     private static string Token(HttpRequest http) =>
-        http.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : "";
+        http.Headers.Authorization.ToString().Split(' ') is [var scheme, var token]
+        && scheme.Equals("Bearer", StringComparison.OrdinalIgnoreCase) ? token : "";
 
     private static async ValueTask<object?> AnswerRefusals(
         EndpointFilterInvocationContext context, EndpointFilterDelegate next)

@@ -85,6 +85,26 @@ public sealed class ServerTests : ServiceContractTests, IAsyncLifetime
         Assert.Equal(HttpStatusCode.UnsupportedMediaType, (await browser.PostAsync(route, body)).StatusCode);
     }
 
+    // Both are allowed by HTTP: a scheme's name in any case, and a parameter's value in quotes.
+    [Theory]
+    [InlineData("Bearer", "application/json; charset=utf-8")]
+    [InlineData("bearer", "application/json; charset=\"utf-8\"")]
+    [InlineData("BEARER", "application/json; charset=\"UTF-8\"")]
+    public async Task AnyCaseOfTheSchemeAndAQuotedCharsetAreUnderstood(string scheme, string type)
+    {
+        var signIn = await service.SignUpAsync(new Credentials("case@example.com", "a long password"));
+        using var request = new HttpRequestMessage(HttpMethod.Post, ServiceRoutes.DisplayName)
+        {
+            Content = new StringContent("\"Mariner\"", MediaTypeHeaderValue.Parse(type)),
+        };
+        request.Headers.TryAddWithoutValidation("Authorization", $"{scheme} {signIn.Token}");
+
+        var answer = await browser.SendAsync(request);
+
+        Assert.True(answer.IsSuccessStatusCode, $"{scheme}, {type}: {answer.StatusCode}");
+        Assert.Equal("Mariner", (await service.SignInAsync(new("case@example.com", "a long password"))).Account.DisplayName);
+    }
+
     [Fact]
     public async Task AnOversizedRequestIsTurnedAway()
     {
