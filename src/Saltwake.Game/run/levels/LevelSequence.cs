@@ -8,6 +8,7 @@ internal sealed class LevelSequence(LevelConfigManager levels, Action<int> annou
 
     private static PopUpMissionManager Missions => PopUpMissionManager.Instance;
 
+    // Once the run has ended no level is in play: a transition that finishes behind the end screen spawns nothing.
     private LevelEntry? LevelInPlay =>
         GameOverManager.Instance.gameOver ? null : levels.GetLevelEntry(levels.currentLevelIndex);
 

@@ -158,6 +158,8 @@ public sealed class MatchManager : Component
         {
             RunAnalyticsTracker.TrackFirstMovePromptShown();
             yield return Wait.For(TutorialManager.Instance.RunFirstMovePrompt());
+
+            // A run ended at the prompt has no first level to begin, nor to report.
             if (GameOverManager.Instance.gameOver) yield break;
             RunAnalyticsTracker.TrackFirstMoveCompleted();
         }
