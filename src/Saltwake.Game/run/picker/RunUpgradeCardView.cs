@@ -59,6 +59,7 @@ public sealed class RunUpgradeCardView : Component
         normalScrollViewHeight ??= upgradeDetailsScrollView.Size.Y;
         var detailsHeight = isUpgrade ? normalScrollViewHeight.Value : ReinforcementDetailsHeight;
         upgradeDetailsScrollView.SetLength(Axis.Vertical, detailsHeight);
+        // Taken anew with each height, so a short reinforcement box cannot be scrolled over an upgrade's blank height.
         upgradeDescriptionLE.MinHeight = viewport.Size.Y;
 
         upgradeName.Owner.SetActive(isUpgrade);
