@@ -89,6 +89,10 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
             events.Dispose();
             sound.Dispose();
             renderer?.Dispose();
+
+            // A frame cut short by an error leaves drawing under way, and the software driver can hang for good if
+            // the display closes before it is done.
+            if (renderer is not null) Sdl.FinishDrawing();
         }
 
         base.Dispose(disposing);

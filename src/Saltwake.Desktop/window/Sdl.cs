@@ -74,6 +74,13 @@ internal static unsafe partial class Sdl
         }
     }
 
+    /// <summary>Waits until the driver has carried out every drawing call that it was given.</summary>
+    public static void FinishDrawing()
+    {
+        var finish = (delegate* unmanaged<void>)GetGlProcAddress("glFinish");
+        if (finish != null) finish();
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged<nint, SdlEvent*, int> watch, nint userData);
 
@@ -91,6 +98,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetSystemRAM")]
     public static partial int GetSystemMegabytes();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetGlProcAddress(string name);
 
     [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
     private static partial int InitSubSystem(uint flags);
