@@ -23,6 +23,7 @@ public sealed class LevelSelectController : Component
         scrollSnapBehaviour.onScrollStarted += UnfocusLevel;
         // A flick beyond the first or the last level chooses no page, and only glides back.
         scrollSnapBehaviour.onScrollEnded += FocusLevel;
+        // The first layout jumps to its page without choosing one, which would leave the name blank until a move.
         FocusLevel(scrollSnapBehaviour.DidInit ? scrollSnapBehaviour.CurrentPage : scrollSnapBehaviour.startingPage);
     }
 

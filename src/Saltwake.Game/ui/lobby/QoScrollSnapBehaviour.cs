@@ -104,6 +104,8 @@ public sealed class QoScrollSnapBehaviour : CanvasComponent, IBeginDragHandler, 
     public void LerpToPage(int aPageIndex)
     {
         if (!DidInit || !locks.CanReach(aPageIndex)) return;
+
+        // A coast left running would go on moving the content under the glide and then choose a page of its own.
         StopMoving();
         (_currentPage, _lerp) = (aPageIndex, true);
     }

@@ -33,6 +33,7 @@ internal static class MovementPrompt
         if (!joystick.IsJoystickActive()) joystick.ResetJoystick();
     }
 
+    // A run that ends first takes the controls away, and then nobody is left to steer.
     private static bool IsNeeded(JoystickMovement joystick) =>
         !joystick.disableControls && !joystick.HasMovementInput(SteeringThreshold);
 
