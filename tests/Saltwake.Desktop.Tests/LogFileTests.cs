@@ -34,10 +34,26 @@ public sealed partial class LogFileTests : IDisposable
 
         console.Release();
         var shown = console.AwaitLine(ConsoleLeftOut());
-        var notice = ConsoleLeftOut().Match(shown[^1]);
-        Assert.True(notice.Success, shown[^1]);
-        Assert.Equal(sent[..(shown.Length - 1)], shown[..^1]);
-        Assert.InRange(int.Parse(notice.Groups[1].Value), sent.Count - (shown.Length - 1), int.MaxValue);
+
+        // In order, with a notice wherever lines were left out that counts at least those; the last is one. Where the
+        // first notice falls depends on when the console's thread took its first line.
+        var next = 0;
+        var mayLeaveOut = 0;
+        foreach (var line in shown)
+        {
+            if (ConsoleLeftOut().Match(line) is { Success: true } notice)
+            {
+                mayLeaveOut = int.Parse(notice.Groups[1].Value);
+                continue;
+            }
+
+            var index = sent.IndexOf(line, next);
+            Assert.InRange(index - next, 0, mayLeaveOut);
+            next = index + 1;
+            mayLeaveOut = 0;
+        }
+
+        Assert.InRange(sent.Count - next, 1, mayLeaveOut);
     }
 
     [Fact]
