@@ -77,8 +77,8 @@ internal static unsafe partial class Sdl
     /// <summary>Waits until the driver has carried out every drawing call that it was given.</summary>
     public static void FinishDrawing()
     {
-        var finish = (delegate* unmanaged<void>)GetGlProcAddress("glFinish");
-        if (finish != null) finish();
+        var waitForDriver = (delegate* unmanaged<void>)GetGlProcAddress("glFinish");
+        if (waitForDriver != null) waitForDriver();
     }
 
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
