@@ -32,6 +32,7 @@ public sealed class DamagedInstallTests : IDisposable
         { "Sprites/Icons/Cash.svg", "missing", false },
         { "Sprites/Icons/Cash.svg", "not a drawing", false },
         { "Sprites/Ui/ButtonGold.svg", "<svg viewBox=\"0 0 x 4\">", false },
+        { "Sprites/Effects/MuzzleFlash.svg", "missing", false },
         { "seas.json", "[{ \"chapter\": \"one\" }]", false },
         { "Sprites", "missing", false },
     };

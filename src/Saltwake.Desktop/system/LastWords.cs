@@ -23,7 +23,7 @@ internal static class LastWords
             Log.Error(refusal.Message);
             return 1;
         }
-        catch (Exception error) when (Damage(error) is { } damaged)
+        catch (Exception error) when (ContentException.Behind(error) is { } damaged)
         {
             // A drawing, or a tuning value of the wrong type, is first met when a screen needs it.
             Log.Error(damaged.Message);
@@ -36,8 +36,4 @@ internal static class LastWords
             return 1;
         }
     }
-
-    // Content read by a static field or on a worker thread arrives wrapped.
-    private static ContentException? Damage(Exception? error) =>
-        error is null or ContentException ? error as ContentException : Damage(error.InnerException);
 }

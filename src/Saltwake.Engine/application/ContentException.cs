@@ -15,6 +15,13 @@ public sealed class ContentException : IOException
     {
     }
 
+    /// <summary>
+    /// The damage that an error comes from, if any. Content read by a static field or on a worker thread arrives
+    /// wrapped.
+    /// </summary>
+    public static ContentException? Behind(Exception? error) =>
+        error is null or ContentException ? error as ContentException : Behind(error.InnerException);
+
     /// <summary>The content folder itself is not where the program looked for it.</summary>
     public static ContentException NoFolder(string programFolder) =>
         new($"The game's content folder is missing from {programFolder}. {Remedy}");

@@ -57,7 +57,7 @@ internal sealed class ContactNews
             {
                 if (listeners[i].IsRunning) callback(listeners[i], news);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (ContentException.Behind(exception) is null)
             {
                 Log.Exception(exception);
             }

@@ -47,7 +47,7 @@ public abstract class Renderer : Component
         {
             Draw(picture, worldToScreen);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Behind(exception) is null)
         {
             Log.Exception(exception);
         }

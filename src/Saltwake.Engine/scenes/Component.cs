@@ -105,14 +105,18 @@ public abstract class Component : IDestructible
 
     internal void Forget(Routine routine) => routines?.Remove(routine);
 
-    /// <summary>Runs a callback so that its failure is logged and the frame goes on.</summary>
+    /// <summary>
+    /// Runs a callback so that its failure is logged and the frame goes on. Damaged content is let through, as from
+    /// every other callback of a frame, to end the game with the file named: a part that cannot be built would fail
+    /// again at every frame.
+    /// </summary>
     internal void Invoke(Action<Component> callback)
     {
         try
         {
             callback(this);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Behind(exception) is null)
         {
             Log.Exception(exception);
         }

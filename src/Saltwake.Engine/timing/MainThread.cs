@@ -14,7 +14,7 @@ public sealed class MainThread : SynchronizationContext
         {
             await task;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Behind(exception) is null)
         {
             Log.Exception(exception);
         }
@@ -33,7 +33,7 @@ public sealed class MainThread : SynchronizationContext
             {
                 next.Callback(next.State);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (ContentException.Behind(exception) is null)
             {
                 Log.Exception(exception);
             }

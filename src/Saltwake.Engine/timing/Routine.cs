@@ -52,7 +52,7 @@ public sealed class Routine
 
             if (IsRunning) RoutineQueue.For(wait.Kind).Add(this);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Behind(exception) is null)
         {
             Stop();
             Log.Exception(exception);

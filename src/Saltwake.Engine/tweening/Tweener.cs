@@ -40,7 +40,7 @@ internal static class Tweener
         {
             tween.Advance();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Behind(exception) is null)
         {
             tween.Kill();
             Log.Exception(exception);

@@ -215,7 +215,7 @@ public sealed class DataPersistenceManager : Component
         {
             await dataPersistenceObj.LoadDataAsync(gameData);
         }
-        catch (Exception error)
+        catch (Exception error) when (ContentException.Behind(error) is null)
         {
             failedLoads.Add(dataPersistenceObj);
             Log.Exception(error);

@@ -62,7 +62,7 @@ public sealed class CanvasPainter
         {
             graphic.Draw(this);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (ContentException.Behind(exception) is null)
         {
             Log.Exception(exception);
         }

@@ -109,7 +109,7 @@ internal sealed class PointerTracker
             {
                 deliver(handler, data);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (ContentException.Behind(exception) is null)
             {
                 Log.Exception(exception);
             }
