@@ -58,6 +58,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheDisplayClosingUnderTheGameSavesAndSaysSo()
+    {
+        using var game = StartInLobby("--console");
+        game.Focus();
+        game.Press("grave");
+        game.TypeLine("AddGems 75");
+        game.WaitUntil(() => game.ErrorLines.Any(line => line.EndsWith("> AddGems 75")));
+
+        display.Close();
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Equal("75", headless.SaveFile.Load().userGems);
+        Assert.Contains(DisplayLoss.Message, File.ReadAllText(Path.Combine(Folder, "saltwake.log")));
+    }
+
+    [Fact]
     public void TheTestLoopPlaysARunSavesAndQuits()
     {
         using var game = Start("--intent-action com.google.intent.action.TEST_LOOP --scenario 1");

@@ -23,6 +23,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for the DISPLAY variable.</summary>
     public string Name { get; }
 
+    /// <summary>Ends the display under the windows open on it, as the end of a desktop session does.</summary>
+    public void Close() => server.Kill();
+
     public void Dispose()
     {
         server.Kill();

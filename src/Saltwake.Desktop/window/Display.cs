@@ -18,8 +18,10 @@ internal static class Display
         if (OperatingSystem.IsLinux() && !IsSet("WAYLAND_DISPLAY")) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
 
         // Without a display SDL falls back on drivers that show nothing.
-        if (Sdl.OpenVideo() is null or "offscreen" or "dummy" or "evdev")
+        var driver = Sdl.OpenVideo();
+        if (driver is null or "offscreen" or "dummy" or "evdev")
             throw new LaunchException("Saltwake needs a display, and none could be opened.");
+        if (driver == "x11") DisplayLoss.Watch();
     }
 
     /// <summary>A portrait window that leaves room for its title bar.</summary>
