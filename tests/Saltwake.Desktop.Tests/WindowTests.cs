@@ -42,8 +42,10 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(game.ErrorLines, line => line.Contains("Error:"));
     }
 
-    [Fact]
-    public void TypingReachesTheConsoleAndClosingTheWindowSavesAndQuits()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void TypingReachesTheConsoleAndClosingTheWindowOrItsDisplaySavesAndQuits(bool displayCloses, int exitCode)
     {
         using var game = StartInLobby("--console");
         game.Focus();
@@ -51,26 +53,13 @@ public sealed class WindowTests : IDisposable
         game.Press("grave");
         game.TypeLine("AddGems 75");
         game.WaitUntil(() => game.ErrorLines.Any(line => line.EndsWith("> AddGems 75")));
-        game.Close();
+        if (displayCloses) display.Close();
+        else game.Close();
 
-        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal(exitCode, game.WaitForExit());
         Assert.Equal("75", headless.SaveFile.Load().userGems);
-    }
-
-    [Fact]
-    public void TheDisplayClosingUnderTheGameSavesAndSaysSo()
-    {
-        using var game = StartInLobby("--console");
-        game.Focus();
-        game.Press("grave");
-        game.TypeLine("AddGems 75");
-        game.WaitUntil(() => game.ErrorLines.Any(line => line.EndsWith("> AddGems 75")));
-
-        display.Close();
-
-        Assert.Equal(1, game.WaitForExit());
-        Assert.Equal("75", headless.SaveFile.Load().userGems);
-        Assert.Contains(DisplayLoss.Message, File.ReadAllText(Path.Combine(Folder, "saltwake.log")));
+        var log = File.ReadAllText(Path.Combine(Folder, "saltwake.log"));
+        Assert.Equal(displayCloses, log.Contains(DisplayLoss.Message));
     }
 
     [Fact]
