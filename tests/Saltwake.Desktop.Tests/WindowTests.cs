@@ -69,6 +69,7 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Equal(1, headless.SaveFile.Load()!.runsStarted);
+        Assert.Contains(game.ErrorLines, line => line.EndsWith("GAME LOOP: Finished, quitting"));
 
         // A development build sends no analytics; ./test.sh builds in Release.
         if (new DesktopHost(Folder).IsDevelopmentBuild) return;
@@ -104,7 +105,8 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public void ASignalSavesAndQuits(string signal)
+    [InlineData("HUP")]
+    public void ASignalSavesAndQuitsAndIsNamedInTheLog(string signal)
     {
         using var game = StartInLobby();
 
@@ -113,6 +115,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, game.WaitForExit());
         Assert.True(File.Exists(headless.SavePath));
         Assert.DoesNotContain(game.ErrorLines, line => line.Contains("Error:"));
+        var told = $"SIG{signal} has arrived, so the game saves and quits.";
+        Assert.Contains(game.ErrorLines, line => line.EndsWith(told));
     }
 
     [Fact]

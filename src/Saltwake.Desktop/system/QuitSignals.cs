@@ -10,6 +10,7 @@ internal sealed partial class QuitSignals : IDisposable
 
     private readonly PosixSignalRegistration[] registrations;
     private volatile bool hasArrived;
+    private PosixSignal arrived;
 
     public QuitSignals()
     {
@@ -23,6 +24,9 @@ internal sealed partial class QuitSignals : IDisposable
 
     public bool HasArrived => hasArrived;
 
+    /// <summary>Names the signal for the log: a game that stopped without a word would pass for a crash.</summary>
+    public string Message => $"{arrived} has arrived, so the game saves and quits.";
+
     public void Dispose()
     {
         foreach (var registration in registrations) registration.Dispose();
@@ -31,5 +35,11 @@ internal sealed partial class QuitSignals : IDisposable
     [LibraryImport("libc", EntryPoint = "signal")]
     private static partial nint SetHandler(int signal, nint handler);
 
-    private void Catch(PosixSignalContext context) => (context.Cancel, hasArrived) = (true, true);
+    private void Catch(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        if (hasArrived) return;
+        arrived = context.Signal;
+        hasArrived = true;
+    }
 }

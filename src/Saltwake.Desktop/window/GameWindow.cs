@@ -18,6 +18,7 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
     private QuadRenderer? renderer;
     private bool waitsForDisplay;
     private bool wasReady;
+    private bool hasToldSignal;
 
     /// <summary>Returns when the game has quit.</summary>
     public void Play()
@@ -56,6 +57,12 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        if (signals.HasArrived && !hasToldSignal)
+        {
+            hasToldSignal = true;
+            Log.Info(signals.Message);
+        }
+
         if (signals.HasArrived || App.IsQuitRequested) Exit();
 
         FollowWindow();

@@ -39,5 +39,9 @@ public sealed class DeviceTestLoop : Component
         yield return Wait.Seconds(PlaySeconds);
     }
 
-    private static void FinishTest() => App.RequestQuit();
+    private static void FinishTest()
+    {
+        Log.Info("GAME LOOP: Finished, quitting");
+        App.RequestQuit();
+    }
 }
