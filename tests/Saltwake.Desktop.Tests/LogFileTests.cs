@@ -56,11 +56,15 @@ public sealed partial class LogFileTests : IDisposable
         Assert.InRange(sent.Count - next, 1, mayLeaveOut);
     }
 
-    [Fact]
-    public void AConsoleThatTakesTheLogHasEveryLineInOrderByTheQuit()
+    // A slow console, as on a loaded machine, is still taking the log, however long the last lines take to show.
+    [Theory]
+    [InlineData(ConsoleCopy.MostWaitingLines / 2, 0)]
+    [InlineData(20, 100)]
+    public void AConsoleThatTakesTheLogHasEveryLineInOrderByTheQuit(int count, int millisecondsPerLine)
     {
         console.Release();
-        var sent = Lines(ConsoleCopy.MostWaitingLines / 2);
+        console.Delay = TimeSpan.FromMilliseconds(millisecondsPerLine);
+        var sent = Lines(count);
 
         using (new LogFile(folder, TimeProvider.System, console)) sent.ForEach(Log.Info);
 
@@ -108,13 +112,18 @@ public sealed partial class LogFileTests : IDisposable
             .Select(MessageOf).Where(IsOurs)];
     }
 
-    /// <summary>A console that takes nothing until released, as a terminal paused or a pipe unread.</summary>
+    /// <summary>
+    /// A console that takes nothing until released, as a terminal paused or a pipe unread, and then takes each write as
+    /// slowly as asked.
+    /// </summary>
     private sealed class HeldConsole(LogFileTests test) : TextWriter
     {
         private readonly ManualResetEventSlim released = new();
         private readonly StringBuilder taken = new();
 
         public override Encoding Encoding => Encoding.UTF8;
+
+        public TimeSpan Delay { get; set; }
 
         public void Release() => released.Set();
 
@@ -123,6 +132,7 @@ public sealed partial class LogFileTests : IDisposable
         public override void Write(string? value)
         {
             released.Wait();
+            if (Delay > TimeSpan.Zero) Thread.Sleep(Delay);
             lock (taken) taken.Append(value);
         }
 

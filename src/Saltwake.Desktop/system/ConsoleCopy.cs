@@ -10,7 +10,8 @@ internal sealed class ConsoleCopy : IDisposable
     /// <summary>A console that falls this far behind has stopped taking text.</summary>
     public const int MostWaitingLines = 2000;
 
-    // A console that has stopped must not hold up the quit, and one that takes text gets what was logged last.
+    // A console that has stopped must not hold up the quit, and one that takes text gets what was logged last, however
+    // slowly a loaded machine lets it.
     private static readonly TimeSpan PatienceAtQuit = TimeSpan.FromSeconds(1);
 
     private readonly TextWriter console;
@@ -20,6 +21,7 @@ internal sealed class ConsoleCopy : IDisposable
     private readonly Thread writer;
     private int leftOut;
     private bool closing;
+    private volatile int written;
 
     public ConsoleCopy(TextWriter console)
     {
@@ -58,7 +60,8 @@ internal sealed class ConsoleCopy : IDisposable
             Monitor.Pulse(gate);
         }
 
-        writer.Join(PatienceAtQuit);
+        // The patience starts over with each line that the console takes.
+        for (var before = written; !writer.Join(PatienceAtQuit) && written != before;) before = written;
     }
 
     private void WriteAll()
@@ -69,6 +72,7 @@ internal sealed class ConsoleCopy : IDisposable
             {
                 console.Write(text);
                 console.Flush();
+                written++;
             }
             catch (Exception error) when (error is IOException or ObjectDisposedException)
             {
