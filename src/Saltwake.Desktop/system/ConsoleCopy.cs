@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Saltwake.Desktop;
 
 /// <summary>
@@ -13,6 +15,9 @@ internal sealed class ConsoleCopy : IDisposable
     // A console that has stopped must not hold up the quit, and one that takes text gets what was logged last, however
     // slowly a loaded machine lets it.
     private static readonly TimeSpan PatienceAtQuit = TimeSpan.FromSeconds(1);
+
+    // Nor may one that drains slowly, a line now and then, hold it up for long.
+    private static readonly TimeSpan MostPatienceAtQuit = TimeSpan.FromSeconds(5);
 
     private readonly TextWriter console;
     // Not a Lock, which cannot be waited on.
@@ -60,8 +65,13 @@ internal sealed class ConsoleCopy : IDisposable
             Monitor.Pulse(gate);
         }
 
-        // The patience starts over with each line that the console takes.
-        for (var before = written; !writer.Join(PatienceAtQuit) && written != before;) before = written;
+        // The patience starts over with each line that the console takes, up to a limit.
+        var quitting = Stopwatch.StartNew();
+        for (var before = written; !writer.Join(PatienceAtQuit) && written != before;)
+        {
+            if (quitting.Elapsed >= MostPatienceAtQuit) return;
+            before = written;
+        }
     }
 
     private void WriteAll()
