@@ -85,7 +85,15 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         {
             if (Interlocked.Exchange(ref isKilled, 1) == 1) return;
             for (var waited = Stopwatch.StartNew(); waited.Elapsed < delay;) Thread.SpinWait(100);
-            game.Kill();
+            try
+            {
+                game.Kill();
+            }
+            catch (InvalidOperationException)
+            {
+                // The change was noticed only after the game had ended and been let go, on the watcher's thread,
+                // where a failure would bring down the whole test run.
+            }
         }
     }
 }
