@@ -192,6 +192,24 @@ public sealed class ResearchScreenTests
         Assert.Equal(["HP", "Damage", "Reload", "Range", "Splash Radius"], Labels(PermanentUpgradeType.MissileFort));
     }
 
+    // Worked out from the unrounded values, these changes would read +3 and -0.07s.
+    [Theory]
+    [InlineData(ShipTypes.Sniper, new[] { 2, 4, 3 }, 0, "Range", "89 -> 93 (+4)")]
+    [InlineData(ShipTypes.Burst, new[] { 3, 2, 4 }, 0, "Reload", "0.94s -> 0.88s (-0.06s)")]
+    public void AChangeIsTheDifferenceOfTheFiguresShown(
+        ShipTypes type, int[] levels, int branch, string label, string expected)
+    {
+        using var culture = new CultureScope("en-US");
+        using var game = HeadlessGame.InLobby(save =>
+            save.researchTreeUpgrades[type] = new BranchLevels { levels = levels });
+        var research = ResearchTreeDelegator.Instance;
+        var stat = research.GetResearchTree(type)!.GetNodeStat(branch, levels[branch]);
+
+        var rows = research.BuildPreviewStats(type, stat, branch, levels[branch], applyPreview: true);
+
+        Assert.Equal(expected, rows.Single(row => row.label == label).value);
+    }
+
     private static HeadlessGame OnResearchPage(string cash, int[]? levels = null) => HeadlessGame
         .InLobby(save =>
         {

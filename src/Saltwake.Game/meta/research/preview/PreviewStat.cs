@@ -28,9 +28,10 @@ internal sealed record PreviewStat(
         var (current, preview) = (ValueAt(multiplier), ValueAt(previewMultiplier));
         var (min, max) = GetPreviewStatRange(maxMultiplier);
         var highlighted = !AreClose(current, preview);
+        var (shownNow, shownThen) = (Shown(current), Shown(preview));
         var text = highlighted
-            ? $"{FormatStatValue(current)} -> {FormatStatValue(preview)} ({FormatSignedDelta(preview - current)})"
-            : FormatStatValue(current);
+            ? $"{FormatStatValue(shownNow)} -> {FormatStatValue(shownThen)} ({FormatSignedDelta(shownThen - shownNow)})"
+            : FormatStatValue(shownNow);
         return new PreviewStatRow(
             Label, text, NormalizePreviewBarValue(current, min, max), NormalizePreviewBarValue(preview, min, max),
             highlighted);
@@ -62,11 +63,17 @@ internal sealed record PreviewStat(
         return Math.Clamp(gained / (max - min), 0, 1);
     }
 
-    private string FormatStatValue(float value) =>
-        (Decimals > 0 ? value : MathF.Round(value)).ToString($"F{Decimals}", CultureInfo.CurrentCulture)
+    // The change is worked out from the two figures as shown, so that it is always their difference: from the exact
+    // values, 89.4 -> 92.6 would read "89 -> 93 (+3)".
+    private double Shown(float value) => Decimals > 0
+        ? Math.Round(value, Decimals, MidpointRounding.AwayFromZero)
+        : MathF.Round(value);
+
+    private string FormatStatValue(double shown) =>
+        shown.ToString($"F{Decimals}", CultureInfo.CurrentCulture)
         + (Suffix == Seconds ? GlobalContext.GetLocalizedValue(Seconds) : Suffix);
 
-    private string FormatSignedDelta(float delta) => (delta >= 0 ? "+" : "") + FormatStatValue(delta);
+    private string FormatSignedDelta(double delta) => (delta >= 0 ? "+" : "") + FormatStatValue(delta);
 
     private static bool AreClose(float a, float b) =>
         Math.Abs(a - b) < Math.Max(RelativeTolerance * Math.Max(Math.Abs(a), Math.Abs(b)), AbsoluteTolerance);
