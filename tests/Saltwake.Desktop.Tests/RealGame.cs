@@ -51,6 +51,9 @@ internal sealed class RealGame : IDisposable
 
     public bool HasWindow => Window.Length > 0;
 
+    /// <summary>The window has been made, though it shows only once the game has booted.</summary>
+    public bool HasMadeWindow => Xdotool("search --name ^Saltwake$").Length > 0;
+
     private string Window => Xdotool("search --onlyvisible --name ^Saltwake$");
 
     /// <summary>Presses and releases at once, well within a frame. The point counts from the bottom left.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Saltwake.Desktop.Tests;
@@ -60,6 +61,22 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("75", headless.SaveFile.Load().userGems);
         var log = File.ReadAllText(Path.Combine(Folder, "saltwake.log"));
         Assert.Equal(displayCloses, log.Contains(DisplayLoss.Message));
+    }
+
+    [Fact]
+    public void ADisplayThatClosesWhileTheGameBootsLetsTheBootEndAndThenSavesAndQuits()
+    {
+        using var game = Start("");
+        // The boot has begun once it has logged, and the window, made but not yet shown, still calls the display.
+        var log = new FileInfo(Path.Combine(Folder, "saltwake.log"));
+        for (var waited = Stopwatch.StartNew(); !(log.Exists && log.Length > 0 && game.HasMadeWindow); log.Refresh())
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The game never made its window.");
+        display.Close();
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.True(File.Exists(headless.SavePath));
+        var errors = File.ReadAllLines(log.FullName).Where(line => line.Contains(" Error: "));
+        Assert.Equal([DisplayLoss.Message], errors.Select(line => line.Split(" Error: ", 2)[1]));
     }
 
     [Fact]

@@ -23,6 +23,8 @@ internal static unsafe partial class DisplayLoss
         try
         {
             Log.Error(Message);
+            // The display can go while the game still boots: the worker owns the game until the boot has ended.
+            HeadStart.Finish();
             App.Quit();
         }
         catch (Exception error)

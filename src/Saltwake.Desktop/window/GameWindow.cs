@@ -34,10 +34,8 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
         }
         finally
         {
-            // A window that never opened has no card to name, and the boot may be waiting to hear so. Its failure, if
-            // it failed, has been thrown already or gives way to the window's.
-            host.NameGraphicsCard(null);
-            booting.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            // The boot's failure, if it failed, has been thrown already or gives way to the window's.
+            HeadStart.Finish();
             App.Quit();
         }
     }

@@ -12,6 +12,10 @@ internal static class HeadStart
     private const int MostFrames = 8;
     private const float FrameSeconds = 1f / 60;
 
+    // The boot under way, and the host whose graphics card it may be waiting to hear of.
+    private static Task booting = Task.CompletedTask;
+    private static DesktopHost? bootingHost;
+
     /// <summary>Has a spare core compile the methods that the last launch needed, before this one needs them.</summary>
     public static void CompileAsLastTime(string dataDirectory)
     {
@@ -19,15 +23,30 @@ internal static class HeadStart
         ProfileOptimization.StartProfile("launch.profile");
     }
 
-    public static Task Begin(DesktopHost host, GameOptions options, WindowSize size) => Task.Factory.StartNew(
-        () =>
-        {
-            Screen.Resize(size.Width, size.Height);
-            SaltwakeGame.Launch(host, options);
-            for (var frame = 0; frame < MostFrames && !SaltwakeGame.IsLoaded; frame++) App.RunFrame(FrameSeconds);
+    public static Task Begin(DesktopHost host, GameOptions options, WindowSize size)
+    {
+        bootingHost = host;
+        return booting = Task.Factory.StartNew(
+            () =>
+            {
+                Screen.Resize(size.Width, size.Height);
+                SaltwakeGame.Launch(host, options);
+                for (var frame = 0; frame < MostFrames && !SaltwakeGame.IsLoaded; frame++) App.RunFrame(FrameSeconds);
 
-            // The first picture needs some thirty sprites at once, which all cores rasterise side by side.
-            RasterAhead.For(() => App.Draw());
-        },
-        TaskCreationOptions.LongRunning);
+                // The first picture needs some thirty sprites at once, which all cores rasterise side by side.
+                RasterAhead.For(() => App.Draw());
+            },
+            TaskCreationOptions.LongRunning);
+    }
+
+    /// <summary>
+    /// Waits for the boot to end, well or badly, so that the calling thread may take the game over, as the window does
+    /// and as the loss of the display does before the window has. A window that never opened has no card to name, and
+    /// the boot may be waiting to hear so. The boot's failure is the window's to throw.
+    /// </summary>
+    public static void Finish()
+    {
+        bootingHost?.NameGraphicsCard(null);
+        booting.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+    }
 }
