@@ -22,17 +22,25 @@ public sealed class LabelTests : IDisposable
         Assert.False(label.Overflows);
     }
 
+    // The last cases are numbers as cultures that write Arabic separators format them: with a decimal or a group
+    // sign, and with a minus sign after a letter mark or a left-to-right mark.
     [Theory]
     [InlineData("مستوى 12", "12 ىوتسم")]
     [InlineData("ضرر +1.5% فقط", "طقف +1.5% ررض")]
     [InlineData("ضرر 3/10", "3/10 ررض")]
     [InlineData("وقت 2h 30m", "2h 30m تقو")]
     [InlineData("من 10 حتى 20", "20 ىتح 10 نم")]
-    public void ArabicRunsFromTheRightWithItsNumbersInOrder(string text, string leftToRight)
+    [InlineData("ضرر 1\u066B5\u066A", "1\u066B5\u066A ررض")]
+    [InlineData("46\u066B0 -> 53\u066B4 (+7\u066B4)", "46\u066B0 -> 53\u066B4 (+7\u066B4)")]
+    [InlineData("2\u066B60s", "2\u066B60s")]
+    [InlineData("(\u061C-0\u066B23s)", "(\u061C-0\u066B23s)")]
+    [InlineData("\u200E\u22121\u066C234", "\u200E\u22121\u066C234")]
+    public void ArabicRunsFromTheRightAndNumbersKeepTheirOrder(string text, string leftToRight)
     {
         var label = Place(new Label { Text = text }, 1000, 100);
 
         Assert.Equal([leftToRight], LinesOf(label));
+        Assert.False(label.LacksGlyph);
     }
 
     [Fact]

@@ -9,9 +9,13 @@ internal static class Scripts
     private const string NeverStartLine = "、。，．：；！？）」』】》〉”’・ー…々ぁぃぅぇぉっゃゅょァィゥェォッャュョ％.,:;!?)]%";
     private const string NeverEndLine = "（「『【《〈“‘([+";
 
+    // The letter mark before a minus sign, and the percent, decimal and group signs, that cultures which write Arabic
+    // put into numbers: they belong to the number, which a Latin text keeps in its own order.
+    private const string ArabicNumberMarks = "\u061C\u066A\u066B\u066C";
+
     public static bool IsRightToLeft(char c) =>
         c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFC')
-        && !char.IsDigit(c);
+        && !char.IsDigit(c) && !ArabicNumberMarks.Contains(c);
 
     public static bool IsJoined(char c) => IsRightToLeft(c) || c is >= '\u0900' and <= '\u097F';
 

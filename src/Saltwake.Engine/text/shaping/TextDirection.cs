@@ -6,7 +6,7 @@ namespace Saltwake.Engine.Text;
 /// </summary>
 internal static class TextDirection
 {
-    private const string NumberSigns = "+-−%$€×";
+    private const string NumberSigns = "+-−%٪$€×";
     private const string NumberSeparators = ".,:/٫٬";
 
     public static void Resolve(ReadOnlySpan<char> text, Span<bool> rightToLeft)
