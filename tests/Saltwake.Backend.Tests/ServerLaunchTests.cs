@@ -33,7 +33,8 @@ public sealed class ServerLaunchTests : ServiceFixture
         Assert.Equal(1, exitCode);
         Assert.Contains(reason, Assert.Single(errors));
         Assert.DoesNotContain("secret", errors.Single());
-        Assert.DoesNotContain(" at ", output);
+        // In order, since a Thai culture's comparison passes over spaces and would find " at " in "Application".
+        Assert.DoesNotContain(" at ", output, StringComparison.Ordinal);
     }
 
     // Either would fail every call: a path too long for the database, or a file where the service's folder goes.
@@ -129,7 +130,7 @@ public sealed class ServerLaunchTests : ServiceFixture
         server.WaitForExit();
 
         Assert.Contains("remote-config.json", output);
-        Assert.DoesNotContain(" at ", output);
+        Assert.DoesNotContain(" at ", output, StringComparison.Ordinal);
     }
 
     // As a list, so that a folder whose path has spaces stays one argument.
