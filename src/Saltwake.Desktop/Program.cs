@@ -4,6 +4,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        UserCulture.Read();
         ParentConsole.Attach();
         HomeVariable.IgnoreIfRelative();
         return CommandLine.Run(arguments, Launch);

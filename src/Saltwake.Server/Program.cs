@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Saltwake.Server;
 
+UserCulture.Read();
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
 if (MisuseOf(args, options, out var publicAddress) is { } misuse)
 {

@@ -100,6 +100,24 @@ public sealed class ServerLaunchTests : ServiceFixture
         }
     }
 
+    // A locale that the runtime cannot read would end the server before its first line.
+    [Fact]
+    public async Task AServerUnderALocaleThatTheRuntimeCannotReadAnswers()
+    {
+        using var server = Start(["LC_ALL=en_US.UTF-8@"], "--data-dir", Folder, "--urls", "http://127.0.0.1:0");
+        try
+        {
+            var address = new Uri(ReadUntil(server, "Now listening on: ")[^1].Split(": ")[1]);
+            using var service = new HttpService(address);
+            await service.FetchRemoteConfigAsync();
+        }
+        finally
+        {
+            server.Kill(entireProcessTree: true);
+            server.WaitForExit();
+        }
+    }
+
     // A player's connection may drop in the middle of a call, and anyone may do so on purpose as often as they like.
     [Theory]
     [InlineData(ServiceRoutes.SignIn, "application/json", """{"email": "anne@exa""")]
@@ -162,13 +180,19 @@ public sealed class ServerLaunchTests : ServiceFixture
         return lines;
     }
 
-    private static Process Start(params string[] arguments)
+    private static Process Start(params string[] arguments) => Start([], arguments);
+
+    /// <param name="environment">Variables as NAME=value.</param>
+    private static Process Start(string[] environment, params string[] arguments)
     {
         var server = Path.Combine(AppContext.BaseDirectory, "Saltwake.Server.dll");
-        return Process.Start(new ProcessStartInfo("dotnet", [server, .. arguments])
+        var start = new ProcessStartInfo("dotnet", [server, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        foreach (var pair in environment.Select(variable => variable.Split('=', 2)))
+            start.Environment[pair[0]] = pair[1];
+        return Process.Start(start)!;
     }
 }

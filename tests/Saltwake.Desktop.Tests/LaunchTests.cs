@@ -54,6 +54,20 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains(reason, Assert.Single(game.ErrorLines));
     }
 
+    // Locales that the runtime cannot read, which it would end the launch on before the game's own reason. The shell
+    // that starts the game warns of them itself.
+    [Theory]
+    [InlineData("LC_ALL=x")]
+    [InlineData("LC_ALL=ja_JP.UTF-8@calendar=japanese")]
+    public void ALocaleThatCannotBeReadLeavesTheLaunchToItsOwnReasons(string variable)
+    {
+        using var game = new RealGame(folder, "", variable);
+
+        Assert.Equal(1, game.WaitForExit());
+        var gameLines = game.ErrorLines.Where(line => !line.StartsWith("bash: ", StringComparison.Ordinal));
+        Assert.Contains("needs a display", Assert.Single(gameLines));
+    }
+
     [Fact]
     public void AFolderInThePlaceOfTheLockKeepsTheGameOffTheDataFolder()
     {
