@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -56,6 +57,26 @@ public sealed partial class LogFileTests : IDisposable
         Assert.InRange(sent.Count - next, 1, mayLeaveOut);
     }
 
+    // A Finnish culture would separate the hours, minutes and seconds with dots.
+    [Fact]
+    public void EveryLineIsStampedInOneFormWhateverTheCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("fi-FI");
+        try
+        {
+            using var log = new LogFile(folder, new StoppedClock(), console);
+            Log.Info(marker);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(folder, "saltwake.log"));
+        Assert.Contains($"08:05:09.123 Info: {marker}", lines);
+    }
+
     // A slow console, as on a loaded machine, is still taking the log, however long the last lines take to show.
     [Theory]
     [InlineData(ConsoleCopy.MostWaitingLines / 2, 0)]
@@ -110,6 +131,13 @@ public sealed partial class LogFileTests : IDisposable
         using var reader = new StreamReader(file);
         return [.. reader.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
             .Select(MessageOf).Where(IsOurs)];
+    }
+
+    private sealed class StoppedClock : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => new(2026, 12, 31, 8, 5, 9, 123, TimeSpan.Zero);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Saltwake.Desktop;
 
 /// <summary>
@@ -55,8 +57,9 @@ internal sealed class LogFile : IDisposable
     public static string FullMessage =>
         $"The log has reached {MostBytes >> 20} MiB, so no more of this launch's lines are written to this file.";
 
-    private string Stamped(LogLevel level, string message) =>
-        $"{clock.GetLocalNow():HH:mm:ss.fff} {level}: {message}{Environment.NewLine}";
+    // In one form on every machine: some cultures separate the parts of the time with dots.
+    private string Stamped(LogLevel level, string message) => string.Create(
+        CultureInfo.InvariantCulture, $"{clock.GetLocalNow():HH:mm:ss.fff} {level}: {message}{Environment.NewLine}");
 
     private void WriteToFile(string line) => Attempt(() => file!.Write(System.Text.Encoding.UTF8.GetBytes(line)));
 
