@@ -68,6 +68,28 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("needs a display", Assert.Single(gameLines));
     }
 
+    // ICU is hidden from the game alone, in a mount namespace of its own, where the runtime would end the launch with a
+    // page of its own.
+    [SmallDiskFact]
+    public void AMachineWithoutIcuLeavesTheLaunchToItsOwnReasons()
+    {
+        const string HideIcu = "for lib in $(ldconfig -p | awk '/libicu/ { print $NF }' | xargs readlink -f | sort -u);"
+            + " do mount --bind /dev/null \"$lib\" || exit 99; done";
+        var game = Path.Combine(AppContext.BaseDirectory, "Saltwake.dll");
+        var start = new ProcessStartInfo(
+            "unshare", ["--mount", "bash", "-c", $"{HideIcu}; exec dotnet '{game}' --data-dir '{folder}'"])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+        };
+        using var launch = Process.Start(start)!;
+        var lines = launch.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        launch.WaitForExit();
+
+        Assert.Equal(1, launch.ExitCode);
+        Assert.Contains("needs a display", Assert.Single(lines));
+    }
+
     [Fact]
     public void AFolderInThePlaceOfTheLockKeepsTheGameOffTheDataFolder()
     {
