@@ -18,14 +18,14 @@ public static class UserCulture
     /// </summary>
     public static void Read()
     {
-        // On Windows the language of texts is a setting of its own, and no locale is a name of the user's making.
-        if (OperatingSystem.IsWindows()) return;
+        // Elsewhere the language of texts is a setting of its own, and no locale is a name of the user's making.
+        if (!OperatingSystem.IsLinux()) return;
 
         // Without ICU the runtime would end the program with a page of its own, where only numbers need a culture.
-        if (OperatingSystem.IsLinux() && !HasIcu()) AppContext.SetSwitch("System.Globalization.Invariant", true);
+        if (!HasIcu()) AppContext.SetSwitch("System.Globalization.Invariant", true);
 
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-        // Elsewhere texts take the locale's culture too, which the runtime would look up again, and fail on again.
+        // On Linux texts take the locale's culture too, which the runtime would look up again, and fail on again.
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.CurrentCulture;
     }
 
