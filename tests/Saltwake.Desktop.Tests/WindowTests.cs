@@ -162,6 +162,16 @@ public sealed class WindowTests : IDisposable
                 .ContainsAnyExceptInRange((short)-300, (short)300);
     }
 
+    // An OpenGL 2.1 that offers no shading language, on which the software driver crashed at the first picture.
+    [Fact]
+    public void ADisplayWithoutShadersEndsTheLaunchWithOneLine()
+    {
+        using var game = Start("", "MESA_GL_VERSION_OVERRIDE=2.1", "MESA_GLSL_VERSION_OVERRIDE=100");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("OpenGL with shaders", Assert.Single(game.ErrorLines, line => line.Contains("Error:")));
+    }
+
     [Fact]
     public void WithoutASoundDeviceTheGamePlaysOn()
     {

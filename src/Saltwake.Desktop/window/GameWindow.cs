@@ -43,6 +43,15 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
     protected override void Initialize()
     {
         base.Initialize();
+        // A driver without shaders fails, or crashes outright, at the first picture.
+        if (string.IsNullOrEmpty(Sdl.ShadingLanguageVersion))
+        {
+            // The window has been cleared, and the software driver can hang for good if it closes before it is done.
+            Sdl.FinishDrawing();
+            throw new LaunchException("Saltwake needs OpenGL with shaders, which this display does not offer: "
+                + $"it has OpenGL {Sdl.GlVersion}.");
+        }
+
         host.NameGraphicsCard(GraphicsDevice.Adapter.Description);
         renderer = new QuadRenderer(GraphicsDevice);
         Sdl.SetWindowMinimumSize(Window.Handle, WindowSize.ShortestSide, WindowSize.ShortestSide);

@@ -14,6 +14,10 @@ internal static unsafe partial class Sdl
     // The kind of touch device that a screen is; the kinds of trackpad come after it.
     private const int TouchScreenDevice = 0;
 
+    // What glGetString names.
+    private const uint GlVersionName = 0x1F02;
+    private const uint ShadingLanguageVersionName = 0x8B8C;
+
     static Sdl() => NativeLibrary.SetDllImportResolver(
         typeof(Sdl).Assembly,
         (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
@@ -74,11 +78,23 @@ internal static unsafe partial class Sdl
         }
     }
 
+    /// <summary>The version of the window's OpenGL, as its driver names it.</summary>
+    public static string? GlVersion => GlString(GlVersionName);
+
+    /// <summary>The version of the shading language of the window's OpenGL, or null or empty for none.</summary>
+    public static string? ShadingLanguageVersion => GlString(ShadingLanguageVersionName);
+
     /// <summary>Waits until the driver has carried out every drawing call that it was given.</summary>
     public static void FinishDrawing()
     {
         var waitForDriver = (delegate* unmanaged<void>)GetGlProcAddress("glFinish");
         if (waitForDriver != null) waitForDriver();
+    }
+
+    private static string? GlString(uint name)
+    {
+        var describe = (delegate* unmanaged<uint, nint>)GetGlProcAddress("glGetString");
+        return describe == null ? null : Marshal.PtrToStringUTF8(describe(name));
     }
 
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
