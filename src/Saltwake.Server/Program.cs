@@ -2,6 +2,10 @@ using System.Net.Sockets;
 using Saltwake.Server;
 
 UserCulture.Read();
+// Checked before anything else loads, since a limit as low as 64 leaves the runtime unable to load the web server, or
+// even to write a line once the command line has been read.
+var callers = OpenFileLimit.Callers(out var tooFewFiles);
+if (tooFewFiles is not null) return Refuse(tooFewFiles);
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
 if (MisuseOf(args, options, out var publicAddress) is { } misuse)
 {
@@ -32,7 +36,7 @@ if (!EmbeddedService.HasRoomIn(dataDirectory))
         + "Give a shorter one with --data-dir.");
 }
 
-await using var server = ServerHost.Build(dataDirectory, urls, publicAddress);
+await using var server = ServerHost.Build(dataDirectory, urls, publicAddress, callers);
 try
 {
     await server.StartAsync();

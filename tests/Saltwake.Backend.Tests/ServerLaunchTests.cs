@@ -118,6 +118,51 @@ public sealed class ServerLaunchTests : ServiceFixture
         }
     }
 
+    // Below the files that the runtime holds open itself it could not load the web server, and said so with a stack.
+    [Fact]
+    public void AServerAllowedTooFewOpenFilesEndsWithOneLine()
+    {
+        var (exitCode, errors, output) = Serve(Limited(64, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("ulimit -n", Assert.Single(errors));
+        Assert.DoesNotContain(" at ", output, StringComparison.Ordinal);
+    }
+
+    // Callers that used up the files the server may open ended it with "Out of memory.", since the runtime then had
+    // none left for itself.
+    [Fact]
+    public async Task CallersPastTheLimitOfOpenFilesAreHungUpOnAndTheServerAnswersOnceTheyLeave()
+    {
+        const int openFiles = 400;
+        using var server = Start(Limited(openFiles, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
+        var address = new Uri(ReadUntil(server, "Now listening on: ")[^1].Split(": ")[1]);
+        List<TcpClient> callers = [];
+        try
+        {
+            using (var service = new HttpService(address)) await service.FetchRemoteConfigAsync();
+            for (var count = 0; count < openFiles; count++)
+            {
+                var caller = new TcpClient();
+                callers.Add(caller);
+                await caller.ConnectAsync(address.Host, address.Port);
+            }
+
+            // Long enough for the server to take them all in.
+            await Task.Delay(HangUpDelay);
+            Assert.False(server.HasExited);
+            callers.ForEach(caller => caller.Dispose());
+
+            using (var service = new HttpService(address)) await service.FetchRemoteConfigAsync();
+        }
+        finally
+        {
+            callers.ForEach(caller => caller.Dispose());
+            server.Kill(entireProcessTree: true);
+            server.WaitForExit();
+        }
+    }
+
     // A player's connection may drop in the middle of a call, and anyone may do so on purpose as often as they like.
     [Theory]
     [InlineData(ServiceRoutes.SignIn, "application/json", """{"email": "anne@exa""")]
@@ -152,9 +197,12 @@ public sealed class ServerLaunchTests : ServiceFixture
     }
 
     // As a list, so that a folder whose path has spaces stays one argument.
-    private static (int ExitCode, string[] Errors, string Output) Serve(params string[] arguments)
+    private static (int ExitCode, string[] Errors, string Output) Serve(params string[] arguments) =>
+        Serve(Command(arguments));
+
+    private static (int ExitCode, string[] Errors, string Output) Serve(ProcessStartInfo command)
     {
-        using var process = Start(arguments);
+        using var process = Start(command);
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
@@ -180,19 +228,26 @@ public sealed class ServerLaunchTests : ServiceFixture
         return lines;
     }
 
-    private static Process Start(params string[] arguments) => Start([], arguments);
+    private static string ServerProgram => Path.Combine(AppContext.BaseDirectory, "Saltwake.Server.dll");
+
+    private static ProcessStartInfo Command(params string[] arguments) => new("dotnet", [ServerProgram, .. arguments]);
+
+    /// <summary>A server that may have only so many files open at once.</summary>
+    private static ProcessStartInfo Limited(int openFiles, params string[] arguments) =>
+        new("bash", ["-c", "ulimit -n \"$0\" && exec \"$@\"", $"{openFiles}", "dotnet", ServerProgram, .. arguments]);
+
+    private static Process Start(params string[] arguments) => Start(Command(arguments));
 
     /// <param name="environment">Variables as NAME=value.</param>
-    private static Process Start(string[] environment, params string[] arguments)
+    private static Process Start(string[] environment, params string[] arguments) =>
+        Start(Command(arguments), environment);
+
+    private static Process Start(ProcessStartInfo command, params string[] environment)
     {
-        var server = Path.Combine(AppContext.BaseDirectory, "Saltwake.Server.dll");
-        var start = new ProcessStartInfo("dotnet", [server, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        command.RedirectStandardOutput = true;
+        command.RedirectStandardError = true;
         foreach (var pair in environment.Select(variable => variable.Split('=', 2)))
-            start.Environment[pair[0]] = pair[1];
-        return Process.Start(start)!;
+            command.Environment[pair[0]] = pair[1];
+        return Process.Start(command)!;
     }
 }
