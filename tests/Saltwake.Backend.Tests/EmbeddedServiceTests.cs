@@ -146,6 +146,19 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
         Assert.Empty(await service.CollectMessagesAsync(device));
     }
 
+    // The open database went on in the removed file, so what was written since was gone at the next start.
+    [Fact]
+    public async Task WhatIsWrittenAfterTheServiceFolderWasRemovedIsKeptInANewOne()
+    {
+        await service.SignUpAsync(Anne);
+        Directory.Delete(EmbeddedService.FolderIn(Folder), recursive: true);
+
+        await service.SignUpAsync(Bart);
+
+        using var restarted = new EmbeddedService(Folder, new ServiceSettings());
+        await restarted.SignInAsync(Bart);
+    }
+
     [Fact]
     public async Task StampsFromAClockThatRanAheadHoldNothingUpOnceItIsSetRight()
     {

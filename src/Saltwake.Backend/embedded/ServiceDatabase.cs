@@ -51,6 +51,13 @@ internal sealed class ServiceDatabase(string path) : IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
+            // A file removed while open takes writes that vanish with it, so a new one is started in its place.
+            if (connection is not null && !File.Exists(path))
+            {
+                connection.Dispose();
+                connection = null;
+            }
+
             connection ??= Open();
             using var transaction = connection.BeginTransaction();
             var result = work(new SqlTransaction(transaction));
