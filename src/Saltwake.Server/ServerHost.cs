@@ -45,6 +45,7 @@ public static class ServerHost
         builder.Services.AddSingleton(services => OpenService(services, dataDirectory, publicAddress));
 
         var app = builder.Build();
+        StorageFailures.Answer(app);
         app.Use(RefuseOtherCharsets);
         app.UseRateLimiter();
         ServiceEndpoints.Map(app);

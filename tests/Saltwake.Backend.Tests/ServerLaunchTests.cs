@@ -163,6 +163,27 @@ public sealed class ServerLaunchTests : ServiceFixture
         }
     }
 
+    // As on a full or read-only disk: each such call printed a stack of some 25 lines.
+    [Fact]
+    public async Task ACallThatTheDataFolderFailsIsToldInOneLine()
+    {
+        Directory.CreateDirectory(ServiceFile("remote-config.json"));
+        using var server = Start("--data-dir", Folder, "--urls", "http://127.0.0.1:0");
+        var address = new Uri(ReadUntil(server, "Now listening on: ")[^1].Split(": ")[1]);
+
+        using (var service = new HttpService(address))
+        {
+            var failed = await Assert.ThrowsAsync<HttpRequestException>(service.FetchRemoteConfigAsync);
+            Assert.Equal(HttpStatusCode.InternalServerError, failed.StatusCode);
+        }
+        Process.Start("kill", ["-TERM", $"{server.Id}"]).WaitForExit();
+        var output = await server.StandardOutput.ReadToEndAsync();
+        server.WaitForExit();
+
+        Assert.Contains($"/{ServiceRoutes.RemoteConfig} failed on the data folder", output);
+        Assert.DoesNotContain(" at ", output, StringComparison.Ordinal);
+    }
+
     // A player's connection may drop in the middle of a call, and anyone may do so on purpose as often as they like.
     [Theory]
     [InlineData(ServiceRoutes.SignIn, "application/json", """{"email": "anne@exa""")]
