@@ -1,7 +1,13 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Saltwake.Server;
 
 UserCulture.Read();
+// Past a limit on the size of files (ulimit -f) the system would end the server with nothing said; kept alive, a
+// write that goes past it fails like one on a full disk, and reads go on.
+const PosixSignal fileSizeLimitExceeded = (PosixSignal)25; // the same number on Linux and macOS
+using var fileTooLarge = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(
+    fileSizeLimitExceeded, signal => signal.Cancel = true);
 // Checked before anything else loads, since a limit as low as 64 leaves the runtime unable to load the web server, or
 // even to write a line once the command line has been read.
 var callers = OpenFileLimit.Callers(out var tooFewFiles);

@@ -122,7 +122,7 @@ public sealed class ServerLaunchTests : ServiceFixture
     [Fact]
     public void AServerAllowedTooFewOpenFilesEndsWithOneLine()
     {
-        var (exitCode, errors, output) = Serve(Limited(64, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
+        var (exitCode, errors, output) = Serve(Limited("-n", 64, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
 
         Assert.Equal(1, exitCode);
         Assert.Contains("ulimit -n", Assert.Single(errors));
@@ -135,7 +135,7 @@ public sealed class ServerLaunchTests : ServiceFixture
     public async Task CallersPastTheLimitOfOpenFilesAreHungUpOnAndTheServerAnswersOnceTheyLeave()
     {
         const int openFiles = 400;
-        using var server = Start(Limited(openFiles, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
+        using var server = Start(Limited("-n", openFiles, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
         var address = new Uri(ReadUntil(server, "Now listening on: ")[^1].Split(": ")[1]);
         List<TcpClient> callers = [];
         try
@@ -182,6 +182,34 @@ public sealed class ServerLaunchTests : ServiceFixture
 
         Assert.Contains($"/{ServiceRoutes.RemoteConfig} failed on the data folder", output);
         Assert.DoesNotContain(" at ", output, StringComparison.Ordinal);
+    }
+
+    // The system ended the server with nothing said once a write went past the limit.
+    [Fact]
+    public async Task AServerAtItsLimitOfFileSizeRefusesTheWriteAndAnswersOn()
+    {
+        const long kilobytes = 16 * 1024;
+        const int mostBatches = 200;
+        using var server = Start(Limited("-f", kilobytes, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
+        var address = new Uri(ReadUntil(server, "Now listening on: ")[^1].Split(": ")[1]);
+        var text = new string('x', ServiceLimits.MaxEventLength - """{"Text":""}""".Length);
+        var batch = Enumerable.Repeat(new AnalyticsEvent("Long", new() { { "Text", text } }), ServiceLimits.MaxEventsPerCall)
+            .ToList();
+        try
+        {
+            using var service = new HttpService(address);
+            HttpRequestException? refused = null;
+            for (var sent = 0; sent < mostBatches && refused is null; sent++)
+                refused = await Record.ExceptionAsync(() => service.LogEventsAsync(batch)) as HttpRequestException;
+
+            Assert.Equal(HttpStatusCode.InternalServerError, refused?.StatusCode);
+            await service.FetchRemoteConfigAsync();
+        }
+        finally
+        {
+            server.Kill(entireProcessTree: true);
+            server.WaitForExit();
+        }
     }
 
     // A player's connection may drop in the middle of a call, and anyone may do so on purpose as often as they like.
@@ -253,9 +281,9 @@ public sealed class ServerLaunchTests : ServiceFixture
 
     private static ProcessStartInfo Command(params string[] arguments) => new("dotnet", [ServerProgram, .. arguments]);
 
-    /// <summary>A server that may have only so many files open at once.</summary>
-    private static ProcessStartInfo Limited(int openFiles, params string[] arguments) =>
-        new("bash", ["-c", "ulimit -n \"$0\" && exec \"$@\"", $"{openFiles}", "dotnet", ServerProgram, .. arguments]);
+    /// <summary>A server under a limit of the shell's ulimit, such as "-n" for the files open at once.</summary>
+    private static ProcessStartInfo Limited(string limit, long value, params string[] arguments) =>
+        new("bash", ["-c", $"ulimit {limit} \"$0\" && exec \"$@\"", $"{value}", "dotnet", ServerProgram, .. arguments]);
 
     private static Process Start(params string[] arguments) => Start(Command(arguments));
 
