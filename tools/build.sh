@@ -16,6 +16,12 @@ if [[ $ROOT =~ $unsafe_in_paths ]]; then
   exit 1
 fi
 
+# The build tool keeps files of its own in TMPDIR, and fails with a stack where it cannot.
+if [[ -n ${TMPDIR:-} ]] && ! [[ -d $TMPDIR && -w $TMPDIR ]]; then
+  echo "Saltwake cannot be built while TMPDIR ($TMPDIR) is no folder that can be written: make it one, or unset it." >&2
+  exit 1
+fi
+
 # Two builds into the same artifacts at once break each other, so each waits for the other. The build servers that
 # dotnet leaves running must not inherit the lock, or they would hold it for minutes.
 locked() {

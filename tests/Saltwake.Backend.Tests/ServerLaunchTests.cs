@@ -212,6 +212,23 @@ public sealed class ServerLaunchTests : ServiceFixture
         }
     }
 
+    // The build tool failed deep inside, with a stack of its own.
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("a file")]
+    public void ServeWithATemporaryFolderThatCannotBeWrittenEndsWithOneLine(string given)
+    {
+        var temporary = Path.Combine(Folder, given);
+        if (given == "a file") File.WriteAllText(temporary, "");
+        var command = new ProcessStartInfo("bash", [Path.Combine(RepositoryRoot(), "dev.sh"), "serve", "--help"]);
+        command.Environment["TMPDIR"] = temporary;
+
+        var (exitCode, errors, _) = Serve(command);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("TMPDIR", Assert.Single(errors));
+    }
+
     // A player's connection may drop in the middle of a call, and anyone may do so on purpose as often as they like.
     [Theory]
     [InlineData(ServiceRoutes.SignIn, "application/json", """{"email": "anne@exa""")]
@@ -275,6 +292,13 @@ public sealed class ServerLaunchTests : ServiceFixture
 
         Assert.Fail($"The server never said {text}.");
         return lines;
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(folder, "dev.sh"))) folder = Path.GetDirectoryName(folder.TrimEnd('/'))!;
+        return folder;
     }
 
     private static string ServerProgram => Path.Combine(AppContext.BaseDirectory, "Saltwake.Server.dll");
