@@ -72,7 +72,7 @@ internal static class CommandLine
         if (parsed.Errors is not [var error, ..])
             return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 
-        Console.Error.WriteLine($"{error.Message} --help lists the options.");
+        StandardError.TryWriteLine($"{error.Message} --help lists the options.");
         return BadUsage;
     }
 

@@ -18,7 +18,7 @@ internal static class Program
         }
         catch (LaunchException refusal)
         {
-            Console.Error.WriteLine(refusal.Message);
+            StandardError.TryWriteLine(refusal.Message);
             return 1;
         }
     }

@@ -54,6 +54,19 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains(reason, Assert.Single(game.ErrorLines));
     }
 
+    // A launcher may start the game with its standard error closed or full, where writing the reason ended the game
+    // with an unhandled error instead.
+    [Theory]
+    [InlineData("2>&-", 1)]
+    [InlineData("2>/dev/full", 1)]
+    [InlineData("--fullscreen 2>&-", 2)]
+    public void ALaunchThatCannotWorkKeepsItsExitCodeWhereTheReasonCannotBeShown(string arguments, int exitCode)
+    {
+        using var game = new RealGame(folder, arguments, "DISPLAY=");
+
+        Assert.Equal(exitCode, game.WaitForExit());
+    }
+
     // Locales that the runtime cannot read, which it would end the launch on before the game's own reason. The shell
     // that starts the game warns of them itself.
     [Theory]

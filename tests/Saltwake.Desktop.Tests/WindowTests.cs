@@ -79,6 +79,19 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([DisplayLoss.Message], errors.Select(line => line.Split(" Error: ", 2)[1]));
     }
 
+    // The log file has what the console would have shown.
+    [Fact]
+    public void AClosedStandardErrorLeavesTheGameToPlayAndQuit()
+    {
+        using var game = Start("2>&-");
+        game.WaitUntil(() => LogText().Contains(GameWindow.ReadyMessage));
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.True(File.Exists(headless.SavePath));
+        Assert.DoesNotContain(" Error: ", LogText());
+    }
+
     [Fact]
     public void TheTestLoopPlaysARunSavesAndQuits()
     {
@@ -178,6 +191,15 @@ public sealed class WindowTests : IDisposable
         using var game = StartInLobby("", "ALSOFT_DRIVERS=absent");
 
         Assert.Contains(game.ErrorLines, line => line.Contains("plays silently"));
+    }
+
+    // Read beside the game, which is still writing it.
+    private string LogText()
+    {
+        var path = Path.Combine(Folder, "saltwake.log");
+        if (!File.Exists(path)) return "";
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     private RealGame Start(string arguments, params string[] environment) =>

@@ -84,7 +84,7 @@ internal sealed class ConsoleCopy : IDisposable
                 console.Flush();
                 written++;
             }
-            catch (Exception error) when (error is IOException or ObjectDisposedException)
+            catch (Exception error) when (StandardError.HasGone(error))
             {
                 // A console that has gone away takes nothing more; the log file still has every line.
                 return;
