@@ -25,6 +25,7 @@ internal static class Program
 
     private static int Play(LaunchRequest request)
     {
+        ProcessLimits.Check();
         SpriteCache.WarmUp();
 
         // The content is the first thing read with the JSON library, whose start-up takes about as long as opening the

@@ -103,6 +103,27 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("needs a display", Assert.Single(lines));
     }
 
+    // Under each the game failed far from the cause: a page of unreadable files, a damaged installation, or a hang.
+    [Theory]
+    [InlineData("ulimit -n 128", "ulimit -n")]
+    [InlineData("ulimit -s 128", "ulimit -s")]
+    [InlineData("ulimit -v 3000000", "ulimit -v")]
+    public void ALimitTooTightForTheGameEndsTheLaunchWithOneLineThatNamesIt(string limit, string reason)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Saltwake.dll");
+        var start = new ProcessStartInfo("bash", ["-c", $"{limit} && exec dotnet '{game}' --data-dir '{folder}'"])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+        };
+        using var launch = Process.Start(start)!;
+        var lines = launch.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(launch.WaitForExit(TimeSpan.FromMinutes(1)), "The launch never ended.");
+
+        Assert.Equal(1, launch.ExitCode);
+        Assert.Contains(reason, Assert.Single(lines));
+    }
+
     [Fact]
     public void AFolderInThePlaceOfTheLockKeepsTheGameOffTheDataFolder()
     {
