@@ -103,11 +103,13 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("needs a display", Assert.Single(lines));
     }
 
-    // Under each the game failed far from the cause: a page of unreadable files, a damaged installation, or a hang.
+    // Under each the game failed far from the cause: a page of unreadable files, a damaged installation, a hang or a
+    // crash without a word.
     [Theory]
     [InlineData("ulimit -n 128", "ulimit -n")]
     [InlineData("ulimit -s 128", "ulimit -s")]
     [InlineData("ulimit -v 3000000", "ulimit -v")]
+    [InlineData("export DOTNET_GCHeapHardLimit=0x2000000", "DOTNET_GCHeapHardLimit")]
     public void ALimitTooTightForTheGameEndsTheLaunchWithOneLineThatNamesIt(string limit, string reason)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Saltwake.dll");

@@ -16,11 +16,21 @@ internal static class ProcessLimits
     // The runtime reserves far more than the game uses: 11 GB were too few on 15 cores, 12 GB played.
     private const long AddressSpaceNeeded = 16L << 30;
 
+    // A heap of 32 MiB crashed the runtime itself among the first drawings, without a word; 64 MiB played a run.
+    private const long HeapNeeded = 64 << 20;
+
     private const string Table = "/proc/self/limits";
 
-    /// <summary>Refuses to start under a limit that is too tight, naming it; only Linux shows its limits so.</summary>
+    /// <summary>Refuses to start under a limit that is too tight, naming it; only Linux shows the ulimits so.</summary>
     public static void Check()
     {
+        var heap = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        if (heap < HeapNeeded)
+        {
+            throw new LaunchException($"Saltwake needs a heap of {HeapNeeded >> 20} MiB, and this process may have "
+                + $"only {heap >> 20} MiB: raise DOTNET_GCHeapHardLimit, or the memory limit that it is run under.");
+        }
+
         if (!OperatingSystem.IsLinux() || !File.Exists(Table)) return;
 
         var lines = File.ReadAllLines(Table);
