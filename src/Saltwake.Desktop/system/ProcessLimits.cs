@@ -19,8 +19,6 @@ internal static class ProcessLimits
     // A heap of 32 MiB crashed the runtime itself among the first drawings, without a word; 64 MiB played a run.
     private const long HeapNeeded = 64 << 20;
 
-    private const string Table = "/proc/self/limits";
-
     /// <summary>Refuses to start under a limit that is too tight, naming it; only Linux shows the ulimits so.</summary>
     public static void Check()
     {
@@ -31,22 +29,19 @@ internal static class ProcessLimits
                 + $"only {heap >> 20} MiB: raise DOTNET_GCHeapHardLimit, or the memory limit that it is run under.");
         }
 
-        if (!OperatingSystem.IsLinux() || !File.Exists(Table)) return;
+        if (!OperatingSystem.IsLinux()) return;
 
-        var lines = File.ReadAllLines(Table);
-        Require(lines, "Max open files", OpenFilesNeeded, "n",
+        Require("Max open files", OpenFilesNeeded, "n",
             (needed, allowed) => $"to keep {needed} files open at once, and this process may keep only {allowed}");
-        Require(lines, "Max stack size", StackNeeded, "s",
+        Require("Max stack size", StackNeeded, "s",
             (needed, allowed) => $"a stack of {needed >> 10} KiB, and this process may have only {allowed >> 10} KiB");
-        Require(lines, "Max address space", AddressSpaceNeeded, "v",
+        Require("Max address space", AddressSpaceNeeded, "v",
             (needed, allowed) => $"{needed >> 20} MiB of address space, and this process may have {allowed >> 20} MiB");
     }
 
-    private static void Require(string[] lines, string name, long needed, string flag, Func<long, long, string> why)
+    private static void Require(string row, long needed, string flag, Func<long, long, string> why)
     {
-        var line = lines.FirstOrDefault(line => line.StartsWith(name, StringComparison.Ordinal));
-        var soft = line?[name.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-        if (!long.TryParse(soft, out var allowed) || allowed >= needed) return;
+        if (ProcessLimitTable.Soft(row) is not { } allowed || allowed >= needed) return;
 
         throw new LaunchException($"Saltwake needs {why(needed, allowed)}: raise the limit with ulimit -{flag}.");
     }
