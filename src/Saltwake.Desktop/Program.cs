@@ -49,7 +49,8 @@ internal static class Program
         return LastWords.Around(() =>
         {
             var size = request.WindowSize ?? Display.FittingWindow();
-            using var window = new GameWindow(size, signals, host, HeadStart.Begin(host, request.Options, size));
+            HeadStart.Begin(host, request.Options, size);
+            using var window = new GameWindow(size, signals, host);
             window.Play();
             return 0;
         });

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Saltwake.Desktop;
 
 /// <summary>Runs the game in a window: input and time go in, quads and sound come out.</summary>
-internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHost host, Task booting)
+internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHost host)
     : GraphicsWindow(size)
 {
     /// <summary>Logged once, when the lobby has first been shown.</summary>
@@ -59,7 +59,7 @@ internal sealed class GameWindow(WindowSize size, QuitSignals signals, DesktopHo
         // While the game boots, the driver can compile its shaders and the sound device can open.
         renderer.WarmUp();
         sound.Play([]);
-        booting.GetAwaiter().GetResult();
+        HeadStart.Join();
     }
 
     protected override void Update(Xna.GameTime gameTime)

@@ -23,10 +23,10 @@ internal static class HeadStart
         ProfileOptimization.StartProfile("launch.profile");
     }
 
-    public static Task Begin(DesktopHost host, GameOptions options, WindowSize size)
+    public static void Begin(DesktopHost host, GameOptions options, WindowSize size)
     {
         bootingHost = host;
-        return booting = Task.Factory.StartNew(
+        booting = Task.Factory.StartNew(
             () =>
             {
                 Screen.Resize(size.Width, size.Height);
@@ -38,6 +38,9 @@ internal static class HeadStart
             },
             TaskCreationOptions.LongRunning);
     }
+
+    /// <summary>Waits for the boot to end, and throws its failure if it failed.</summary>
+    public static void Join() => booting.GetAwaiter().GetResult();
 
     /// <summary>
     /// Waits for the boot to end, well or badly, so that the calling thread may take the game over, as the window does
