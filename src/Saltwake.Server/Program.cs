@@ -8,10 +8,6 @@ UserCulture.Read();
 const PosixSignal fileSizeLimitExceeded = (PosixSignal)25; // the same number on Linux and macOS
 using var fileTooLarge = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(
     fileSizeLimitExceeded, signal => signal.Cancel = true);
-// Checked before anything else loads, since a limit as low as 64 leaves the runtime unable to load the web server, or
-// even to write a line once the command line has been read.
-var callers = OpenFileLimit.Callers(out var tooFewFiles);
-if (tooFewFiles is not null) return Refuse(tooFewFiles);
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
 if (MisuseOf(args, options, out var publicAddress) is { } misuse)
 {
@@ -42,7 +38,7 @@ if (!EmbeddedService.HasRoomIn(dataDirectory))
         + "Give a shorter one with --data-dir.");
 }
 
-await using var server = ServerHost.Build(dataDirectory, urls, publicAddress, callers);
+await using var server = ServerHost.Build(dataDirectory, urls, publicAddress);
 try
 {
     await server.StartAsync();

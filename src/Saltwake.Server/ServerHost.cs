@@ -14,12 +14,8 @@ public static class ServerHost
 
     private const int CostlyCallsPerMinute = 60;
 
-    /// <summary>
-    /// Reset links lead to the public address or, without one, to where the server listens. Callers past the most at
-    /// once are hung up on as they come, until others leave.
-    /// </summary>
-    public static WebApplication Build(
-        string dataDirectory, string urls, Uri? publicAddress = null, long? mostCallersAtOnce = null)
+    /// <summary>Reset links lead to the public address or, without one, to where the server listens.</summary>
+    public static WebApplication Build(string dataDirectory, string urls, Uri? publicAddress = null)
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions
         {
@@ -27,11 +23,7 @@ public static class ServerHost
             EnvironmentName = Environments.Production,
         });
         builder.WebHost.UseUrls(urls);
-        builder.WebHost.ConfigureKestrel(kestrel =>
-        {
-            kestrel.Limits.MaxRequestBodySize = ServiceLimits.MaxRequestBytes;
-            kestrel.Limits.MaxConcurrentConnections = mostCallersAtOnce;
-        });
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = ServiceLimits.MaxRequestBytes);
 
         // The framework's request log would print reset links, token and all.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);

@@ -118,51 +118,6 @@ public sealed class ServerLaunchTests : ServiceFixture
         }
     }
 
-    // Below the files that the runtime holds open itself it could not load the web server, and said so with a stack.
-    [Fact]
-    public void AServerAllowedTooFewOpenFilesEndsWithOneLine()
-    {
-        var (exitCode, errors, output) = Serve(Limited("-n", 64, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
-
-        Assert.Equal(1, exitCode);
-        Assert.Contains("ulimit -n", Assert.Single(errors));
-        Assert.DoesNotContain(" at ", output, StringComparison.Ordinal);
-    }
-
-    // Callers that used up the files the server may open ended it with "Out of memory.", since the runtime then had
-    // none left for itself.
-    [Fact]
-    public async Task CallersPastTheLimitOfOpenFilesAreHungUpOnAndTheServerAnswersOnceTheyLeave()
-    {
-        const int openFiles = 400;
-        using var server = Start(Limited("-n", openFiles, "--data-dir", Folder, "--urls", "http://127.0.0.1:0"));
-        var address = new Uri(ReadUntil(server, "Now listening on: ")[^1].Split(": ")[1]);
-        List<TcpClient> callers = [];
-        try
-        {
-            using (var service = new HttpService(address)) await service.FetchRemoteConfigAsync();
-            for (var count = 0; count < openFiles; count++)
-            {
-                var caller = new TcpClient();
-                callers.Add(caller);
-                await caller.ConnectAsync(address.Host, address.Port);
-            }
-
-            // Long enough for the server to take them all in.
-            await Task.Delay(HangUpDelay);
-            Assert.False(server.HasExited);
-            callers.ForEach(caller => caller.Dispose());
-
-            using (var service = new HttpService(address)) await service.FetchRemoteConfigAsync();
-        }
-        finally
-        {
-            callers.ForEach(caller => caller.Dispose());
-            server.Kill(entireProcessTree: true);
-            server.WaitForExit();
-        }
-    }
-
     // As on a full or read-only disk: each such call printed a stack of some 25 lines.
     [Fact]
     public async Task ACallThatTheDataFolderFailsIsToldInOneLine()
