@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Saltwake.Backend;
+namespace Saltwake.Desktop;
 
 /// <summary>The limits that a shell or a launcher set on this process (ulimit), as Linux shows them.</summary>
-public static class ProcessLimitTable
+internal static class ProcessLimitTable
 {
     private const string Table = "/proc/self/limits";
 
