@@ -4,6 +4,6 @@ namespace Saltwake.Engine.Physics;
 /// <param name="RelativeVelocity">The other's velocity less this one's, before the impact.</param>
 public readonly record struct Collision(Collider Other, Vector2 Point, Vector2 RelativeVelocity);
 
-/// <summary>A point at which a collider touches another now.</summary>
+/// <summary>One of the points at which a collider touches another now.</summary>
 /// <param name="Normal">Points away from the other collider.</param>
-public readonly record struct ContactPoint(Collider Other, Vector2 Point, Vector2 Normal);
+public readonly record struct ContactPoint(Collider Other, Vector2 Normal);

@@ -46,10 +46,10 @@ public abstract class Collider : Component
             if (!contact.IsTouching || ((int)other.CollisionCategories & mask.Bits) == 0) continue;
             if (!isFirst && contact.FixtureB != fixture) continue;
 
-            contact.GetWorldManifold(out var firstToSecond, out var points);
+            contact.GetWorldManifold(out var firstToSecond, out _);
             var normal = new Vector2(firstToSecond.X, firstToSecond.Y) * (isFirst ? -1 : 1);
             for (var i = 0; i < contact.Manifold.PointCount && count < buffer.Length; i++)
-                buffer[count++] = new ContactPoint((Collider)other.Tag, points[i].ToWorld(), normal);
+                buffer[count++] = new ContactPoint((Collider)other.Tag, normal);
         }
 
         return count;
