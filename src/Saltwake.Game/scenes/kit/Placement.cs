@@ -3,6 +3,9 @@ namespace Saltwake.Game.Scenes;
 /// <summary>Says where a piece goes and how large it is. Each word returns the piece, so that they chain.</summary>
 internal static class Placement
 {
+    // Every growing piece asks for the same share, so that pieces side by side grow alike.
+    private const float GrowShare = 1;
+
     extension(SceneObject piece)
     {
         /// <summary>Fixes the size, inside a layout or outside one.</summary>
@@ -36,17 +39,17 @@ internal static class Placement
         /// <summary>
         /// Takes a share of the width that the pieces beside it leave, whatever its own content wants.
         /// </summary>
-        public SceneObject Grow(float share = 1)
+        public SceneObject Grow()
         {
             var element = piece.Element();
-            (element.MinWidth, element.PreferredWidth, element.FlexibleWidth) = (0, 0, share);
+            (element.MinWidth, element.PreferredWidth, element.FlexibleWidth) = (0, 0, GrowShare);
             return piece;
         }
 
-        public SceneObject GrowHeight(float share = 1)
+        public SceneObject GrowHeight()
         {
             var element = piece.Element();
-            (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = (0, 0, share);
+            (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = (0, 0, GrowShare);
             return piece;
         }
 
