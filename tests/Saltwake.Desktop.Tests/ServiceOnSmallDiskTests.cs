@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Saltwake.Backend;
 
 namespace Saltwake.Desktop.Tests;
 
