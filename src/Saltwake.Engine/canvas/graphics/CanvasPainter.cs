@@ -23,8 +23,7 @@ public sealed class CanvasPainter
     public TextureRegion RegionOf(Sprite? sprite, float magnification) =>
         sprite?.RegionFor(magnification * CanvasRoot.Scale) ?? Atlas.White;
 
-    public void Quad(TextureRegion region, Rect area, Color color, bool additive = false) =>
-        List.Add(region, area, ToScreen, color * Tint, additive);
+    public void Quad(TextureRegion region, Rect area, Color color) => List.Add(region, area, ToScreen, color * Tint);
 
     internal static void DrawAll(DrawList list)
     {

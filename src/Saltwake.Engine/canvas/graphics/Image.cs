@@ -20,9 +20,6 @@ public sealed class Image : Graphic, ILayoutSize
     /// <summary>Scales the borders of a sliced sprite, and so its corners.</summary>
     public float BorderScale { get; set; } = 1;
 
-    /// <summary>Adds its light to what lies behind instead of covering it.</summary>
-    public bool Additive { get; set; }
-
     public Material? Material { get; set; }
 
     private bool IsSliced => Sprite is not null && Sprite.Border != default;
@@ -84,7 +81,7 @@ public sealed class Image : Graphic, ILayoutSize
 
     private void DrawPiece(CanvasPainter painter, TextureRegion region, Rect piece, Rect whole, Color color)
     {
-        if (Material is null) painter.Quad(region, piece, color, Additive);
+        if (Material is null) painter.Quad(region, piece, color);
         else Material.Draw(painter.List, new SpritePiece(region, piece, whole, painter.ToScreen), color * painter.Tint);
     }
 }
