@@ -3,7 +3,7 @@ namespace Saltwake.Game.UI;
 /// <summary>Turns its object clockwise, also while the game is frozen.</summary>
 public sealed class Spin : Component
 {
-    public float degreesPerSecond = LoadingScreen.SpinnerSpeed;
+    private const float DegreesPerSecond = LoadingScreen.SpinnerSpeed;
 
-    protected override void OnFrame() => Transform.LocalRotation -= degreesPerSecond * Time.UnscaledDelta;
+    protected override void OnFrame() => Transform.LocalRotation -= DegreesPerSecond * Time.UnscaledDelta;
 }
