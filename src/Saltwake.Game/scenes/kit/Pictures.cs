@@ -50,9 +50,9 @@ internal static class Pictures
         return badge;
     }
 
-    /// <summary>Slowly turning rays, to lie behind a prize.</summary>
-    public static SceneObject Rays(Color color, float size) =>
-        Picture("Ui/Glow", color).Named("Rays").Size(size).Lit(new RaysMaterial());
+    /// <summary>Slowly turning golden rays, to lie behind a prize.</summary>
+    public static SceneObject Rays(float size) =>
+        Picture("Ui/Glow", Theme.Gold).Named("Rays").Size(size).Lit(new RaysMaterial());
 
     public static SceneObject Spinner() => Picture("Ui/Spinner").Size(112);
 }

@@ -79,7 +79,7 @@ internal static class EndScreenView
     }
 
     private static SceneObject Outcome(out Image emblem, out Image rays) =>
-        Box("Emblem", Rays(Theme.Gold, 640).Out(out rays), Picture(out emblem).Size(220)).Height(240);
+        Box("Emblem", Rays(640).Out(out rays), Picture(out emblem).Size(220)).Height(240);
 
     private static SceneObject Section(string heading, SceneObject content) =>
         Column(BoldLabel(heading), content)

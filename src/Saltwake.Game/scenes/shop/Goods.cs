@@ -9,7 +9,7 @@ internal static class Goods
 
     /// <summary>A picture from the shop's set, as the last child, over turning rays: for a reward.</summary>
     public static SceneObject Showcase(string name, float height = 420) =>
-        BackLit(Rays(Theme.Gold, height * 1.5f), Drawing(name).Stretch(Space.L), height);
+        BackLit(Rays(height * 1.5f), Drawing(name).Stretch(Space.L), height);
 
     private static SceneObject Drawing(string name) =>
         Picture($"Shop/{name}").Named("Drawing").Stretch().Tune<Image>(image => image.PreserveAspect = true);
