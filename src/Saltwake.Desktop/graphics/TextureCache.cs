@@ -12,20 +12,24 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private readonly Dictionary<Texture, Texture2D> copies = [];
     private readonly HashSet<Texture> usedSinceSweep = [];
+    private readonly List<(int First, int Count)> changedRows = [];
     private int frames;
 
     public Texture2D CopyOf(Texture texture)
     {
         usedSinceSweep.Add(texture);
-        var (firstRow, rowCount) = texture.TakeChangedRows();
+        changedRows.Clear();
+        texture.TakeChangedRows(changedRows);
         if (!copies.TryGetValue(texture, out var copy))
         {
             copies[texture] = copy = new Texture2D(device, texture.Width, texture.Height);
-            (firstRow, rowCount) = (0, texture.UsedRows);
+            changedRows.Clear();
+            changedRows.Add((0, texture.UsedRows));
         }
 
-        if (rowCount > 0)
+        foreach (var (firstRow, rowCount) in changedRows)
         {
+            if (rowCount <= 0) continue;
             var rows = new Xna.Rectangle(0, firstRow, texture.Width, rowCount);
             copy.SetData(0, rows, texture.Pixels, firstRow * texture.Width, rowCount * texture.Width);
         }

@@ -5,7 +5,9 @@ namespace Saltwake.Engine.Rendering;
 /// </summary>
 public sealed class Texture(int width, int height)
 {
-    private (int First, int End) changedRows = (height, 0);
+    // Kept apart, sorted and without overlaps: an atlas page gains pictures on shelves far apart, and one span over
+    // them all would upload every shelf in between.
+    private readonly List<(int First, int End)> changedBands = [];
 
     public int Width => width;
 
@@ -25,16 +27,29 @@ public sealed class Texture(int width, int height)
     /// <summary>The same, when only some rows, counted from the top, have changed.</summary>
     public void Apply(int firstRow, int rowCount)
     {
-        changedRows = (Math.Min(changedRows.First, firstRow), Math.Max(changedRows.End, firstRow + rowCount));
         UsedRows = Math.Max(UsedRows, firstRow + rowCount);
+        if (rowCount <= 0) return;
+
+        var (first, end) = (firstRow, firstRow + rowCount);
+        var index = 0;
+        while (index < changedBands.Count && changedBands[index].End < first) index++;
+        while (index < changedBands.Count && changedBands[index].First <= end)
+        {
+            (first, end) = (Math.Min(first, changedBands[index].First), Math.Max(end, changedBands[index].End));
+            changedBands.RemoveAt(index);
+        }
+
+        changedBands.Insert(index, (first, end));
     }
 
-    /// <summary>The rows that were applied since the host last asked.</summary>
-    public (int First, int Count) TakeChangedRows()
+    /// <summary>
+    /// Hands over the rows that were applied since the host last asked, as bands from the top that neither overlap nor
+    /// touch, and forgets them.
+    /// </summary>
+    public void TakeChangedRows(List<(int First, int Count)> into)
     {
-        var (first, end) = changedRows;
-        changedRows = (height, 0);
-        return (first, Math.Max(end - first, 0));
+        foreach (var (first, end) in changedBands) into.Add((first, end - first));
+        changedBands.Clear();
     }
 }
 

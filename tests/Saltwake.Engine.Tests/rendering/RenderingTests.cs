@@ -225,17 +225,30 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(2, engine.Errors.Count);
     }
 
-    [Fact]
-    public void ATextureHandsOverEveryAppliedRowOnce()
+    // Rows between two changed shelves are left alone: a whole atlas page takes milliseconds to upload.
+    [Theory]
+    [InlineData("6+2 1+1", "1+1 6+2")]
+    [InlineData("1+2 3+2", "1+4")]
+    [InlineData("5+3 1+1 2+4", "1+7")]
+    [InlineData("0+2 8+2 4+1 3+0", "0+2 4+1 8+2")]
+    public void ATextureHandsOverEveryAppliedRowOnceAndNoOther(string applied, string handedOver)
     {
         var texture = new Texture(4, 10);
+        foreach (var band in Bands(applied)) texture.Apply(band.First, band.Count);
 
-        texture.Apply(6, 2);
-        texture.Apply(1, 1);
+        List<(int First, int Count)> taken = [];
+        texture.TakeChangedRows(taken);
+        Assert.Equal(Bands(handedOver), taken);
 
-        Assert.Equal((1, 7), texture.TakeChangedRows());
-        Assert.Equal(0, texture.TakeChangedRows().Count);
+        taken.Clear();
+        texture.TakeChangedRows(taken);
+        Assert.Empty(taken);
     }
+
+    private static List<(int First, int Count)> Bands(string text) =>
+    [
+        .. text.Split(' ').Select(band => band.Split('+')).Select(parts => (int.Parse(parts[0]), int.Parse(parts[1]))),
+    ];
 
     private static List<Vector2> DrawnCorners() =>
         [.. App.Draw().Vertices.ToArray().Select(vertex => (vertex.Position - Screen.Size / 2) / PixelsPerUnit)];
