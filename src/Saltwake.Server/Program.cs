@@ -8,20 +8,26 @@ UserCulture.Read();
 const PosixSignal fileSizeLimitExceeded = (PosixSignal)25; // the same number on Linux and macOS
 using var fileTooLarge = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(
     fileSizeLimitExceeded, signal => signal.Cancel = true);
+const string usage = $"""
+    Usage: serve --data-dir DIR [--urls URL] [--public-url URL]
+
+      --data-dir    the folder that holds "service"; a game's own data folder will do
+      --urls        where to listen (default {ServiceSettings.DefaultAddress})
+      --public-url  the address in password-reset mails, when players know the server by another
+
+    Mail goes by SMTP when SALTWAKE_SMTP_HOST is set (with _PORT, _USER, _PASSWORD and _FROM),
+    and otherwise into service/outbox.
+    """;
+if (args is ["--help" or "-h" or "-?"])
+{
+    Console.WriteLine(usage);
+    return 0;
+}
+
 var options = new ConfigurationBuilder().AddCommandLine(args).Build();
 if (MisuseOf(args, options, out var publicAddress) is { } misuse)
 {
-    Console.Error.WriteLine($"""
-        {misuse}
-        Usage: serve --data-dir DIR [--urls URL] [--public-url URL]
-
-          --data-dir    the folder that holds "service"; a game's own data folder will do
-          --urls        where to listen (default {ServiceSettings.DefaultAddress})
-          --public-url  the address in password-reset mails, when players know the server by another
-
-        Mail goes by SMTP when SALTWAKE_SMTP_HOST is set (with _PORT, _USER, _PASSWORD and _FROM),
-        and otherwise into service/outbox.
-        """);
+    Console.Error.WriteLine($"{misuse}\n{usage}");
     return 2;
 }
 

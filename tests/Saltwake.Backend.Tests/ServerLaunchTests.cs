@@ -68,6 +68,18 @@ public sealed class ServerLaunchTests : ServiceFixture
         Assert.StartsWith("Usage:", errors[1]);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void AskedForHelpTheServerShowsItsUsageAndEndsWell(string option)
+    {
+        var (exitCode, errors, output) = Serve(option);
+
+        Assert.Equal(0, exitCode);
+        Assert.Empty(errors);
+        Assert.StartsWith("Usage: serve --data-dir DIR", output);
+    }
+
     // Each would lead reset mails to a page that is no web page. A password in the address is not repeated.
     [Theory]
     [InlineData("ftp://example.com", "ftp://example.com")]
