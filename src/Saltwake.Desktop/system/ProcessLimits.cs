@@ -31,17 +31,19 @@ internal static class ProcessLimits
 
         if (!OperatingSystem.IsLinux()) return;
 
-        Require("Max open files", OpenFilesNeeded, "n",
+        var table = ProcessLimitTable.Read();
+        Require(table, "Max open files", OpenFilesNeeded, "n",
             (needed, allowed) => $"to keep {needed} files open at once, and this process may keep only {allowed}");
-        Require("Max stack size", StackNeeded, "s",
+        Require(table, "Max stack size", StackNeeded, "s",
             (needed, allowed) => $"a stack of {needed >> 10} KiB, and this process may have only {allowed >> 10} KiB");
-        Require("Max address space", AddressSpaceNeeded, "v",
+        Require(table, "Max address space", AddressSpaceNeeded, "v",
             (needed, allowed) => $"{needed >> 20} MiB of address space, and this process may have {allowed >> 20} MiB");
     }
 
-    private static void Require(string row, long needed, string flag, Func<long, long, string> why)
+    private static void Require(
+        ProcessLimitTable table, string row, long needed, string flag, Func<long, long, string> why)
     {
-        if (ProcessLimitTable.Soft(row) is not { } allowed || allowed >= needed) return;
+        if (table.Soft(row) is not { } allowed || allowed >= needed) return;
 
         throw new LaunchException($"Saltwake needs {why(needed, allowed)}: raise the limit with ulimit -{flag}.");
     }
