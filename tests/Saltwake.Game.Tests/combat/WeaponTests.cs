@@ -81,6 +81,35 @@ public sealed class WeaponTests : Skirmish
         Assert.Equal(findsTarget, weapon.closestEnemy is not null);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void WhileRecordingAGunLooksEightyUnitsOutWhateverItsRange(bool recording, bool findsTarget)
+    {
+        Begin();
+        var weapon = Friend().entityWeaponSystems[0];
+        Foe(y: 75);
+        RecordingManager.Instance.recordingMode = recording;
+        weapon.FindClosestEnemy();
+        RecordingManager.Instance.recordingMode = false;
+
+        Assert.True(weapon.GetEffectiveRange() < 75);
+        Assert.Equal(findsTarget, weapon.closestEnemy is not null);
+    }
+
+    [Fact]
+    public void TheBlastRadiusCardWidensThePlayersMissilesAlone()
+    {
+        Begin();
+        Upgrades.activeWeaponUpgrades[WeaponUpgradeType.BlastRadius] = 2;
+        Friend(ShipTypes.Missile, fires: true);
+        Foe(ShipTypes.Missile, y: 50, fires: true);
+        var radii = Bursts(seconds: 1)
+            .ToLookup(burst => burst.firingEntityManager.isFriendlyToPlayer, burst => burst.blastRadius);
+
+        Assert.Equal((38.4f, 24f), (Assert.Single(radii[true].Distinct()), Assert.Single(radii[false].Distinct())));
+    }
+
     [Fact]
     public void AGunSeesAnEnemyInRangeThroughACrowdJustOutOfIt()
     {
