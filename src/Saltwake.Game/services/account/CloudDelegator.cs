@@ -33,7 +33,10 @@ public sealed class CloudDelegator : Component, IDataPersistence
     /// <inheritdoc cref="CloudCopy.Decompress"/>
     public static string Decompress(byte[] data) => CloudCopy.Decompress(data);
 
-    /// <summary>Throws for a text that is no dotted version.</summary>
+    /// <summary>
+    /// Whether the version is below the minimum; an empty minimum allows every version. Throws for a text that is no
+    /// dotted version.
+    /// </summary>
     public static bool IsVersionLowerThan(string currentVersion, string minimumVersion) =>
         minimumVersion.Length > 0 && Version.Parse(currentVersion) < Version.Parse(minimumVersion);
 

@@ -1,6 +1,9 @@
 namespace Saltwake.Game.UI;
 
-/// <summary>Keeps its button enabled exactly while the player can pay its price.</summary>
+/// <summary>
+/// Keeps its button enabled while the player can pay its price. It looks five times a second of game time, so it
+/// stands still while a panel freezes the game.
+/// </summary>
 public sealed class ButtonAffordability : Component
 {
     private const float PollSeconds = 0.2f;
