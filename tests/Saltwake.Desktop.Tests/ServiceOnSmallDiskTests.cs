@@ -57,7 +57,8 @@ public sealed class ServiceOnSmallDiskTests : IDisposable
         Assert.Contains("bart@example.com", File.ReadAllText(Assert.Single(Directory.GetFiles(Outbox))));
     }
 
-    // The next write reuses the room that the log has grown to, so that the disk fills up in the mail.
+    // The next write reuses the room that the database's log has grown to, so that the disk runs out while the mail
+    // is written.
     private void LetTheDatabaseLogStartOver()
     {
         var path = Path.Combine(EmbeddedService.FolderIn(folder), "service.db");

@@ -14,7 +14,7 @@ internal sealed class DesktopHost : IHost
     {
         try
         {
-            // Making the folder where a link leads could put the save on another drive than the one not mounted.
+            // A link may lead to a drive that is not mounted, where making the folder would put the save on another.
             if (new DirectoryInfo(dataDirectory) is { LinkTarget: not null, Exists: false } link)
             {
                 // The end of the chain, in full, is the place that the player has to look at.

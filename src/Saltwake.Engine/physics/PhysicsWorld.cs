@@ -10,7 +10,7 @@ public static class PhysicsWorld
     private static readonly CircleQuery Query = new();
     private static readonly ContactNews News = new();
 
-    // Nothing is stacked or jointed, so half the usual passes keep a scrum apart just as well.
+    // Nothing is stacked or jointed, so fewer passes than the solver's usual 8 and 3 keep a scrum apart just as well.
     private static SolverIterations passes = new() { VelocityIterations = 4, PositionIterations = 2 };
 
     static PhysicsWorld()

@@ -71,7 +71,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         openList.AddChild(list.Owner);
         RectTransform.CanvasRect.Owner.AddChild(openList);
         HangFromControl(list, openList.RectTransform);
-        // The list opens over the control: a double tap would choose the row under it, or close it unseen.
+        // The sheet opens under the finger, and so does a list too long to hang below the control, which is raised
+        // over it: a double tap would close the list unseen, or choose the row under it.
         StartRoutine(openList.Add(new CanvasGroup()).HoldOffPresses());
     }
 

@@ -48,7 +48,7 @@ internal sealed class SvgRasters(SvgFile file)
 
     // Kept out of RegionFor: a closure there would be allocated on every look-up, not only when a raster is made. A
     // drawing whose body is damaged is reported once and then drawn as nothing, where it would fail at every frame,
-    // and be noted again for rasterising ahead, so that every picture was drawn twice.
+    // and be noted again for rasterising ahead, so that every picture would be drawn twice.
     private TextureRegion Rasterise(int level)
     {
         var (width, height) = SizeAt(level);
