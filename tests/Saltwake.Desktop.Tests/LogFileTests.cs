@@ -77,7 +77,8 @@ public sealed partial class LogFileTests : IDisposable
         Assert.Contains($"08:05:09.123 Info: {marker}", lines);
     }
 
-    // A slow console, as on a loaded machine, is still taking the log, however long the last lines take to show.
+    // A slow console, as on a loaded machine, is still taking the log, and gets the last lines though they take
+    // seconds to show.
     [Theory]
     [InlineData(ConsoleCopy.MostWaitingLines / 2, 0)]
     [InlineData(20, 100)]

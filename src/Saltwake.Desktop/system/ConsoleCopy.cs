@@ -12,11 +12,11 @@ internal sealed class ConsoleCopy : IDisposable
     /// <summary>A console that falls this far behind has stopped taking text.</summary>
     public const int MostWaitingLines = 2000;
 
-    // A console that has stopped must not hold up the quit, and one that takes text gets what was logged last, however
-    // slowly a loaded machine lets it.
+    // A console that has taken no line for this long has stopped, and must not hold up the quit.
     private static readonly TimeSpan PatienceAtQuit = TimeSpan.FromSeconds(1);
 
-    // Nor may one that drains slowly, a line now and then, hold it up for long.
+    // One that still takes text gets what was logged last, line by line on a loaded machine, but holds up the quit no
+    // longer than this.
     private static readonly TimeSpan MostPatienceAtQuit = TimeSpan.FromSeconds(5);
 
     private readonly TextWriter console;
