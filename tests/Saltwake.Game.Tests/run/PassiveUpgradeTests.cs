@@ -4,7 +4,7 @@ using static Saltwake.Game.Run.FleetUpgradeType;
 
 namespace Saltwake.Game.Tests.Run;
 
-/// <summary>The cards that only change a number, each measured by what the guns of Basic ships then do.</summary>
+/// <summary>The cards that only change a number, each measured by what Basic ships then do.</summary>
 public sealed class PassiveUpgradeTests : Skirmish
 {
     private const float Damage = 16;
@@ -118,7 +118,7 @@ public sealed class PassiveUpgradeTests : Skirmish
         return ship;
     }
 
-    /// <summary>Fires some hundred shells, and returns their number.</summary>
+    /// <summary>Fires nearly four hundred shells, and returns their number.</summary>
     private int Barrage(Ships from, Ships at)
     {
         var (gun, shells) = (from.entityWeaponSystems[0], 0);

@@ -6,7 +6,7 @@ public class ProjectileController : Component
     /// <summary>In place of a damage: whatever the shooter's first weapon deals.</summary>
     public const float FirstWeaponsDamage = -1;
 
-    /// <summary>Before research and run upgrades.</summary>
+    /// <summary>How near its burst a shell strikes. No research or card widens it.</summary>
     public const float ShellBlastRadius = 2;
 
     private const float SCALE_AMPLITUDE = 0.4f;

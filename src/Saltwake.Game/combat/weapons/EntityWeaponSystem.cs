@@ -48,7 +48,7 @@ public abstract class EntityWeaponSystem : Component
 
     private static RunUpgradeManager Upgrades => RunUpgradeManager.Instance;
 
-    /// <summary>Fires one shot at <see cref="closestEnemy"/>, if there is one.</summary>
+    /// <summary>Fires a shell, a burst or a projectile at <see cref="closestEnemy"/>, if there is one.</summary>
     public abstract void FireWeapon();
 
     public void InitializeWeaponSystem()

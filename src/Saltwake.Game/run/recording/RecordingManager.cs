@@ -46,7 +46,6 @@ public sealed class RecordingManager : Component
         Fleet.HealAllShips(1);
         PlayerMatchEconomy.Instance.containers = 0;
 
-        // The opposing fleet: a running group that is not on the player's side.
         enemyFleetManager = Scene.Active.FindAll<EntityManager>()
             .FirstOrDefault(group => group is { IsRunning: true, isFriendlyToPlayer: false });
         if (enemyFleetManager is null) return;

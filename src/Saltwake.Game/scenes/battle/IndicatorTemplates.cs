@@ -7,7 +7,7 @@ internal static class IndicatorTemplates
     private const float NumberSize = 3.25f;
     private const float RingSize = 4.6f;
 
-    // They keep close to the bow, so that in a melee they hide as little as can be of the ships ahead.
+    // They sit low in the block above the hull, so that in a melee they hide as little as can be of the ships beyond.
     private static readonly Vector2 BadgePlace = new(0, -3.4f);
     private static readonly Vector2 HealthBarPlace = new(0, 0.2f);
     private static readonly Vector2 NumberPlace = new(0, 1.9f);

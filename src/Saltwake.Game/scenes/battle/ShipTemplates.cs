@@ -5,7 +5,7 @@ namespace Saltwake.Game.Scenes;
 /// <summary>The nine hulls.</summary>
 internal static class ShipTemplates
 {
-    // With this inertia a hull of mass 1 takes a right-angle turn in 0.6 s, and all but does not overshoot.
+    // With this inertia a hull of mass 1 comes round a right angle in about a second, and all but does not overshoot.
     private const float UsualInertia = 32;
 
     // Sprites leave room around the hull for its outline.

@@ -6,7 +6,7 @@ internal static class EndScreenView
     private const float SectionWidth = 980;
     private const float MapScale = 1.75f;
 
-    // Time, damage, ships sunk and waves, one below the other and together as high as the map beside them.
+    // Time, damage, enemies destroyed and waves, one below the other and together as high as the map beside them.
     private const int JourneyStats = 4;
     private const float StatHeight = (MinimapView.Side * MapScale - (JourneyStats - 1) * Space.S) / JourneyStats;
 
