@@ -1,6 +1,8 @@
 namespace Saltwake.Game.Scenes;
 
-/// <summary>The main scene's save participants. They load and save in the order in which they stand here.</summary>
+/// <summary>
+/// The main scene's save participants. Their loads start, and they save, in the order in which they stand here.
+/// </summary>
 internal static class SaveParticipants
 {
     // The daily challenges need the chapter's ship types, and the offline earnings need the core upgrades' bonus.

@@ -4,7 +4,10 @@ using static Saltwake.Game.Combat.EntityTypes;
 
 namespace Saltwake.Game.Run;
 
-/// <summary>What the event upgrades do. Each handler gets the event and the upgrade's level.</summary>
+/// <summary>
+/// What the upgrades do on combat events, and those that act as their card is taken. Each handler gets the event,
+/// if there is one, and the upgrade's level.
+/// </summary>
 public static class RunUpgradeHandlers
 {
     private const float BoardingChance = 0.02f;

@@ -2,7 +2,9 @@ using static Saltwake.Game.Combat.EntityTypes;
 
 namespace Saltwake.Game.Run;
 
-/// <summary>Makes reinforcement cards: random ships and forts, from a budget that grows with the rarity.</summary>
+/// <summary>
+/// Makes reinforcement cards of random ships and forts, from a budget that grows with the rarity, and delivers them.
+/// </summary>
 public static class Reinforcements
 {
     private const float GunshipCost = 1;
