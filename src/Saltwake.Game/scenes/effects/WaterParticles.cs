@@ -9,7 +9,10 @@ internal static class WaterParticles
     private static readonly Color Foam = new(1, 0.66f, 0.5f);
     private static readonly Color Spray = new(0.6f, 0.55f, 0.5f);
 
-    /// <summary>What a propeller leaves. Nitro multiplies its rate, so it has room to spare.</summary>
+    /// <summary>
+    /// What a propeller leaves. Nitro multiplies its rate: the room holds a boost until the nitro strength research
+    /// passes about a third, and beyond that the oldest foam goes early.
+    /// </summary>
     public static ParticleEmitter Churn() => new()
     {
         Style = new ParticleStyle
