@@ -14,7 +14,7 @@ public sealed class DataPersistenceManager : Component
     /// <summary>Set in the boot scene only, where the manager reads the file and hands over.</summary>
     public AdConsent? adConsent;
 
-    /// <summary>The participants in the scene's order, which is the order of loading and saving.</summary>
+    /// <summary>The participants in the scene's order, in which their loads start and they save.</summary>
     public List<IDataPersistence> dataPersistenceObjects = [];
 
     public bool gameLoaded;
