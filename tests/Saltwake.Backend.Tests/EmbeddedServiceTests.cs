@@ -54,18 +54,37 @@ public sealed class EmbeddedServiceTests : ServiceContractTests
     }
 
     [Fact]
-    public async Task AResetLinkWorksOnceWithinTheHourAndEndsOldSignIns()
+    public async Task ASignInForgivesTheWrongPasswordsBeforeIt()
+    {
+        await service.SignUpAsync(Anne);
+
+        for (var round = 0; round < 2; round++)
+        {
+            for (var guess = 0; guess < 4; guess++)
+                await AssertRefused(ServiceError.WrongPassword, service.SignInAsync(Anne with { Password = "wrong" }));
+            await service.SignInAsync(Anne);
+        }
+    }
+
+    [Fact]
+    public async Task AResetLinkWorksOnceWithinTheHourAndEndsOldSignInsAndTheLock()
     {
         var old = await service.SignUpAsync(Anne);
         await service.SendPasswordResetAsync(Bart.Email);
         await service.SendPasswordResetAsync(Anne.Email);
         await service.SendPasswordResetAsync(Anne.Email);
         var late = TokenOf(TakeResetLink());
-        clock.Now += TimeSpan.FromMinutes(61);
+        clock.Now += TimeSpan.FromMinutes(60);
         await AssertRefused(ServiceError.InvalidResetLink, service.ResetPasswordAsync(late, Bart.Password));
 
         await service.SendPasswordResetAsync(Anne.Email);
         var token = TokenOf(TakeResetLink());
+        clock.Now += TimeSpan.FromSeconds(59);
+        await service.SendPasswordResetAsync(Anne.Email);
+        clock.Now += TimeSpan.FromMinutes(59);
+        // A reset is the way out of a lock.
+        for (var guess = 0; guess < 5; guess++)
+            await AssertRefused(ServiceError.WrongPassword, service.SignInAsync(Anne with { Password = $"{guess}" }));
         await service.ResetPasswordAsync(token, Bart.Password);
 
         await AssertRefused(ServiceError.InvalidResetLink, service.ResetPasswordAsync(token, "a third password"));
