@@ -7,11 +7,12 @@ public sealed class OnlineClientTests : ServiceFixture
     {
         using var first = await Launch();
         var account = await Finish(first, first.Auth.SignUpAsync(Anne.Email, Anne.Password));
+        await Finish(first, first.Auth.UpdateDisplayNameAsync("Skipper"));
 
         using var second = await Launch();
         using var elsewhere = await Launch(new Uri("https://example.com"));
 
-        Assert.Equal(account, second.Auth.CurrentUser);
+        Assert.Equal(account with { DisplayName = "Skipper" }, second.Auth.CurrentUser);
         Assert.Null(elsewhere.Auth.CurrentUser);
         if (!OperatingSystem.IsWindows())
         {
@@ -35,7 +36,26 @@ public sealed class OnlineClientTests : ServiceFixture
         Assert.Equal((null, 1), (client.Auth.CurrentUser, changes));
     }
 
-    private static Task<T> Finish<T>(OnlineClient client, Task<T> call)
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task SigningOutOrDeletingEndsTheSignInHereAndOnTheService(bool deletes)
+    {
+        using var client = await Launch();
+        await Finish(client, client.Auth.SignUpAsync(Anne.Email, Anne.Password));
+
+        if (deletes) await Finish(client, client.Auth.DeleteAccountAsync());
+        else client.Auth.SignOut();
+        client.WaitForCalls();
+
+        using var next = await Launch();
+        Assert.Equal(
+            (null, null, 0L), (client.Auth.CurrentUser, next.Auth.CurrentUser, Query("SELECT count(*) FROM sign_ins")));
+    }
+
+    private static Task<T> Finish<T>(OnlineClient client, Task<T> call) => (Task<T>)Finish(client, (Task)call);
+
+    private static Task Finish(OnlineClient client, Task call)
     {
         client.WaitForCalls();
         client.Update(0);
