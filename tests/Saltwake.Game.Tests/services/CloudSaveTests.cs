@@ -26,6 +26,17 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void ACopyThatOnlyTiesIsNotTakenOver()
+    {
+        using var game = SignedIn();
+        PutInCloud(game, """{"userGems": "30", "userCash": "400", "userXP": "0", "cratesAvailable": 3}""");
+
+        game.Restart().AwaitAnswer();
+
+        Assert.Equal((0, 0), (game.Save.cratesAvailable, game.SaveFile.Load().cratesAvailable));
+    }
+
+    [Fact]
     public void ACopyThatUnpacksWithoutEndIsRefused()
     {
         using var game = SignedIn();
