@@ -56,6 +56,7 @@ public sealed class SideMissionTests : IDisposable
         foreach (var wave in MatchManager.Instance.enemyFleets.ToList())
             game.Sink(wave.Require<EntityManager>(), shotByPlayer: true);
         Assert.Equal(success ? 3 * speed : speed, Convoy.entityGroupSpeed);
+        Assert.Equal(0, LevelConfigManager.Instance.currentLevelIndex);
 
         Fleet.entities[0].entityWeaponSystems[0].StopFiring();
         game.Until(() => outcomes.Count > 0, withinSeconds: 300);
