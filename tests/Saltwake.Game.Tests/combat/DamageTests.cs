@@ -148,6 +148,42 @@ public sealed class DamageTests : Skirmish
         Assert.Equal(0.819, foe.entityWeaponSystems[0].GetReloadTime(), 3);
     }
 
+    [Theory]
+    [InlineData(4, 0.1)]
+    [InlineData(30, 0.5)]
+    public void TheShootersLevelsMakeCriticalHitsLikelierUpToHalf(int level, double chance)
+    {
+        Begin();
+        var (basic, foe) = (Friend(), Foe());
+        Fleet.entityUpgrades[ShipTypes.Basic] = level;
+
+        Assert.Equal(chance, foe.GetCriticalHitChance(ShipTypes.Basic, basic), 4);
+    }
+
+    [Fact]
+    public void ResearchLengthensTheRangeAndShortensTheReload()
+    {
+        Begin(save => save.researchTreeUpgrades[ShipTypes.Sniper] = new BranchLevels { levels = [3, 2, 3] });
+        var gun = Friend(ShipTypes.Sniper).entityWeaponSystems[0];
+
+        Assert.Equal(1.13f * gun.BaseRange, gun.GetEffectiveRange(), 3);
+        Assert.Equal(gun.BaseReloadTime / 1.03f, gun.GetReloadTime(), 4);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 0.819)]
+    [InlineData(5, 0.819)]
+    [InlineData(6, 0.703)]
+    public void GunsReloadFasterAtEveryThirdLevel(int level, double reload)
+    {
+        Begin();
+        var foe = Foe();
+        foe.entityManager!.entityUpgrades[ShipTypes.Basic] = level;
+
+        Assert.Equal(reload, foe.entityWeaponSystems[0].GetReloadTime(), 3);
+    }
+
     [Fact]
     public void RammingOneEnemyIsReportedOnceASecond()
     {

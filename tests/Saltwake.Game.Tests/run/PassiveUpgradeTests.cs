@@ -93,7 +93,9 @@ public sealed class PassiveUpgradeTests : Skirmish
     {
         Game.Take(FleetCriticalChance, 2);
         Barrage(from: Friend(fires: true), at: Foe());
-        Assert.InRange(hits.Count(damage => damage > Damage) / (float)hits.Count, 0.05f, 0.15f);
+        var critical = hits.Where(damage => damage > Damage).ToList();
+        Assert.InRange(critical.Count / (float)hits.Count, 0.05f, 0.15f);
+        Assert.All(critical, damage => Assert.Equal(1.3f * Damage, damage, 3));
     }
 
     [Fact]
@@ -101,7 +103,7 @@ public sealed class PassiveUpgradeTests : Skirmish
     {
         Game.Take(EvasiveManeuvers, 2);
         var shells = Barrage(from: Foe(fires: true), at: Friend());
-        Assert.InRange(hits.Count / (float)shells, 0.85f, 0.95f);
+        Assert.InRange(hits.Count / (float)shells, 0.87f, 0.93f);
     }
 
     [Fact]
