@@ -49,6 +49,23 @@ public sealed class EndOfRunTests : IDisposable
     }
 
     [Fact]
+    public void ExperienceIsPaidForTheRunItsLevelsAndWhatThePlayerSank()
+    {
+        game.PlayLevels(Wave(), Wave(), Wave());
+        var xp = PlayerState.Instance.userXP;
+        game.Until(() => MatchManager.Instance.enemyFleets.Count > 0).Frames(1);
+        var waves = MatchManager.Instance.enemyFleets.Select(wave => wave.Require<EntityManager>()).ToList();
+        var sunk = waves.Sum(wave => wave.entityCount);
+        foreach (var wave in waves) game.Sink(wave, shotByPlayer: true);
+        game.WinWave().Tap("EvacuateButton");
+
+        // A run pays 10, and 30 for each level won and 2 for each enemy that the player sank.
+        var run = GameOverManager.Instance.Summary!;
+        Assert.Equal((2, sunk), (run.Levels, run.Kills));
+        Assert.Equal(10 + 30 * 2 + 2 * sunk, (int)(PlayerState.Instance.userXP - xp));
+    }
+
+    [Fact]
     public void EvacuatingAtOnceLeavesNoShipsToSailOn()
     {
         game.EnterLobby().Tap("PlayButton").Tap("EvacuateButton").Seconds(6);

@@ -29,6 +29,15 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal([2, 8, 14, 20, 26, 32, 38, 38], costs);
     }
 
+    [Theory]
+    [InlineData(UpgradeRarity.None, UpgradeRarity.None)]
+    [InlineData(UpgradeRarity.Common, UpgradeRarity.Common, UpgradeRarity.Rare)]
+    [InlineData(UpgradeRarity.Rare, UpgradeRarity.Common, UpgradeRarity.Rare, UpgradeRarity.Epic)]
+    [InlineData(UpgradeRarity.Legendary, UpgradeRarity.Epic, UpgradeRarity.Legendary)]
+    public void ALevelsCardsAreOfItsRarityOrANeighbour(UpgradeRarity configured, params UpgradeRarity[] dealt) =>
+        Assert.Equal(
+            dealt, Enumerable.Range(0, 200).Select(_ => CardDraw.RollRarityInRange(configured)).Distinct().Order());
+
     [Fact]
     public void ADisabledManagerNoLongerCountsContainers()
     {
