@@ -138,11 +138,13 @@ public sealed class DamageTests : Skirmish
     {
         Begin(save => save.researchTreeUpgrades[ShipTypes.Basic] = new BranchLevels { levels = [4, 0, 0] });
         Upgrades.activeFleetUpgrades[FleetUpgradeType.FleetMaxHealth] = 2;
+        Upgrades.activeFleetUpgrades[FleetUpgradeType.FleetDamage] = 2;
+        Upgrades.activeFleetUpgrades[FleetUpgradeType.FleetReload] = 1;
         var (friend, foe) = (Friend(), Foe());
         foe.entityManager!.entityUpgrades[ShipTypes.Basic] = 3;
 
         Assert.Equal(100 * (1.48f + 0.1f), friend.GetMaxHp(), 2);
-        Assert.Equal(16 * 1.24f, friend.entityWeaponSystems[0].GetEntityDamage(), 2);
+        Assert.Equal(16 * (1.24f + 0.1f), friend.entityWeaponSystems[0].GetEntityDamage(), 2);
         Assert.Equal(145, foe.GetMaxHp(), 2);
         Assert.Equal(16 * 1.45f, foe.entityWeaponSystems[0].GetEntityDamage(), 2);
         Assert.Equal(0.819, foe.entityWeaponSystems[0].GetReloadTime(), 3);

@@ -41,15 +41,19 @@ public sealed class WeaponTests : Skirmish
         Assert.Equal(weapon.BaseReloadTime, (shots[^1] - shots[0]) / (shots.Count - 1), 0.004);
     }
 
-    [Fact]
-    public void AMissileHurtsEveryEnemyInItsBlastAndNoFriend()
+    // A torpedo bursts on the hull that it meets, a little short of its target's centre.
+    [Theory]
+    [InlineData(ShipTypes.Missile, 16, 22)]
+    [InlineData(ShipTypes.Torpedo, 7, 52)]
+    public void AGuidedWeaponHurtsEveryEnemyInItsBlastAndNoFriend(ShipTypes type, float offset, float damage)
     {
         Begin();
-        Friend(ShipTypes.Missile, fires: true);
-        var (target, near, far, friend) = (Foe(y: 50), Foe(x: 16, y: 56), Foe(x: -45, y: 56), Friend(x: -16, y: 50));
-        Game.Seconds(1);
+        Friend(type, fires: true);
+        var (target, near, far, friend) =
+            (Foe(y: 50), Foe(x: offset, y: 56), Foe(x: -45, y: 56), Friend(x: -offset, y: 50));
+        Game.Seconds(2);
 
-        Assert.Equal([22, 22, 0, 0], new[] { target, near, far, friend }.Select(Lost));
+        Assert.Equal([damage, damage, 0, 0], new[] { target, near, far, friend }.Select(Lost));
     }
 
     [Fact]
@@ -97,17 +101,26 @@ public sealed class WeaponTests : Skirmish
         Assert.Equal(findsTarget, weapon.closestEnemy is not null);
     }
 
-    [Fact]
-    public void TheBlastRadiusCardWidensThePlayersMissilesAlone()
+    // In the last chapter, whose missile tree is open, its first branch's first three nodes give 2 % and 4 % of splash.
+    [Theory]
+    [InlineData(2, 0, 38.4f)]
+    [InlineData(0, 3, 24 * 1.06f)]
+    [InlineData(2, 3, 24 * 1.06f * 1.6f)]
+    public void TheBlastRadiusCardAndSplashResearchWidenThePlayersMissilesAlone(int cards, int nodes, float radius)
     {
-        Begin();
-        Upgrades.activeWeaponUpgrades[WeaponUpgradeType.BlastRadius] = 2;
+        Begin(save =>
+        {
+            save.currentChapter = 5;
+            save.researchTreeUpgrades[ShipTypes.Missile] = new BranchLevels { levels = [nodes, 0, 0] };
+        });
+        Upgrades.activeWeaponUpgrades[WeaponUpgradeType.BlastRadius] = cards;
         Friend(ShipTypes.Missile, fires: true);
         Foe(ShipTypes.Missile, y: 50, fires: true);
         var radii = Bursts(seconds: 1)
             .ToLookup(burst => burst.firingEntityManager.isFriendlyToPlayer, burst => burst.blastRadius);
 
-        Assert.Equal((38.4f, 24f), (Assert.Single(radii[true].Distinct()), Assert.Single(radii[false].Distinct())));
+        Assert.Equal(radius, Assert.Single(radii[true].Distinct()), 3);
+        Assert.Equal(24f, Assert.Single(radii[false].Distinct()));
     }
 
     [Fact]
