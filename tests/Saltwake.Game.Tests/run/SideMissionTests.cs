@@ -162,6 +162,7 @@ public sealed class SideMissionTests : IDisposable
         RunUpgradeManager.Instance.OnUpgradeChoicesReady += offers.Add;
         var ship = Fleet.entities[0];
         ship.SetHealth(0.88f * ship.GetMaxHp(), false, false, null);
+        Fleet.AddShip(ShipTypes.Basic);
         var docks = Missions.resupplyDockTransform!.Owner.Require<IslandEntityManager>();
         Assert.True(Fleet.IsFriendlyTo(docks));
 
@@ -172,10 +173,42 @@ public sealed class SideMissionTests : IDisposable
         Assert.Equal(ship.GetMaxHp(), ship.CurrentHP);
         Assert.DoesNotContain(Assert.Single(offers), card => card.isReinforcement);
 
+        // Both ships called, but a second set would wait for the first one's card to be taken.
+        RunUpgradeManager.Instance.ApplyUpgradeChoice(offers[0][0]);
+        game.Frames(2);
+        Assert.Single(offers);
+
         bool Moor()
         {
-            (ship.Transform.Position, Time.Scale) = (berth, 1);
+            foreach (var caller in Fleet.entities) caller.Transform.Position = berth;
+            Time.Scale = 1;
             return outcomes.Count > 0;
+        }
+    }
+
+    [Fact]
+    public void ADockHealsAShipAShareOfItsHealthEachSecondWhileItLiesInReach()
+    {
+        Play(SideMission(MissionType.ResupplyDock));
+        var ship = Fleet.entities[0];
+        ship.SetHealth(0.5f * ship.GetMaxHp(), false, false, null);
+        var dock = Missions.resupplyDockTransform!.Owner.Require<IslandEntityManager>().entities[0].Transform;
+
+        game.Until(() => Moor(dock.Position + new Vector2(55, 0)) > 0.5f, withinSeconds: 2);
+        Assert.Equal(0.55f, ship.CurrentHP / ship.GetMaxHp(), 3);
+
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            Moor(dock.Position + new Vector2(300, 0));
+            game.Frames(1);
+        }
+
+        Assert.Equal(0.55f, ship.CurrentHP / ship.GetMaxHp(), 3);
+
+        float Moor(Vector2 berth)
+        {
+            (ship.Transform.Position, Time.Scale) = (berth, 1);
+            return ship.CurrentHP / ship.GetMaxHp();
         }
     }
 
