@@ -141,6 +141,26 @@ public sealed class SideMissionTests : IDisposable
         Assert.False(bomber.Owner.IsActive);
     }
 
+    // A carrier's escorts are its bombers.
+    [Theory]
+    [InlineData(MissionType.DestroyCargo, 0)]
+    [InlineData(MissionType.Fort, 0)]
+    [InlineData(MissionType.AircraftCarrier, 2)]
+    public void ASideMissionsShipsFortsAndAircraftComeAtTheFleetsMedianLevel(MissionType type, int escorts)
+    {
+        Play(Wave(), SideMission(type, escorts: escorts));
+        Fleet.entityUpgrades[ShipTypes.Basic] = 4;
+        game.WinWave().Until(() => Missions.missionCurrentlyActive);
+        if (type == MissionType.AircraftCarrier)
+            game.Until(() => Missions.airbaseTransform!.Owner.Require<AirbaseManager>().entityCount > 0);
+
+        var targets = EntityManager.allManagers.Where(group => !group.isFriendlyToPlayer)
+            .SelectMany(group => group.GetEntities()).ToList();
+        Assert.NotEmpty(targets);
+        Assert.All(targets, target => Assert.Equal(Fleet.entities[0].Level, target.Level));
+        Assert.Equal(4, Fleet.GetMedianShipLevel());
+    }
+
     [Theory]
     [InlineData(1f / 60)]
     [InlineData(0.07f)]
