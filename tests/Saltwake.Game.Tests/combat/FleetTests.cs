@@ -105,6 +105,34 @@ public sealed class FleetTests : Skirmish
         Assert.Single(WaveComposer.Compose(Game.SendEnemies(Vector2.Zero), 2));
     }
 
+    // Two thirds of a container each, times a luck of 1.1 to 1.3, times half as much again for two groups and 1.8 for three.
+    [Theory]
+    [InlineData(0, 1, 2, 2)]
+    [InlineData(20, 1, 15, 18)]
+    [InlineData(20, 2, 22, 26)]
+    [InlineData(60, 3, 79, 93)]
+    public void AWavesBudgetGrowsWithTheContainersDroppedAndItsGroups(int containers, int groups, int least, int most)
+    {
+        Begin();
+        LevelConfigManager.Instance.GetCurrentLevelData()!.budgetMult = 1;
+        PlayerMatchEconomy.Instance.containersDropped = containers;
+        var budgets = Enumerable.Range(0, 300).Select(_ => WaveComposer.RollBudget(groups)).ToList();
+
+        Assert.Equal((least, most), (budgets.Min(), budgets.Max()));
+    }
+
+    [Theory]
+    [InlineData(19, 1)]
+    [InlineData(20, 2)]
+    [InlineData(59, 2)]
+    [InlineData(60, 3)]
+    public void AScatteredWaveSplitsIntoMoreGroupsAsMoreContainersDrop(int containers, int groups)
+    {
+        Begin();
+        PlayerMatchEconomy.Instance.containersDropped = containers;
+        Assert.Equal(groups, WaveComposer.ScatteredGroupCount());
+    }
+
     [Fact]
     public void AChapterWhoseOffersAreAllRefusedStillGetsAWave()
     {
