@@ -141,6 +141,18 @@ public sealed class SideMissionTests : IDisposable
         Assert.False(bomber.Owner.IsActive);
     }
 
+    [Theory]
+    [InlineData(MissionType.Battleship)]
+    [InlineData(MissionType.AircraftCarrier)]
+    public void BattleshipsAndCarriersSailAtTwoThirdsOfAWavesSpeed(MissionType type)
+    {
+        Play(SideMission(type));
+        var group = EntityManager.allManagers.OfType<PopUpMissionFleetManager>().Single();
+
+        Assert.Equal(GlobalEntityValues.StandardSpeed * 2 / 3, group.entityGroupSpeed, 3);
+        Assert.All(group.entities, ship => Assert.Equal(group.entityGroupSpeed, ship.navMeshAgent!.Speed, 3));
+    }
+
     // A carrier's escorts are its bombers.
     [Theory]
     [InlineData(MissionType.DestroyCargo, 0)]
