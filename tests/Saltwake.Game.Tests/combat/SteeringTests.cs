@@ -49,7 +49,9 @@ public sealed class SteeringTests : IDisposable
     public void OneFingerSteersAndASecondEndsTheDrag()
     {
         var rest = new Vector2(200, 300);
-        game.Send(InputEvent.Down(rest, 0)).Send(InputEvent.Move(rest + new Vector2(300, 0), 0));
+        game.Send(InputEvent.Down(rest, 0)).Send(InputEvent.Move(rest + new Vector2(0, 5), 0));
+        Assert.Equal(Vector2.UnitY, Stick.joystickVec);
+        game.Send(InputEvent.Move(rest + new Vector2(300, 0), 0));
         Assert.Equal(Vector2.UnitX, Stick.joystickVec);
         Assert.Equal(40, Stick.joystick.Transform.Position.X - rest.X, 0.1);
 
