@@ -133,6 +133,21 @@ public sealed class FleetTests : Skirmish
         Assert.Equal(groups, WaveComposer.ScatteredGroupCount());
     }
 
+    // A wave of the least budget buys a ship and no levels; in a hard phase it comes at the best ship's level / 1.66.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 6)]
+    public void AHardPhasesWavesKeepUpWithThePlayersBestShip(bool hard, int level)
+    {
+        Begin();
+        LevelConfigManager.Instance.GetCurrentLevelData()!.isHardPhase = hard;
+        Fleet.entityUpgrades[ShipTypes.Sniper] = 10;
+        var wave = Game.SendEnemies(Vector2.Zero);
+        var ship = Assert.Single(WaveComposer.Compose(wave, 0));
+
+        Assert.Equal(level, wave.GetEntityLevel(ship));
+    }
+
     [Fact]
     public void AChapterWhoseOffersAreAllRefusedStillGetsAWave()
     {
