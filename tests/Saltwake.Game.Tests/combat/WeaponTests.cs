@@ -225,6 +225,22 @@ public sealed class WeaponTests : Skirmish
         Assert.Equal(0, Lost(bomber));
     }
 
+    // Shells leave a gun faster the further it reaches, so a sniper's take no longer to cross its range than others'.
+    [Theory]
+    [InlineData(ShipTypes.Basic)]
+    [InlineData(ShipTypes.Sniper)]
+    public void ShellsCrossNineTenthsOfTheirGunsRangeInAQuarterOfASecond(ShipTypes type)
+    {
+        Begin();
+        var weapon = Friend(type, fires: true).entityWeaponSystems[0];
+        var foe = Foe(y: 0.9f * weapon.BaseRange);
+        var firedAt = -1.0;
+        weapon.OnFired += _ => firedAt = firedAt < 0 ? Time.Now : firedAt;
+        Game.Until(() => Lost(foe) > 0, withinSeconds: 3);
+
+        Assert.Equal(0.9 * 48 / (8 * GlobalEntityValues.StandardSpeed), Time.Now - firedAt, 0.04);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(90)]
