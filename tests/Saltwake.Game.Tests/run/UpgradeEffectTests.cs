@@ -298,6 +298,30 @@ public sealed class UpgradeEffectTests : IDisposable
         Assert.InRange((Fleet.entityCount - 1) / (float)Kills, 0.02f, 0.1f);
     }
 
+    // At level 49 the party boards every ship that it may.
+    [Theory]
+    [InlineData(ShipTypes.Basic, 1)]
+    [InlineData(ShipTypes.Cargo, 0)]
+    [InlineData(ShipTypes.Submarine, 0)]
+    public void ABoardingPartyTakesNoCargoShipOrSubmarine(ShipTypes hull, int boarded)
+    {
+        game.Take(BoardingParty, 49);
+        Hit(game.SendEnemies(FarAway, hull).entities[0], 9999, ship);
+
+        Assert.Equal(1 + boarded, Fleet.entityCount);
+    }
+
+    // Each level adds 2 % to the chance, which starts at 2 % with none: at level 24 half the kills are boarded.
+    [Fact]
+    public void ABoardingPartyBoardsAShareOfTheShipsThatItsLevelGives()
+    {
+        const int Kills = 100;
+        game.Take(BoardingParty, 24);
+        for (var i = 0; i < Kills; i++) Hit(Enemy(), 9999, ship);
+
+        Assert.InRange(Fleet.entityCount - 1, 36, 64);
+    }
+
     /// <summary>A new ship of that hull and two stunned enemies; it and the first ship hold their fire.</summary>
     private (DamageableEntity Shooter, EntityWeaponSystem Weapon, DamageableEntity First, DamageableEntity Second)
         LineUpBeforeTwoEnemies(ShipTypes hull)

@@ -38,17 +38,20 @@ public sealed class PagerTests : IDisposable
     public void ALockedPageShowsALockLosesThePlayerAndOpensAgain()
     {
         var icon = game.Find("ResearchTab/Icon").Require<Image>();
+        var notices = game.Find("ResearchTab").Require<QoTabBarItem>().noticeHolder;
         var ownIcon = icon.Sprite;
         game.Tap("ResearchTab");
         AssertSettlesOn(3);
 
         Pager.SetLock(3, true);
         Assert.Same(Pager.lockedPageIcon, icon.Sprite);
+        Assert.False(notices.ActiveSelf);
         game.Tap("ResearchTab");
         AssertSettlesOn(4);
 
         Pager.SetLock(3, false);
         Assert.Same(ownIcon, icon.Sprite);
+        Assert.True(notices.ActiveSelf);
         game.Tap("ResearchTab");
         AssertSettlesOn(3);
     }
