@@ -174,15 +174,16 @@ public sealed class UpgradeEffectTests : IDisposable
         Assert.Equal((0f, 0f), (Wounds(far), Wounds(Fleet.entities[0])));
     }
 
+    // Shrapnel throws a fifth of the shell's 16 about; a chained missile and a wider blast deal the missile's 22.
     [Theory]
-    [InlineData(null, ShipTypes.Basic, 18, false)]
-    [InlineData(WeaponUpgradeType.ShotgunFire, ShipTypes.Basic, 18, true)]
-    [InlineData(WeaponUpgradeType.Shrapnel, ShipTypes.Basic, 18, true)]
-    [InlineData(null, ShipTypes.Missile, 36, false)]
-    [InlineData(WeaponUpgradeType.ChainMissiles, ShipTypes.Missile, 36, true)]
-    [InlineData(WeaponUpgradeType.BlastRadius, ShipTypes.Missile, 33, true)]
+    [InlineData(null, ShipTypes.Basic, 18, 0)]
+    [InlineData(WeaponUpgradeType.ShotgunFire, ShipTypes.Basic, 18, 16)]
+    [InlineData(WeaponUpgradeType.Shrapnel, ShipTypes.Basic, 18, 3.2f)]
+    [InlineData(null, ShipTypes.Missile, 36, 0)]
+    [InlineData(WeaponUpgradeType.ChainMissiles, ShipTypes.Missile, 36, 22)]
+    [InlineData(WeaponUpgradeType.BlastRadius, ShipTypes.Missile, 33, 22)]
     public void AWeaponCardLetsOneShotReachASecondEnemy(
-        WeaponUpgradeType? upgrade, ShipTypes hull, float gap, bool reaches)
+        WeaponUpgradeType? upgrade, ShipTypes hull, float gap, float secondsWound)
     {
         if (upgrade is not null) game.Take(upgrade);
         var (shooter, weapon, first, second) = LineUpBeforeTwoEnemies(hull);
@@ -193,7 +194,8 @@ public sealed class UpgradeEffectTests : IDisposable
         weapon.OnFired += fired => fired.StopFiring();
         weapon.StartFiring(allowDuplicates: false);
         HoldStations(1, places);
-        Assert.Equal((true, reaches), (Wounds(first) > 0, Wounds(second) > 0));
+        Assert.True(Wounds(first) > 0);
+        Assert.Equal(secondsWound, Wounds(second), 0.01f);
     }
 
     [Fact]
