@@ -276,6 +276,38 @@ public sealed class UpgradeEffectTests : IDisposable
         game.Until(() => Wounds(enemy) > 0, withinSeconds: 5);
     }
 
+    // A fifth of the gun's 16 for each level, at a wave's speed or faster, and less the slower the ram.
+    [Theory]
+    [InlineData(11, 1, 1.6f)]
+    [InlineData(22, 1, 3.2f)]
+    [InlineData(44, 2, 6.4f)]
+    public void ARamHurtsByItsSpeedAndTheCardsLevel(float speed, int level, float damage)
+    {
+        var enemy = Enemy();
+        RunUpgradeHandlers.OnRammingDamageCollision(new((Ships)ship, enemy, new Vector2(0, speed), Vector2.Zero), level);
+
+        Assert.Equal(damage, Wounds(enemy), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AChainOfMissilesHasALinkForEachLevel(int level, bool reachesTheThird)
+    {
+        game.Take(WeaponUpgradeType.ChainMissiles, level);
+        var (shooter, weapon, first, second) = LineUpBeforeTwoEnemies(ShipTypes.Missile);
+        var third = Enemy();
+        third.isStunned = true;
+        ship.Transform.Position = -FarAway;
+        (DamageableEntity, float)[] places = [(shooter, 0), (first, 26), (second, 62), (third, 98)];
+
+        HoldStations(0.6f, places);
+        weapon.OnFired += fired => fired.StopFiring();
+        weapon.StartFiring(allowDuplicates: false);
+        HoldStations(2, places);
+        Assert.Equal((true, true, reachesTheThird), (Wounds(first) > 0, Wounds(second) > 0, Wounds(third) > 0));
+    }
+
     [Fact]
     public void ThePatrolFightsAndCannotBeHurt()
     {
