@@ -154,11 +154,21 @@ public sealed class UpgradeEffectTests : IDisposable
         Hit(recruit, 30, null);
         Assert.Equal(0, Wounds(recruit));
 
-        Hit(recruit, 0.85f * recruit.GetMaxHp(), null);
+        Hit(recruit, 0.75f * recruit.GetMaxHp(), null);
+        Assert.False(recruit.IsInvincible);
+        Hit(recruit, 0.1f * recruit.GetMaxHp(), null);
         Assert.True(recruit.IsInvincible);
         game.Seconds(2.1f);
         Hit(recruit, 1, null);
         Assert.False(recruit.IsInvincible);
+
+        // Twelve seconds after it began, the phase may come again.
+        game.Seconds(9.8f);
+        Hit(recruit, 1, null);
+        Assert.False(recruit.IsInvincible);
+        game.Seconds(0.2f);
+        Hit(recruit, 1, null);
+        Assert.True(recruit.IsInvincible);
     }
 
     [Fact]
