@@ -71,6 +71,16 @@ public sealed class SnapListTests : IDisposable
     }
 
     [Fact]
+    public void AListDraggedBackFromItsEndSettlesOnItsLastItem()
+    {
+        list.HorizontalNormalizedPosition = 1;
+        game.Seconds(0.5f).Drag("Snap List", new Vector2(0.2f * ItemPitch, 0)).Seconds(1);
+
+        Assert.Equal(Screen.Width / 2f, populator.GetMainItem(2)!.ScreenRect.Center.X, 0.5f);
+        Assert.Equal(6, scaler.SelectedMainItemIndex);
+    }
+
+    [Fact]
     public void AWheelNotchDuringADragLeavesTheListUnderTheFinger()
     {
         list.HorizontalNormalizedPosition = 0;
