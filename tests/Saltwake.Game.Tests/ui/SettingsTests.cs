@@ -8,9 +8,10 @@ public sealed class SettingsTests
         using var game = HeadlessGame.InLobby();
         Assert.Equal((true, true, 60, false), Applied());
 
-        game.Tap("SettingsButton").Tap("MusicToggle").Tap("SoundToggle").Tap("SoundToggle")
-            .Tap("QualityDropdown").Tap("30 FPS");
+        game.Tap("SettingsButton").Tap("MusicToggle").Tap("SoundToggle");
+        Assert.Equal((false, false, 60, false), Applied());
 
+        game.Tap("SoundToggle").Tap("QualityDropdown").Tap("30 FPS");
         Assert.Equal((false, true, 30, false), Applied());
         game.Restart();
         Assert.Equal((false, true, 30, false), Applied());
