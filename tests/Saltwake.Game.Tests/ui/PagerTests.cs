@@ -98,6 +98,18 @@ public sealed class PagerTests : IDisposable
         Assert.Equal(1, chosen);
     }
 
+    [Fact]
+    public void TheTabSelectorFollowsADragBetweenTwoTabs()
+    {
+        var start = game.Find("PlayButton").RectTransform.ScreenRect.Center;
+        game.Send(InputEvent.Down(start));
+        for (var step = 1; step <= 10; step++) game.Send(InputEvent.Move(start - new Vector2(15 * step, 0))).Frames(1);
+
+        var tab = game.Find("Tab Bar").Require<QoTabBar>();
+        var (from, to) = (tab.buttons[2].ScreenRect.X, tab.buttons[3].ScreenRect.X);
+        Assert.InRange(tab.selector.ScreenRect.X, from + 0.1f * (to - from), to - 0.1f * (to - from));
+    }
+
     [Theory]
     [InlineData(300, 1000)]
     [InlineData(1600, 700)]
