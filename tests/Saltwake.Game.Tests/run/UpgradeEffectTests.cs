@@ -184,7 +184,8 @@ public sealed class UpgradeEffectTests : IDisposable
         Assert.Equal((0f, 0f), (Wounds(far), Wounds(Fleet.entities[0])));
     }
 
-    // Shrapnel throws a fifth of the shell's 16 about; a chained missile and a wider blast deal the missile's 22.
+    // The first enemy takes the shot once. Shrapnel throws a fifth of the shell's 16 about; a chained missile and a
+    // wider blast deal the missile's 22.
     [Theory]
     [InlineData(null, ShipTypes.Basic, 18, 0)]
     [InlineData(WeaponUpgradeType.ShotgunFire, ShipTypes.Basic, 18, 16)]
@@ -204,7 +205,7 @@ public sealed class UpgradeEffectTests : IDisposable
         weapon.OnFired += fired => fired.StopFiring();
         weapon.StartFiring(allowDuplicates: false);
         HoldStations(1, places);
-        Assert.True(Wounds(first) > 0);
+        Assert.Equal(weapon.GetEntityDamage(), Wounds(first), 0.01f);
         Assert.Equal(secondsWound, Wounds(second), 0.01f);
     }
 
