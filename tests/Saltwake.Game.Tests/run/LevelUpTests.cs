@@ -73,6 +73,8 @@ public sealed class LevelUpTests : IDisposable
 
     [Theory]
     [InlineData(UpgradeRarity.Common, 2)]
+    [InlineData(UpgradeRarity.Rare, 4)]
+    [InlineData(UpgradeRarity.Epic, 6)]
     [InlineData(UpgradeRarity.Legendary, 9)]
     public void ReinforcementsSpendTheirBudgetOnUnlockedShipsAndArrive(UpgradeRarity rarity, int budget)
     {
