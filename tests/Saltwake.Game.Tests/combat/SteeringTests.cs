@@ -29,6 +29,18 @@ public sealed class SteeringTests : IDisposable
         Assert.False(Stick.joystickBG.IsActive);
     }
 
+    // Nitro is spent first, so that both ships sail at their usual speed.
+    [Fact]
+    public void AShipFarAheadOfTheFleetEasesOffUntilTheOthersCatchUp()
+    {
+        game.Steer(Vector2.UnitY).Seconds(3);
+        var leader = PlayerFleetManager.Instance.entities[1];
+        leader.Transform.Position = Flagship.Position + new Vector2(0, 80);
+        game.Frames(40);
+
+        Assert.InRange(leader.rb!.Velocity.Y, 0, 0.6f * Flagship.Velocity.Y);
+    }
+
     [Fact]
     public void NitroEmptiesRefillsAndDoesNotResumeHalfCharged()
     {
