@@ -325,7 +325,11 @@ public sealed class UpgradeEffectTests : IDisposable
         game.Take(CombatAirPatrol, 2);
         Gun.StopFiring();
         var enemy = Enemy(new Vector2(0, 110));
-        game.Until(() => Wounds(enemy) > 0, withinSeconds: 6);
+        enemy.isStunned = true;
+
+        // Held well out of the bombers' range from the fleet: they must fly out to find it.
+        HoldStations(6, [(ship, 0), (enemy, 110)]);
+        Assert.True(Wounds(enemy) > 0);
 
         Assert.Equal(
             [(true, false), (true, false)],
