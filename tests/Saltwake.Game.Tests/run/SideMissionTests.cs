@@ -43,14 +43,19 @@ public sealed class SideMissionTests : IDisposable
         Assert.False(group.Owner.IsAlive());
     }
 
+    // Of a convoy of two, one cargo ship that gets away wins the protection and loses the hunt.
     [Theory]
-    [InlineData(MissionType.ProtectCargo, true)]
-    [InlineData(MissionType.DestroyCargo, false)]
-    public void AConvoyThatReachesTheEdgeDecidesItsMission(MissionType type, bool success)
+    [InlineData(MissionType.ProtectCargo, 0, true)]
+    [InlineData(MissionType.ProtectCargo, 1, true)]
+    [InlineData(MissionType.DestroyCargo, 0, false)]
+    [InlineData(MissionType.DestroyCargo, 1, false)]
+    public void AConvoyThatReachesTheEdgeDecidesItsMission(MissionType type, int sunk, bool success)
     {
         Play(SideMission(type, count: 2, escorts: 4));
         Assert.Equal(success ? 4 : 6, Convoy.entityCount);
         Assert.Equal(success, Fleet.IsFriendlyTo(Convoy));
+        foreach (var cargo in Convoy.entities.Where(ship => ship.SpecificType == ShipTypes.Cargo).Take(sunk).ToList())
+            cargo.SetHealth(0, shotByPlayer: !success, onScreen: false, attacker: null);
 
         var speed = Convoy.entityGroupSpeed;
         foreach (var wave in MatchManager.Instance.enemyFleets.ToList())
