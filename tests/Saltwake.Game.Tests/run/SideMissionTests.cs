@@ -30,12 +30,17 @@ public sealed class SideMissionTests : IDisposable
     public void SinkingEveryTargetWinsTheLevelAndPaysOnce(MissionType type, int count)
     {
         Play(SideMission(type, count));
+        var challenges = DailyChallengeDelegator.Instance;
+        var missionsWon = new ChallengeDefinition(DailyChallengeDelegator.ChallengeType.BossMissions, "");
+        (challenges.selectedChallenges[1], challenges.challengeProgress[1]) =
+            (new Challenge(missionsWon, Challenge.AnyTarget, Goal: 5, Reward: 0), 0);
         var mission = Missions.currentMission!;
         var group = EntityManager.allManagers.Single(other => other is not AirbaseManager && !other.isFriendlyToPlayer);
         Assert.Equal(Math.Max(count, 1), group.entityCount);
         game.Sink(group, shotByPlayer: true);
 
         Assert.Equal([true], outcomes);
+        Assert.Equal(1, challenges.challengeProgress[1]);
         Assert.Equal(1, LevelConfigManager.Instance.currentLevelIndex);
         Assert.Equal(
             (mission.CashReward, mission.GemReward),
