@@ -181,4 +181,35 @@ public sealed class PointerEventTests : IDisposable
         canvas.Send(InputEvent.Wheel(new(0, 5)));
         Assert.Equal(1, list.NormalizedPosition.Y, 0.001f);
     }
+
+    [Fact]
+    public void TheWheelScrollsASidewaysListAlongItsLength()
+    {
+        var view = canvas.Add(new Rect(500, 500, 400, 400), null, new Image(), new RectMask());
+        var content = canvas.Add(new Rect(0, 0, 1400, 400), view);
+        var sideways = view.Add(
+            new ScrollView { Content = content.RectTransform, Horizontal = true, Vertical = false });
+        canvas.Engine.Frames(1);
+
+        canvas.Send(InputEvent.Move(new(700, 700)), InputEvent.Wheel(new(0, -2)));
+
+        Assert.Equal(-2 * sideways.ScrollSensitivity, content.RectTransform.AnchoredPosition.X, 0.1f);
+    }
+
+    [Fact]
+    public void AListShorterThanItsViewStaysWhereItsPivotPutsIt()
+    {
+        var view = canvas.Add(new Rect(500, 500, 400, 400), null, new Image(), new RectMask());
+        var content = canvas.Add(new Rect(0, 0, 400, 100), view, new Image()).RectTransform;
+        (content.Pivot, content.AnchorMin, content.AnchorMax) = (Anchor.TopLeft, Anchor.TopLeft, Anchor.TopLeft);
+        content.AnchoredPosition = Vector2.Zero;
+        view.Add(new ScrollView { Content = content });
+        canvas.Engine.Frames(1);
+
+        canvas.Send(InputEvent.Move(new(700, 850)), InputEvent.Wheel(new(0, -1)));
+        canvas.Send(InputEvent.Down(new(700, 850)), InputEvent.Move(new(700, 600)), InputEvent.Up(new(700, 600)));
+        canvas.Engine.Seconds(1);
+
+        Assert.Equal(Vector2.Zero, content.AnchoredPosition);
+    }
 }

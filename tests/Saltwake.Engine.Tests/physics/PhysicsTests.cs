@@ -140,6 +140,26 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectTakenAgainDuringTheNewsIsNotHeardOfByTheOthersItMet()
+    {
+        // The boat reaches two walls in one step; whichever hears of it first takes it away, and the other must not
+        // hear of a crash with its new life.
+        var logs = new[] { new ContactLog(), new ContactLog() };
+        for (var i = 0; i < logs.Length; i++)
+        {
+            var log = logs[i];
+            Template wall = () => new SceneObject("Wall") { Layer = Land }
+                .With(new BoxCollider { Size = new Vector2(100, 10) }, new Reuser { RebornAt = new(0, -300) }, log);
+            wall.Spawn(new Vector2(i == 0 ? -50 : 50, 30));
+        }
+
+        Boat(Vector2.Zero, new Vector2(0, 20));
+        engine.Seconds(2);
+
+        Assert.Equal([0, 1], logs.Select(log => log.Collisions.Count).Order());
+    }
+
+    [Fact]
     public void ATriggerHearsOfEachLifeOfAColliderThatItKeepsInside()
     {
         var (reusing, beside) = (new ContactLog(), new ContactLog());

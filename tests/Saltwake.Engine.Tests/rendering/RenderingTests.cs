@@ -245,6 +245,20 @@ public sealed class RenderingTests : IDisposable
         Assert.Empty(taken);
     }
 
+    [Fact]
+    public void APictureAddedToTheAtlasHandsOverEveryRowOfItAndOfItsEdges()
+    {
+        Atlas.Add(3, 5, new uint[15]).Texture.TakeChangedRows([]);
+        var (texture, uv) = Atlas.Add(3, 5, new uint[15]);
+
+        List<(int First, int Count)> taken = [];
+        texture.TakeChangedRows(taken);
+        var (top, end) = (RowOf(uv.Min.Y) - 1, RowOf(uv.Max.Y) + 1);
+        Assert.Contains(taken, band => band.First <= top && band.First + band.Count >= end);
+
+        int RowOf(float v) => (int)MathF.Round(v * texture.Height);
+    }
+
     private static List<(int First, int Count)> Bands(string text) =>
     [
         .. text.Split(' ').Select(band => band.Split('+')).Select(parts => (int.Parse(parts[0]), int.Parse(parts[1]))),

@@ -30,6 +30,22 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AJoinedTweenPlaysBesideTheOneAppendedLast()
+    {
+        var alpha = 0f;
+        var reveal = Tween.Sequence(target)
+            .AppendInterval(0.5f)
+            .Append(target.TweenScale(3, 0.5f).Eased(Ease.Linear))
+            .Join(Tween.To(null, () => alpha, value => alpha = value, 1, 0.5f).Eased(Ease.Linear));
+
+        engine.Seconds(0.75f);
+
+        Assert.Equal(1, reveal.Duration, 0.001f);
+        Assert.Equal(2, target.LocalScale.X, 0.01f);
+        Assert.Equal(0.5f, alpha, 0.01f);
+    }
+
+    [Fact]
     public void ATweenThatIsKilledOrLosesItsOwnerNeverCompletes()
     {
         var completions = 0;

@@ -77,6 +77,22 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    // A damaged block of the cipher text turns into bytes that are no UTF-8, also where they fall inside a string.
+    [Fact]
+    public void BytesThatAreNoTextMakeTheSaveDamagedEvenInsideAString()
+    {
+        var vector = "sixteen byte iv!"u8.ToArray();
+        byte[] plain = [.. "\uFEFF{\"userCash\":\"9000\",\"version\":\""u8, 0xC3, 0x28, .. "\"}"u8];
+        File.WriteAllText(game.SavePath, Convert.ToBase64String([.. vector, .. OpenSsl("-e", vector, plain)]));
+
+        var handler = game.SaveFile;
+        var record = handler.Load();
+
+        Assert.True(handler.LoadedNewRecord);
+        Assert.Equal(new GameData().userCash, record.userCash);
+        Assert.StartsWith("Loading error: ", Assert.Single(game.Errors));
+    }
+
     [Fact]
     public void ResearchKeysKeepTheirTypeAndUnknownOnesAreSkipped()
     {
