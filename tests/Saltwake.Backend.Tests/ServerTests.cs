@@ -141,6 +141,26 @@ public sealed class ServerTests : ServiceContractTests, IAsyncLifetime
         Assert.InRange(kept, budget - size, budget + sent * size);
     }
 
+    // The game reads the refusal from the body; the status is for proxies, logs and scripts that read no further.
+    [Fact]
+    public async Task RefusalsCarryTheHttpStatusOfTheirKind()
+    {
+        await service.SignUpAsync(Anne);
+        (string Route, object Body, HttpStatusCode Status)[] cases =
+        [
+            (ServiceRoutes.SignUp, Anne, HttpStatusCode.Conflict),
+            (ServiceRoutes.SignIn, Anne with { Password = Bart.Password }, HttpStatusCode.Unauthorized),
+            (ServiceRoutes.DisplayName, "Mariner", HttpStatusCode.Unauthorized),
+            (ServiceRoutes.SignUp, Bart with { Password = "short" }, HttpStatusCode.BadRequest),
+        ];
+
+        foreach (var (route, body, status) in cases)
+        {
+            using var content = new StringContent(ServiceJson.Write(body), Encoding.UTF8, "application/json");
+            Assert.Equal(status, (await browser.PostAsync(route, content)).StatusCode);
+        }
+    }
+
     [Fact]
     public async Task TheMailedLinkLeadsToAFormThatSetsANewPassword()
     {

@@ -6,6 +6,9 @@ namespace Saltwake.Desktop.Tests;
 
 public sealed partial class LogFileTests : IDisposable
 {
+    /// <summary>The cap that the documents give for the log file.</summary>
+    private const int DocumentedCap = 4 << 20;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly string folder = Directory.CreateTempSubdirectory("saltwake-log-").FullName;
@@ -110,7 +113,21 @@ public sealed partial class LogFileTests : IDisposable
         Assert.Equal(LogFile.FullMessage, kept[^1]);
         Assert.All(kept[..^1], message => Assert.Equal(line, message));
         var size = new FileInfo(Path.Combine(folder, "saltwake.log")).Length;
-        Assert.InRange(size, LogFile.MostBytes, LogFile.MostBytes + 2 * line.Length);
+        Assert.InRange(size, DocumentedCap, DocumentedCap + 2 * line.Length);
+    }
+
+    // A crash often shows only at the next launch, so the log of the launch before stays beside this one's.
+    [Fact]
+    public void TheLogOfTheLaunchBeforeIsKeptBesideThisOne()
+    {
+        console.Release();
+        foreach (var launch in (string[])["first", "second", "third"])
+        {
+            using (new LogFile(folder, TimeProvider.System, console)) Log.Info($"{marker} {launch}");
+        }
+
+        Assert.Equal([$"{marker} third"], FileLines());
+        Assert.Equal([$"{marker} second"], FileLines("saltwake.previous.log"));
     }
 
     private List<string> Lines(int count) => [.. Enumerable.Range(0, count).Select(i => $"{marker} line {i}")];
@@ -125,10 +142,10 @@ public sealed partial class LogFileTests : IDisposable
     private static string MessageOf(string line) => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..];
 
     /// <summary>The messages in the file as it is now, while the game may still hold it open.</summary>
-    private List<string> FileLines()
+    private List<string> FileLines(string name = "saltwake.log")
     {
         using var file = new FileStream(
-            Path.Combine(folder, "saltwake.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            Path.Combine(folder, name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(file);
         return [.. reader.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
             .Select(MessageOf).Where(IsOurs)];
