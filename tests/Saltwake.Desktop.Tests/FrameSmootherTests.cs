@@ -23,4 +23,14 @@ public sealed class FrameSmootherTests
         Assert.Equal(measured.Sum(), smoothed.Sum(), tolerance: period / 10);
         Assert.All(smoothed[(Stall + FramesToRecover)..], frame => Assert.Equal(period, frame, tolerance: period / 50));
     }
+
+    // Two frames that the system hands over at once make a frame of no time, after one that was a little short.
+    [Fact]
+    public void AFrameOfNoTimeNeverTurnsTheClockBack()
+    {
+        var smoother = new FrameSmoother();
+        smoother.Smooth(0.9f / 60);
+
+        Assert.Equal(0, smoother.Smooth(0));
+    }
 }

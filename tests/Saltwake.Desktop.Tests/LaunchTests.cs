@@ -37,6 +37,18 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
+    [InlineData("200x8192", 200, 8192)]
+    [InlineData("8192X200", 8192, 200)]
+    [InlineData("199x960", 0, 0)]
+    [InlineData("540x8193", 0, 0)]
+    public void TheWindowsSidesAreFrom200To8192Pixels(string size, int width, int height)
+    {
+        WindowSize? expected = width == 0 ? null : new WindowSize(width, height);
+
+        Assert.Equal(expected, RequestOf("--size", size)?.WindowSize);
+    }
+
+    [Theory]
     [InlineData("--fullscreen", "DISPLAY=", "--fullscreen")]
     [InlineData("--size 540", "DISPLAY=", "WxH")]
     [InlineData("--size 0x960", "DISPLAY=", "WxH")]

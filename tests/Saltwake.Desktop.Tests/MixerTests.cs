@@ -45,6 +45,28 @@ public sealed class MixerTests : IDisposable
         Assert.All(Mix(0.1f), sample => Assert.Equal(0, sample));
     }
 
+    // A sudden change of volume clicks, so the first millisecond stays nearer the old volume than the new.
+    [Fact]
+    public void TheSourcesVolumeIsFollowedWithinAFewMilliseconds()
+    {
+        source.Play();
+        mixer.Add(Voices.Playing[0]);
+        var start = Mix(0.05f).Length;
+
+        source.Volume = 0.5f;
+        var turnedDown = Mix(0.1f);
+
+        var clip = cannon.Samples[start..];
+        var firstMillisecond = Enumerable.Range(0, Mixer.SampleRate / 1000);
+        Assert.True(
+            firstMillisecond.Sum(i => Math.Abs(turnedDown[i] - clip[i]))
+            < firstMillisecond.Sum(i => Math.Abs(turnedDown[i] - clip[i] / 2)));
+        var settled = Mixer.SampleRate / 100;
+        Assert.All(
+            turnedDown.Skip(settled).Zip(clip[settled..]),
+            pair => Assert.InRange(pair.First - pair.Second / 2, -10, 10));
+    }
+
     private short[] Mix(float seconds)
     {
         var samples = new short[(int)(seconds * Mixer.SampleRate)];
