@@ -23,6 +23,20 @@ public sealed class LaunchTests : IDisposable
         });
     }
 
+    [Fact]
+    public void WithoutOptionsTheGamePlaysOnTheUsualFolderInTheUsualWindow()
+    {
+        var request = RequestOf();
+
+        Assert.Equal(DesktopHost.DefaultDataDirectory, request?.DataDirectory);
+        Assert.True(request is
+        {
+            WindowSize: null,
+            Options: { Console: false, PlainSave: false, Recording: false, Service: null },
+            Options.Platform.Intent: ("", 0),
+        });
+    }
+
     // The shell leaves a tilde after an equals sign, or in quotes, to the game.
     [Theory]
     [InlineData("--data-dir=~/saves", "{0}/saves")]
@@ -116,13 +130,17 @@ public sealed class LaunchTests : IDisposable
     }
 
     // Under each the game failed far from the cause: a page of unreadable files, a damaged installation, a hang or a
-    // crash without a word.
+    // crash without a word. A limit that is just enough lets the launch go on to its next reason.
     [Theory]
     [InlineData("ulimit -n 128", "ulimit -n")]
     [InlineData("ulimit -s 128", "ulimit -s")]
     [InlineData("ulimit -v 3000000", "ulimit -v")]
     [InlineData("export DOTNET_GCHeapHardLimit=0x2000000", "DOTNET_GCHeapHardLimit")]
-    public void ALimitTooTightForTheGameEndsTheLaunchWithOneLineThatNamesIt(string limit, string reason)
+    [InlineData("ulimit -n 256", "needs a display")]
+    [InlineData("ulimit -s 256", "needs a display")]
+    [InlineData("ulimit -v 16777216", "needs a display")]
+    [InlineData("export DOTNET_GCHeapHardLimit=0x4000000", "needs a display")]
+    public void OnlyALimitTooTightForTheGameEndsTheLaunchWithOneLineThatNamesIt(string limit, string reason)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Saltwake.dll");
         var start = new ProcessStartInfo("bash", ["-c", $"{limit} && exec dotnet '{game}' --data-dir '{folder}'"])
