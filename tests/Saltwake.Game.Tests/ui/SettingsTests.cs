@@ -89,6 +89,25 @@ public sealed class SettingsTests
     public void ALanguageIsKnownByItsCodeAndNamesExactlyAndAnyOtherTextIsEnglish(string text, string code) =>
         Assert.Equal(code, LanguageCodes.Of(text));
 
+    // A price is one phrase, so in Arabic its words come last from the left, with the icon between them and the sum.
+    [Fact]
+    public void InArabicAPriceReadsFromTheRightAndTurnsBackInAnyOtherLanguage()
+    {
+        using var game = HeadlessGame.InLobby().Tap("ResearchTab");
+
+        Assert.Equal(["NEXT:", "CashIcon", "$"], Reading("en"));
+        Assert.Equal(["$", "CashIcon", "NEXT:"], Reading("ar"));
+        Assert.Equal(["NEXT:", "CashIcon", "$"], Reading("fr"));
+
+        string[] Reading(string language)
+        {
+            Localisation.Select(language);
+            return [.. game.Find("Price").Children.Select(piece => piece.Get<Label>() is { } label
+                ? label.Text == Localisation.Get("NEXT:") ? "NEXT:" : "$"
+                : piece.Name)];
+        }
+    }
+
     [Fact]
     public void ALabelThatAChangeOfLanguageDestroysIsNotAskedToFollowIt()
     {
