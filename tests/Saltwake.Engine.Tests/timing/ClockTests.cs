@@ -23,4 +23,27 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(TestEngine.FrameSeconds, Time.Now - gameBefore, 1e-6);
         Assert.Equal(TestEngine.FrameSeconds, Time.UnscaledNow - realBefore, 1e-6);
     }
+
+    // After a hitch the game slows down for a moment rather than run a pile of physics steps, and a frame of exactly
+    // one step takes it.
+    [Theory]
+    [InlineData(0.02f, 0.02f, 1)]
+    [InlineData(1f, 0.1f, 5)]
+    public void AFrameMovesGameTimeByAtMostATenthOfASecondAndStepsAlongWithIt(float frame, float game, int steps)
+    {
+        var counter = Scene.Active.Add("Counter", new StepCounter());
+
+        App.RunFrame(frame);
+
+        Assert.Equal(game, Time.Now, 1e-6);
+        Assert.Equal(frame, Time.UnscaledNow, 1e-6);
+        Assert.Equal(steps, counter.Steps);
+    }
+
+    private sealed class StepCounter : Component
+    {
+        public int Steps { get; private set; }
+
+        protected internal override void OnPhysicsStep() => Steps++;
+    }
 }

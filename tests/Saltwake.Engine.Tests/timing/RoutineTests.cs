@@ -148,6 +148,30 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    // Else a loop that yields would hold up the frame for good.
+    [Fact]
+    public void WhatAContinuationPostsWaitsForTheNextFrame()
+    {
+        SynchronizationContext? gameThread = null;
+        runner.EachFrame = () =>
+        {
+            runner.EachFrame = null;
+            gameThread = SynchronizationContext.Current!;
+            gameThread.Post(PostAgain, null);
+        };
+        engine.Frames(1);
+
+        engine.Frames(1);
+        Assert.Equal(1, passes);
+        engine.Frames(2);
+        Assert.Equal(3, passes);
+
+        void PostAgain(object? state)
+        {
+            if (++passes < 10) gameThread!.Post(PostAgain, null);
+        }
+    }
+
     private static IEnumerator<Wait> Steps(params IEnumerable<Wait> waits) => waits.GetEnumerator();
 
     private IEnumerator<Wait> Count(Wait wait)
