@@ -64,4 +64,38 @@ public sealed class ParticleEmitterTests : IDisposable
         engine.Frames(1);
         Assert.InRange(Shown, 9, 10);
     }
+
+    // A trail that begins out of sight comes into view already drawn; further away nothing is worth making.
+    [Theory]
+    [InlineData(20, 40)]
+    [InlineData(50, 0)]
+    public void AStreamRunsOnlyWithinAMarginOfTheView(float beyondTheTop, int made)
+    {
+        var camera = Camera.Main!;
+        var emitter = Scene.Active.Add("Smoke", new ParticleEmitter { Style = Dots, RateOverTime = 40 });
+        emitter.Transform.Position = new Vector2(0, camera.View.Top + beyondTheTop);
+        engine.Seconds(1);
+
+        emitter.IsEmitting = false;
+        camera.Transform.Position = emitter.Transform.Position;
+        engine.Frames(1);
+
+        Assert.InRange(Shown, made * 0.95, made * 1.05);
+    }
+
+    [Fact]
+    public void AWakeLeavesNoTrailAcrossWhereItWasSwitchedOff()
+    {
+        var emitter = Scene.Active.Add(
+            "Wake", new ParticleEmitter { Style = Dots with { FullRateSpeed = 20 }, RateOverTime = 600 });
+        engine.Frames(1);
+        emitter.IsEmitting = false;
+        emitter.Transform.Position = new Vector2(0, 30);
+        engine.Frames(1);
+
+        emitter.IsEmitting = true;
+        engine.Frames(1);
+
+        Assert.Equal(0, Shown);
+    }
 }
