@@ -40,6 +40,26 @@ public sealed class TextInputTests : IDisposable
         Assert.Equal(("ann", "secret", "••••••"), (name.Text, password.Text, password.TextLabel.Text));
     }
 
+    [Fact]
+    public void EnterSendsOncePerPressEscapeLetsGoTabGoesRoundAndOnlyRealEditsCountAsChanges()
+    {
+        var (name, password) = (AddInput(0), AddInput(-200));
+        var (changes, sent) = (0, new List<string>());
+        name.ValueChanged += _ => changes++;
+        name.Submitted += sent.Add;
+        Click(password.Transform.Position);
+
+        Send(InputEvent.Press(Key.Tab), InputEvent.Press(Key.Backspace), InputEvent.Press(Key.Left));
+        Assert.Equal((0, true), (changes, name.Placeholder!.Enabled));
+        Send(InputEvent.Type("ab"), InputEvent.Press(Key.Home), InputEvent.Press(Key.End), InputEvent.Type("c"));
+        Assert.Equal(("abc", 2, false), (name.Text, changes, name.Placeholder.Enabled));
+
+        Send(InputEvent.Press(Key.Enter), InputEvent.Press(Key.Enter, isRepeat: true));
+        Send(InputEvent.Press(Key.Escape), InputEvent.Type("lost"));
+        Assert.Equal(["abc"], sent);
+        Assert.Equal(("abc", ""), (name.Text, password.Text));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -154,9 +174,10 @@ public sealed class TextInputTests : IDisposable
     {
         var text = RectTransform.Create("Text").With(new Label());
         text.RectTransform.Stretch();
-        var input = new TextInput { TextLabel = text.Require<Label>() };
+        var hint = RectTransform.Create("Hint").With(new Label());
+        var input = new TextInput { TextLabel = text.Require<Label>(), Placeholder = hint.Require<Label>() };
         var rect = canvas.AddChild(RectTransform.Create("Input").With(new Image(), input)).RectTransform;
-        rect.Owner.AddChild(text);
+        rect.Owner.WithChildren(text, hint);
         (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(600, 100), new Vector2(0, y));
         return input;
     }
