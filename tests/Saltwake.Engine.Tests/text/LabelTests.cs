@@ -78,6 +78,20 @@ public sealed class LabelTests : IDisposable
         Assert.All(LinesOf(label), line => Assert.InRange(new Label { Text = line }.PreferredWidth, 120, 200));
     }
 
+    [Fact]
+    public void ATextSitsInItsBoxAsItsAlignmentSays()
+    {
+        TextAlignment[] alignments = [TextAlignment.TopRight, TextAlignment.Center, TextAlignment.BottomLeft];
+        var pens = Array.ConvertAll(alignments, alignment =>
+            Place(new Label { Text = "ab", FontSize = 10, Alignment = alignment }, 200, 100).Layout.Glyphs[0].Pen);
+        var slack = 200 - new Label { Text = "ab", FontSize = 10 }.PreferredWidth;
+
+        Assert.Equal([slack, slack / 2, 0], pens.Select(pen => pen.X), (x, y) => Math.Abs(x - y) < 0.5f);
+        Assert.InRange(pens[0].Y, 85, 95);
+        Assert.InRange(pens[2].Y, 0, 10);
+        Assert.Equal((pens[0].Y + pens[2].Y) / 2, pens[1].Y, 0.5f);
+    }
+
     [Theory]
     [InlineData("FRANÇAIS РУССКИЙ 中文 (简体) 日本語 हिन्दी 한국어 العربية ✓ ⓘ\n…", false)]
     [InlineData("ᚠᚢᚦ", true)]
