@@ -14,6 +14,10 @@ public sealed class LabelTests : IDisposable
     [InlineData("日本語日本語", 4, "日本語日|本語")]
     [InlineData("日本語日本!", 5, "日本語日|本!")]
     [InlineData("한국어 한국어", 5, "한국어|한국어")]
+    [InlineData("Tir rapide !", 5, "Tir|rapide !")]
+    [InlineData("A TIER-2", 3.5f, "A|TIER-2")]
+    [InlineData("日本語「日本」", 4, "日本語|「日本」")]
+    [InlineData("日本語10日", 4.5f, "日本語|10日")]
     public void LinesBreakWhereTheLanguageAllows(string text, float widthInEms, string expected)
     {
         var label = Place(new Label { Text = text, FontSize = 10 }, widthInEms * 10 + 2, 100);
@@ -90,6 +94,22 @@ public sealed class LabelTests : IDisposable
         Assert.InRange(pens[0].Y, 85, 95);
         Assert.InRange(pens[2].Y, 0, 10);
         Assert.Equal((pens[0].Y + pens[2].Y) / 2, pens[1].Y, 0.5f);
+    }
+
+    // The two languages draw the characters that they share differently, so each must get its own font.
+    [Fact]
+    public void ChineseAndJapaneseEachDrawSharedCharactersInTheirOwnFont()
+    {
+        var fonts = new FontStack(Path.Combine(Resources.Directory, "fonts"));
+        fonts.Prefer("zh");
+        var chinese = fonts.FaceFor('直');
+
+        fonts.Prefer("ja");
+        var japanese = fonts.FaceFor('直');
+        fonts.Prefer("zh");
+
+        Assert.NotSame(chinese, japanese);
+        Assert.Same(chinese, fonts.FaceFor('直'));
     }
 
     [Theory]
