@@ -60,6 +60,24 @@ public sealed partial class LogFileTests : IDisposable
         Assert.InRange(sent.Count - next, 1, mayLeaveOut);
     }
 
+    // The console is still behind when the next line comes, which must follow the notice rather than overtake it.
+    [Fact]
+    public void TheNoticeStandsWhereTheLinesWereLeftOut()
+    {
+        var sent = Lines(ConsoleCopy.MostWaitingLines + 10);
+        using var log = new LogFile(folder, TimeProvider.System, console);
+        sent.ForEach(Log.Info);
+
+        console.Delay = TimeSpan.FromMilliseconds(1);
+        console.Release();
+        Assert.True(SpinWait.SpinUntil(() => console.Lines().Length > 0, Patience));
+        Log.Info($"{marker} after");
+        var shown = console.AwaitLine(new Regex("after$"));
+
+        Assert.Matches(ConsoleLeftOut(), shown[^2]);
+        Assert.Equal(sent[..(shown.Length - 2)], shown[..^2]);
+    }
+
     // A Finnish culture would separate the hours, minutes and seconds with dots.
     [Fact]
     public void EveryLineIsStampedInOneFormWhateverTheCulture()
