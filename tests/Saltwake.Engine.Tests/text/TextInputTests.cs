@@ -113,14 +113,23 @@ public sealed class TextInputTests : IDisposable
     }
 
     [Fact]
-    public void ALongTextScrollsToKeepTheCaretInView()
+    public void ALongTextScrollsToKeepTheCaretInViewAndShowsItsStartOnceLeft()
     {
         var input = AddInput(0);
         Click(input.Transform.Position);
         Send(InputEvent.Type(new string('w', 80)));
 
-        var caret = input.Owner.Find("Caret")!.RectTransform.ScreenRect;
-        Assert.Equal(input.RectTransform.ScreenRect.Right, caret.Right, 0.5f);
+        var caret = input.Owner.Find("Caret")!;
+        Assert.Equal(input.RectTransform.ScreenRect.Right, caret.RectTransform.ScreenRect.Right, 0.5f);
+
+        // A caret that goes back within the view leaves the text where it is.
+        var scrolled = input.TextLabel.Scroll;
+        Send(InputEvent.Press(Key.Left), InputEvent.Press(Key.Left));
+        Assert.Equal(scrolled, input.TextLabel.Scroll);
+        Assert.True(caret.RectTransform.ScreenRect.Right < input.RectTransform.ScreenRect.Right - 10);
+
+        Click(Vector2.One);
+        Assert.Equal((0, false), (input.TextLabel.Scroll, caret.Require<Image>().Enabled));
     }
 
     [Theory]
