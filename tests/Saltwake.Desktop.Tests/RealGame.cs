@@ -64,6 +64,17 @@ internal sealed class RealGame : IDisposable
 
     public void Press(string key) => Xdotool($"key {key}");
 
+    /// <summary>The size of the window's inside, in pixels.</summary>
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            var geometry = Xdotool($"getwindowgeometry --shell {Window}").Split('\n')
+                .Select(line => line.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[^1]);
+            return (int.Parse(geometry["WIDTH"]), int.Parse(geometry["HEIGHT"]));
+        }
+    }
+
     public void Resize(int width, int height) => Xdotool($"windowsize --sync {Window} {width} {height}");
 
     public void Close() => WindowManager.AskToClose(display, nint.Parse(Window));

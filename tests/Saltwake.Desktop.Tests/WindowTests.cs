@@ -149,6 +149,18 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(game.ErrorLines, line => line.EndsWith(told));
     }
 
+    // Without a size the window is a tall one of 9 to 16 that leaves a tenth of the screen's 1080 pixels for its title
+    // bar.
+    [Theory]
+    [InlineData("", 546, 972)]
+    [InlineData("--size 300x500", 300, 500)]
+    public void TheWindowOpensAtTheSizeAskedForOrElseFitsTheScreen(string arguments, int width, int height)
+    {
+        using var game = StartInLobby(arguments);
+
+        Assert.Equal((width, height), game.Size);
+    }
+
     [Fact]
     public void ASecondInstanceIsRefusedAndLeavesTheFirstAlone()
     {
