@@ -24,7 +24,19 @@ public sealed class DailyChallengeTests
         }
 
         Assert.False(game.Shows("ChallengeButton/Notice"));
-        Assert.Equal(6, game.Events("Daily_Challenge_Reward_Collected").Count);
+        var types = Challenges.selectedChallenges.Select(challenge => challenge.Type).ToList();
+        Assert.Equal((long)types[SuperSlot], Assert.Single(game.Events("Start_Super_Challenge"))["Selected_Challenge_Index"]);
+        Assert.Equal(
+            types.Select(type => (object)(long)type),
+            game.Events("Collect_Challenge_Reward").Select(sent => sent["Selected_Challenge_Index"]));
+        // The fifth reward completes the challenge of collecting them all, which counts from then on.
+        Assert.Equal(
+            types.Select((type, slot) => $"{type} {slot} {(slot == SuperSlot ? 40 : 20)} {(slot < 4 ? 5 : 6)}"),
+            game.Events("Daily_Challenge_Reward_Collected").Select(sent =>
+                $"{sent["Challenge_Type"]} {sent["Challenge_Index"]} {sent["Reward_Amount"]} "
+                + $"{sent["Daily_Challenges_Completed_Today"]}"));
+        game.Seconds(1);
+        Assert.Equal(1L, Assert.Single(game.Events("Complete_Super_Challenge"))["Duration"]);
         game.Restart().Tap("ChallengeButton").Seconds(1);
         Assert.False(game.CanTap("Challenge_2") || game.Shows(Start));
         Assert.Equal(40 + 5 * 20, PlayerState.Instance.userGems);
@@ -107,7 +119,11 @@ public sealed class DailyChallengeTests
         game.Seconds(3);
 
         Assert.Equal(0, Challenges.challengeProgress[SuperSlot]);
-        Assert.Single(game.Events("Super_Daily_Challenge_Failed"));
+        var super = Challenges.selectedChallenges[SuperSlot];
+        var failed = Assert.Single(game.Events("Super_Daily_Challenge_Failed"));
+        Assert.Equal(
+            (super.Type.ToString(), 3d, (long)super.Goal, 0L),
+            (failed["Challenge_Type"], failed["Progress"], failed["Goal"], failed["Daily_Challenges_Completed_Today"]));
         Assert.True(game.Tap("ChallengeButton").Seconds(1).CanTap(Start));
     }
 
