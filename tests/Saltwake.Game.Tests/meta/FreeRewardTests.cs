@@ -14,10 +14,16 @@ public sealed class FreeRewardTests
         game.Host.Clock.Now = DateTimeOffset.FromUnixTimeSeconds(claimed + 1);
         Assert.Equal(countdown, game.Frames(1).TextOf($"{card}/ClaimButton"));
         Assert.Equal(gems != "0", game.Shows($"{card}/Gem"));
-        Assert.Equal(card, Assert.Single(game.Events("Free_Reward_Claimed"))["Reward_Type"]);
+        var sent = Assert.Single(game.Events("Free_Reward_Claimed"));
+        Assert.Equal(
+            (card, long.Parse(gems), double.Parse(cash) - double.Parse(new GameData().userCash)),
+            (sent["Reward_Type"], sent["Gem_Reward"], sent["Cash_Reward"]));
 
+        // The claim is saved at once, so a power cut loses neither the pay nor the countdown.
         FileDataHandler.WaitForWrites();
-        game.Restart(powerCut: true).Find(card).Require<FreeRewardPanel>().ClaimReward();
+        game.Restart(powerCut: true);
+        Assert.Equal((cash, gems), (game.Save.userCash, game.Save.userGems));
+        game.Find(card).Require<FreeRewardPanel>().ClaimReward();
         Assert.Equal((cash, gems), (game.Save.userCash, game.Save.userGems));
     }
 

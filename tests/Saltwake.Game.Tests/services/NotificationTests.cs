@@ -15,7 +15,30 @@ public class NotificationTests
         game.Restart(powerCut: true);
         NotificationsManager.TryRequestNotificationPermissionAfterRewardClaim();
 
-        Assert.Equal((requests, requests), (phone.Requests, Preferences.GetInt("Notifications.PermissionRequested")));
+        Assert.Equal(Enumerable.Repeat($"{Phone.Notifications} 1001", requests), phone.Requests);
+        Assert.Equal(requests, Preferences.GetInt("Notifications.PermissionRequested"));
+    }
+
+    [Theory]
+    [InlineData("challenge")]
+    [InlineData("free reward")]
+    public void ClaimingAChallengeOrAFreeRewardAsksForThePermission(string reward)
+    {
+        var phone = new Phone(33, false);
+        using var game = new HeadlessGame(new GameOptions { Platform = new() { Permissions = phone } }).EnterLobby();
+
+        if (reward == "challenge")
+        {
+            var challenge = DailyChallengeDelegator.Instance.selectedChallenges[1];
+            DailyChallengeDelegator.Instance.AddChallengeProgress(challenge.Type, challenge.Goal, challenge.Target);
+            game.Tap("ChallengeButton").Tap("Challenge_1");
+        }
+        else
+        {
+            game.Tap("ShopTab").Tap("OneHour/ClaimButton");
+        }
+
+        Assert.Single(phone.Requests);
     }
 
     [Fact]
@@ -39,14 +62,18 @@ public class NotificationTests
 
     private sealed class Phone(int level, bool granted) : IRuntimePermissions
     {
-        public int Requests { get; private set; }
+        public const string Notifications = "android.permission.POST_NOTIFICATIONS";
+
+        /// <summary>Each request's permissions and code.</summary>
+        public List<string> Requests { get; } = [];
 
         public int SystemLevel => level;
 
         public bool HasActivity => true;
 
-        public bool IsGranted(string permission) => granted;
+        public bool IsGranted(string permission) => granted && permission == Notifications;
 
-        public void Request(string[] permissions, int requestCode) => Requests++;
+        public void Request(string[] permissions, int requestCode) =>
+            Requests.Add($"{string.Join(", ", permissions)} {requestCode}");
     }
 }
