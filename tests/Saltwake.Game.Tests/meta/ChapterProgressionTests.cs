@@ -66,7 +66,8 @@ public sealed class ChapterProgressionTests
     [Fact]
     public void AWonChapterRollsOverOncePayingItsUnclaimedGemsAndClearingCashAndResearch()
     {
-        var milestones = LevelConfig.Parse(Resources.Text("Chapters/chapter_1_levels")).chapterMilestones;
+        var chapterOne = LevelConfig.Parse(Resources.Text("Chapters/chapter_1_levels"));
+        var milestones = chapterOne.chapterMilestones;
         var withGems = milestones.Where(milestone => milestone.rewards.ContainsKey("gems")).ToArray();
         var owed = withGems.Skip(1).Sum(milestone => milestone.rewards["gems"]);
         using var game = HeadlessGame.InLobby(save =>
@@ -82,6 +83,11 @@ public sealed class ChapterProgressionTests
         Assert.Equal($"{owed}", game.TextOf("Chapter Complete/GemReward"));
         Assert.True(game.Tap("CONTINUE").Seconds(0.5f).CanTap("PlayButton"));
         Assert.Equal("SMUGGLERS' STRAIT", game.TextOf("ChapterName"));
+        var rollover = Assert.Single(game.Events("Chapter_Rollover"));
+        Assert.Equal(
+            (1L, 2L, (long)chapterOne.levels.Length, (long)milestones.Length),
+            (rollover["Completed_Chapter_Number"], rollover["New_Chapter_Number"],
+                rollover["Completed_Chapter_Level_Count"], rollover["Milestone_Count"]));
 
         // Cut off before any save, the same rollover is repeated from the old state; saved, it is not.
         var save = game.Restart(powerCut: true).Restart().Save;

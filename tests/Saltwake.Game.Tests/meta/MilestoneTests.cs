@@ -35,7 +35,10 @@ public sealed class MilestoneTests
         var saved = game.SaveFile.Load();
         Assert.Equal(("50", "1400"), (saved.userGems, saved.userCash));
         Assert.Equal([3], saved.claimedChapterMilestones);
-        Assert.Single(game.Events("Claim_Milestone_Reward"));
+        var claim = Assert.Single(game.Events("Claim_Milestone_Reward"));
+        Assert.Equal(
+            (3L, 50L, 1000L, 10L),
+            (claim["Milestone_Level"], claim["Gem_Reward"], claim["Cash_Reward"], claim["Total_Level_Count"]));
     }
 
     [Fact]

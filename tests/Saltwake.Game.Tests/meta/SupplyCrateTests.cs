@@ -59,13 +59,17 @@ public sealed class SupplyCrateTests
     }
 
     [Theory]
-    [InlineData(9990, "0", "10 POINTS LEFT")]
-    [InlineData(25000, "1", "10000 POINTS LEFT")]
-    public void SavedPointsFillTheMeterOnceAtMost(float points, string crates, string meter)
+    [InlineData(9990, "0", "10 POINTS LEFT", "10", 0.999f)]
+    [InlineData(25000, "1", "10000 POINTS LEFT", "10000", 0)]
+    public void SavedPointsFillTheMeterOnceAtMost(float points, string crates, string meter, string left, float fill)
     {
         using var game = AtCrates(save => save.progressToNextCrate = points);
 
-        Assert.Equal((crates, meter), (game.TextOf("Stock/Count"), game.TextOf("Stock/Bar")));
+        Assert.Equal(
+            (crates, meter, left, crates != "0"),
+            (game.TextOf("Stock/Count"), game.TextOf("Stock/Bar"), SupplyCrateDelegator.Instance.metersNeededMiniBarText.Text,
+                game.Shows("CratesButton/Notice")));
+        Assert.All(SupplyCrateDelegator.Instance.metersNeededBars, bar => Assert.Equal(fill, bar.Value, 0.0001f));
     }
 
     [Fact]
