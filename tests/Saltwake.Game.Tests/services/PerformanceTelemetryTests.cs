@@ -28,8 +28,12 @@ public class PerformanceTelemetryTests
     [Fact]
     public void ASessionCountsHitchesAndErrorsButNotTheTimeAway()
     {
-        var host = new HeadlessHost { Device = new DeviceInfo { Model = "Dinghy", SystemMemoryMegabytes = 4096 } };
-        using var game = new HeadlessGame(host: host).EnterLobby().Seconds(30.5f).Frames(1, secondsEach: 2);
+        // The sensor reads beyond its range, which the report clamps.
+        var device = new DeviceInfo { Model = "Dinghy", SystemMemoryMegabytes = 4096, TemperatureLevel = () => 1.5f };
+        var host = new HeadlessHost { Device = device };
+        // Frames at 40 a second make up a tenth of the last minute: slow enough to rank, not to count as low.
+        using var game = new HeadlessGame(host: host).EnterLobby().Seconds(30.5f).Frames(200, secondsEach: 1 / 40f)
+            .Frames(1, secondsEach: 2);
         Log.Error("Sprung a leak");
         Log.Warning("Only damp");
 
@@ -46,5 +50,14 @@ public class PerformanceTelemetryTests
         Assert.Equal(60, (double)snapshots[0]["Average_FPS"], precision: 1);
         string[] counters = ["Worst_Frame_MS", "Hitch_Count", "Low_FPS_Sample_Count", "Error_Count"];
         Assert.Equal([2000d, 1L, 1L, 1L], counters.Select(name => snapshots[^1][name]));
+        // The nine minutes away count neither as time in the foreground nor as frames of the last minute.
+        Assert.Equal(37.5, (double)snapshots[^1]["Foreground_Seconds"], tolerance: 0.2);
+        Assert.Equal(0L, snapshots[^1]["Rolling_60s_Frame_Count"]);
+        var lastMinute = snapshots[1];
+        Assert.Equal(
+            (25, 16.67, 1L, 1d),
+            (Math.Round((double)lastMinute["Rolling_60s_P95_Frame_MS"], 2),
+                Math.Round((double)lastMinute["Rolling_60s_P50_Frame_MS"], 2),
+                (long)lastMinute["Rolling_60s_Hitch_Count"], (double)lastMinute["Rolling_60s_Max_Temp_Level"]));
     }
 }

@@ -19,6 +19,21 @@ public class ReviewPromptTests
         Assert.Single(game.Events("Enjoying_Game"));
     }
 
+    [Fact]
+    public void TheSecondNodeOfABranchDoesNotAsk()
+    {
+        using var game = HeadlessGame.InLobby(save =>
+        {
+            save.userCash = "100000";
+            save.researchTreeUpgrades[EntityTypes.ShipTypes.Basic] = new BranchLevels { levels = [1, 0, 0] };
+        });
+
+        BuyNode(branch: 0);
+        Assert.False(game.Shows("Review Question"));
+        BuyNode(branch: 1);
+        Assert.True(game.Shows("Review Question"));
+    }
+
     [Theory]
     [InlineData("SEND", "Too wet")]
     [InlineData("NO THANKS", null)]
