@@ -25,7 +25,8 @@ public sealed class DailyChallengeTests
 
         Assert.False(game.Shows("ChallengeButton/Notice"));
         var types = Challenges.selectedChallenges.Select(challenge => challenge.Type).ToList();
-        Assert.Equal((long)types[SuperSlot], Assert.Single(game.Events("Start_Super_Challenge"))["Selected_Challenge_Index"]);
+        var started = Assert.Single(game.Events("Start_Super_Challenge"));
+        Assert.Equal((long)types[SuperSlot], started["Selected_Challenge_Index"]);
         Assert.Equal(
             types.Select(type => (object)(long)type),
             game.Events("Collect_Challenge_Reward").Select(sent => sent["Selected_Challenge_Index"]));

@@ -67,8 +67,8 @@ public sealed class SupplyCrateTests
 
         Assert.Equal(
             (crates, meter, left, crates != "0"),
-            (game.TextOf("Stock/Count"), game.TextOf("Stock/Bar"), SupplyCrateDelegator.Instance.metersNeededMiniBarText.Text,
-                game.Shows("CratesButton/Notice")));
+            (game.TextOf("Stock/Count"), game.TextOf("Stock/Bar"),
+                SupplyCrateDelegator.Instance.metersNeededMiniBarText.Text, game.Shows("CratesButton/Notice")));
         Assert.All(SupplyCrateDelegator.Instance.metersNeededBars, bar => Assert.Equal(fill, bar.Value, 0.0001f));
     }
 

@@ -8,7 +8,10 @@ public class RunFunnelTests
     public void AWonChapterTellsItsWholeStoryUnderOneId()
     {
         using var game = new HeadlessGame().PlayLevels(StagedRuns.Wave()).Reinforce(EntityTypes.ShipTypes.Sniper);
-        game.Until(() => Waves.Count > 0).Seconds(1).Sink(Waves[0].Require<EntityManager>(), shotByPlayer: true);
+        game.Until(() => Waves.Count > 0).Seconds(1);
+        // What the match has earned so far travels with each level's end and the run's.
+        (MatchManager.Instance.cashEarnedThisMatch, MatchManager.Instance.gemsEarnedThisMatch) = (120, 3);
+        game.Sink(Waves[0].Require<EntityManager>(), shotByPlayer: true);
         game.Until(() => GameOverManager.Instance.gameOver);
 
         var funnel = Funnel(game);
@@ -16,12 +19,23 @@ public class RunFunnelTests
             "Run_Game_Start Run_Level_Start Run_Level_End Run_Level_End Chapter_Completed Run_Game_End", Names(funnel));
         Assert.Single(funnel.DistinctBy(sent => sent.Parameters["Run_UUID"]));
         Assert.Equal([1L, "Enemy", 1L], Values(funnel[1], "Level_Number", "Level_Type", "Start_Ship_Count"));
-        Assert.Equal([1L, 1L], Values(funnel[2], "Level_Number", "Survived"));
-        Assert.Equal([2L, 0L], Values(funnel[3], "Level_Number", "Survived"));
+        // The reinforcement joined during the first level.
         Assert.Equal(
-            ["chapter_completed", 2L, 0L, "run_1"],
-            Values(funnel[5], "End_Reason", "Current_Ship_Count", "Is_Tutorial_Run", "Runs_Started"));
-        Assert.InRange((long)funnel[5].Parameters["Containers_Earned"], 1, 100);
+            [1L, 1L, 1L, 2L, 0L, 120L, 3L],
+            Values(funnel[2], "Level_Number", "Survived", "Start_Ship_Count", "Current_Ship_Count",
+                "Containers_Dropped_Start", "Cash_Earned_This_Match", "Gems_Earned_This_Match"));
+        Assert.Equal([2L, 0L], Values(funnel[3], "Level_Number", "Survived"));
+        Assert.Equal([1L, 2L], Values(funnel[4], "Completed_Level_Count", "Current_Ship_Count"));
+        Assert.InRange((double)funnel[4].Parameters["Duration"], 1, 5);
+        Assert.Equal(
+            ["chapter_completed", 2L, 0L, "run_1", 120L, 3L],
+            Values(funnel[5], "End_Reason", "Current_Ship_Count", "Is_Tutorial_Run", "Runs_Started",
+                "Cash_Earned_This_Match", "Gems_Earned_This_Match"));
+        var containers = (long)funnel[5].Parameters["Containers_Earned"];
+        Assert.InRange(containers, 1, 100);
+        Assert.Equal(
+            [containers, containers],
+            [funnel[2].Parameters["Containers_Dropped_End"], funnel[4].Parameters["Containers_Dropped"]]);
     }
 
     [Fact]
@@ -37,7 +51,8 @@ public class RunFunnelTests
 
         var interruptions = Funnel(game)[2..];
         Assert.Equal("Run_Game_Suspended Run_Game_Suspended Run_Game_Abandoned", Names(interruptions));
-        Assert.All(interruptions, sent => Assert.Equal("level_started", sent.Parameters["Last_Checkpoint"]));
+        Assert.All(interruptions,
+            sent => Assert.Equal([1L, "level_started"], Values(sent, "Level_Number", "Last_Checkpoint")));
         // The time away counts: the player was in the run all along.
         Assert.InRange((double)interruptions[^1].Parameters["Duration"], 2 * Away.TotalSeconds, 3 * Away.TotalSeconds);
 
