@@ -29,6 +29,26 @@ public class AnalyticsTests
             Assert.Single(game.Events("Complete_Super_Challenge")).Select(entry => (entry.Key, entry.Value)));
     }
 
+    [Fact]
+    public void ACommonValueWhoseSourceIsMissingOrNotLoadedYetIsMinusOne()
+    {
+        // The loading screen has neither the save, the tutorial nor the wallet.
+        using var game = new HeadlessGame().Launch();
+        game.Until(() => Sink.isInitialized);
+        Assert.Equal(SceneNames.Loading, Scene.Active.Name);
+        Sink.TestEvent("loading");
+
+        game.Until(() => PlayerState.Instance.OrNull() is { loaded: true });
+        PlayerState.Instance.loaded = false;
+        Sink.TestEvent("wallet loading");
+
+        string[] names =
+            ["Chapter_Runs_Started", "Tutorial_Step_Label", "Tutorial_Completed", "Cash_Balance", "Gem_Balance"];
+        var sent = game.Events("Test_Event");
+        Assert.Equal(["chapter_run_-1", "tutorial_step_-1", -1L, -1d, -1d], names.Select(name => sent[0][name]));
+        Assert.Equal([-1d, -1d], [sent[1]["Cash_Balance"], sent[1]["Gem_Balance"]]);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
@@ -51,6 +71,8 @@ public class AnalyticsTests
         App.SetPaused(true);
         App.SetPaused(false);
         game.Seconds(2);
+        // A resume while the scene is being timed leaves its timer running.
+        Sink.ResumeCurrentSceneTimer();
 
         App.SetPaused(true);
         App.Quit();

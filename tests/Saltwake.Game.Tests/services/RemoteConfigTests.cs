@@ -27,6 +27,7 @@ public class RemoteConfigTests
 
         Assert.Contains(game.Errors, line => line.Contains(nameof(DependencyStatus.StorageUnavailable)));
         Assert.Equal("fallback", RemoteConfigDelegator.GetRemoteString("motd", "fallback"));
+        Assert.Equal((0, -1), Cohorts());
         Assert.False(AnalyticsDelegator.Instance.isInitialized);
     }
 
@@ -64,7 +65,13 @@ public class RemoteConfigTests
         Assert.Equal((2, 1), Cohorts());
         Assert.Equal(["Unknown experiment ID: 9. Available: 2, 3, 4"], game.Errors);
 
+        // The console's changes are kept at once, so that a power cut loses neither.
+        game.Restart(powerCut: true);
+        Assert.Equal((2, 1), Cohorts());
+
         DevConsole.Execute("clearCohorts");
+        Assert.Equal((1, 0), Cohorts());
+        game.Restart(powerCut: true);
         Assert.Equal((1, 0), Cohorts());
     }
 
