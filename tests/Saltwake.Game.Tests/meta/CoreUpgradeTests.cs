@@ -55,6 +55,18 @@ public sealed class CoreUpgradeTests
         Assert.Equal("0", game.Save.userGems);
         Assert.Equal(11, game.Save.coreUpgradeProgress.Values.Sum(progress => progress.level + progress.cardProgress));
         Assert.Equal(game.Save.coreUpgradeProgress.Count, game.Find("Core Cards").Children.Count);
+        var purchase = Assert.Single(game.Events("Core_Upgrade_Purchased"));
+        Assert.Equal((10L, 720L), ((long)purchase["Chip_Amount"], (long)purchase["Gem_Price"]));
+        var grants = game.Events("Core_Upgrade_Granted");
+        Assert.Equal(10, grants.Count);
+        // Each card reports where its upgrade stands after it, so the last of each kind tells what was saved.
+        Assert.All(grants.GroupBy(grant => (string)grant["Upgrade_Type"]), kind =>
+        {
+            var reached = game.Save.coreUpgradeProgress[kind.Key];
+            Assert.Equal(
+                ((long)reached.level, (long)reached.cardProgress),
+                ((long)kind.Last()["Upgrade_Level"], (long)kind.Last()["Progress"]));
+        });
     }
 
     [Fact]

@@ -19,6 +19,10 @@ public sealed class ResearchTests
         ResearchTreeDelegator.OnUpgradePurchased -= Note;
 
         Assert.Equal(new ResearchTreeUpgradePurchaseInfo(ShipTypes.Basic, "Basic", "Health", 0, 3, 1480, 1, 4), last);
+        var bought = game.Events("Research_Tree_Upgrade_Purchased");
+        string[] reported = ["Upgrade_Type", "Tree_Type", "Branch", "Branch_Depth", "Price"];
+        Assert.Equal(3, bought.Count);
+        Assert.Equal(["Health", "Basic", 0L, 3L, 1480L], reported.Select(name => bought[^1][name]));
         Assert.Equal(1.48f, Multiplier(ShipTypes.Basic, ResearchStats.Health), 4);
         Assert.Equal("0", game.Restart(powerCut: true).Save.userCash);
         Assert.Equal(1.24f, Multiplier(ShipTypes.Basic, ResearchStats.Damage), 4);
@@ -77,6 +81,9 @@ public sealed class ResearchTests
         var save = game.Restart(powerCut: true).Save;
         Assert.Equal((locked, left), (Research.IsLocked(ShipTypes.Burst), save.userCash));
         Assert.Equal(locked ? [] : ["ShipTypes:Burst"], save.purchasedResearchTreeUnlocks);
+        Assert.Equal(
+            locked ? [] : ["Burst 1000"],
+            game.Events("Research_Tree_Unlocked").Select(sent => $"{sent["Tree_Type"]} {sent["Price"]}"));
     }
 
     [Fact]

@@ -72,6 +72,7 @@ public sealed class ShopTests
 
         Assert.Equal((gemsAfter, cashAfter), (game.Save.userGems, game.Save.userCash));
         Assert.Equal(refused, game.Shows("NOT ENOUGH GEMS!"));
+        Assert.Equal(refused ? [] : [3200d], game.Events("Purchase_Cash_With_Gems").Select(sent => sent["Amount"]));
     }
 
     [Fact]
