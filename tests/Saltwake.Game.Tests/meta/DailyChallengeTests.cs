@@ -41,6 +41,8 @@ public sealed class DailyChallengeTests
         game.Restart().Tap("ChallengeButton").Seconds(1);
         Assert.False(game.CanTap("Challenge_2") || game.Shows(Start));
         Assert.Equal(40 + 5 * 20, PlayerState.Instance.userGems);
+        // A collected super challenge is over: the next launch neither runs its clock nor reports it won again.
+        Assert.Single(game.Events("Complete_Super_Challenge"));
     }
 
     [Fact]
