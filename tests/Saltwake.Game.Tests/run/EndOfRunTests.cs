@@ -78,19 +78,32 @@ public sealed class EndOfRunTests : IDisposable
     {
         game.EnterLobby().StartRun().Seconds(3);
         MatchManager.Instance.AddCash(750);
+        MatchManager.Instance.AddGems(40);
         (MatchManager.Instance.timeSinceStart, MatchManager.Instance.damageDealtThisMatch) = (3600.5f, 10.5f);
+        MatchManager.Instance.enemiesDestroyedThisMatch = 12;
         game.Tap("EvacuateButton").Seconds(0.9f);
         Assert.NotEqual("750", game.TextOf("Cash Earned"));
         Assert.False(game.CanTap("HOME"));
 
         game.Tap(Vector2.One).Seconds(0.7f);
         Assert.Equal(
-            ["750", "1:00:00", "10"],
-            [game.TextOf("Cash Earned"), game.TextOf("Clock Stat"), game.TextOf("Damage Stat")]);
+            ["750", "40", "1:00:00", "10", "12", "0"],
+            [
+                game.TextOf("Cash Earned"), game.TextOf("Gem Earned"), game.TextOf("Clock Stat"),
+                game.TextOf("Damage Stat"), game.TextOf("Skull Stat"), game.TextOf("Flag Stat"),
+            ]);
+
+        // Each figure is named by the caption above it.
+        Assert.Equal(
+            ["TIME", "DAMAGE", "DESTROYED", "WAVES"],
+            new[] { "Clock", "Damage", "Skull", "Flag" }.Select(row => CaptionOf(game.Find($"{row} Stat"))));
         Assert.True(game.CanTap("HOME") && game.Shows("Game Over/HeatmapOverlay"));
         game.Seconds(6);
         Assert.Contains(HeatMapManager.Instance.HeatTexture!.Pixels, pixel => pixel != 0);
     }
+
+    private static string CaptionOf(SceneObject value) =>
+        value.Parent!.Children.Select(text => text.Get<Label>()).OfType<Label>().First().Text;
 
     [Theory]
     [InlineData(3 * 3600)]
