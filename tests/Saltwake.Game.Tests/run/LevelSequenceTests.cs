@@ -71,4 +71,28 @@ public sealed class LevelSequenceTests : IDisposable
         game.Until(() => MatchManager.Instance.enemyFleets.Count > 0);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void TheLevelsRaritiesAreTheRunsLevelUpsInTurnAndCommonOnceTheyRunOut()
+    {
+        game.EnterLobby();
+        Levels.config = LevelConfig.Parse("""
+            { "levels": [{ "levelData": { "upgradeRarity": "Rare" } }, {}, { "levelData": { "upgradeRarity": "Epic" } },
+                         { "levelData": { "upgradeRarity": "Legendary" } }],
+              "VEHICLES": [0], "STARTER_SHIPS": [0] }
+            """);
+
+        Assert.Equal(
+            [UpgradeRarity.Rare, UpgradeRarity.Epic, UpgradeRarity.Legendary, UpgradeRarity.Common],
+            Enumerable.Range(0, 4).Select(Levels.GetRunUpgradeRarity));
+    }
+
+    [Fact]
+    public void ASideMissionIsNamedWhateverItsCase()
+    {
+        var fort = SideMission(MissionType.Fort);
+        fort.levelData.missionType = "fort";
+        game.PlayLevels(fort).Until(() => PopUpMissionManager.Instance.missionCurrentlyActive);
+        Assert.Equal(MissionType.Fort, PopUpMissionManager.Instance.currentMission?.Type);
+    }
 }
