@@ -23,20 +23,38 @@ public sealed class RunDisplayTests : IDisposable
         Assert.True(PopUpMissionManager.Instance.missionCurrentlyActive);
     }
 
+    // The marks of what the player guards are green, of what the player must sink red, and of docks their own colour.
     [Theory]
-    [InlineData(MissionType.ProtectCargo, "PROTECT CARGO SHIPS", "CargoDestinationLine", true)]
-    [InlineData(MissionType.DestroyCargo, "DESTROY CARGO SHIPS", "Cargo", true)]
-    [InlineData(MissionType.Submarine, "DESTROY THE SUBMARINES", "Submarine", true)]
-    [InlineData(MissionType.AircraftCarrier, "DESTROY THE CARRIER", "Airbase", true)]
-    [InlineData(MissionType.Battleship, "DESTROY THE BATTLESHIP", "Battleship", true)]
-    [InlineData(MissionType.Fort, "DESTROY THE FORT", "Fort", false)]
-    [InlineData(MissionType.ResupplyDock, "HEAL AND UPGRADE", "ResupplyDock", false)]
-    public void AMissionShowsItsPanelMarkAndAnyArrow(MissionType type, string title, string mark, bool hasArrow)
+    [InlineData(MissionType.ProtectCargo, "PROTECT CARGO SHIPS", "CargoDestinationLine", "friendly", true)]
+    [InlineData(MissionType.DestroyCargo, "DESTROY CARGO SHIPS", "Cargo", "red", true)]
+    [InlineData(MissionType.DestroyCargo, "DESTROY CARGO SHIPS", "CargoDestinationLine", "enemy", true)]
+    [InlineData(MissionType.Submarine, "DESTROY THE SUBMARINES", "Submarine", null, true)]
+    [InlineData(MissionType.AircraftCarrier, "DESTROY THE CARRIER", "Airbase", "red", true)]
+    [InlineData(MissionType.Battleship, "DESTROY THE BATTLESHIP", "Battleship", "red", true)]
+    [InlineData(MissionType.Fort, "DESTROY THE FORT", "Fort", "red", false)]
+    [InlineData(MissionType.ResupplyDock, "HEAL AND UPGRADE", "ResupplyDock", "dock", false)]
+    public void AMissionShowsItsPanelMarkAndAnyArrow(
+        MissionType type, string title, string mark, string? tint, bool hasArrow)
     {
         game.PlayLevels(SideMission(type)).SendEnemies(new Vector2(0, -300), EntityTypes.ShipTypes.Basic);
         game.Seconds(0.5f);
         Assert.True(game.Shows(title) && game.Shows($"Minimap/{mark}"));
         Assert.Equal(hasArrow, Arrow.arrowRenderer.Enabled);
+        if (hasArrow)
+        {
+            var arrow = type == MissionType.ProtectCargo ? GlobalContext.friendlyColor : new Color(1, 0, 0);
+            Assert.Equal(arrow, Arrow.arrowRenderer.Color.WithAlpha(1));
+        }
+
+        Color? colour = tint switch
+        {
+            "friendly" => GlobalContext.friendlyColor,
+            "enemy" => GlobalContext.enemyColor,
+            "dock" => GlobalContext.resupplyDockColor,
+            "red" => new Color(1, 0, 0),
+            _ => null,
+        };
+        if (colour is not null) Assert.Equal(colour, game.Find($"Minimap/{mark}").Require<Image>().Color);
         Assert.Empty(game.Errors);
     }
 
@@ -96,6 +114,19 @@ public sealed class RunDisplayTests : IDisposable
         if (alpha == 0) return;
         Assert.Equal($"{distance}M", Arrow.distanceLabel.Text);
         Assert.Equal(0, Maths.DeltaAngle(90, Arrow.Transform.Rotation), 0.1f);
+    }
+
+    [Fact]
+    public void TheArrowPointsAtTheNearerOfTwoWaves()
+    {
+        game.EnterLobby().OnOpenSea().StartRun().Seconds(1);
+        Time.Scale = 0;
+        game.Frames(1).SendEnemies(new Vector2(-300, 0), EntityTypes.ShipTypes.Basic).Enabled = false;
+        game.SendEnemies(new Vector2(200, 0), EntityTypes.ShipTypes.Basic).Enabled = false;
+        game.SendEnemies(new Vector2(0, 250), EntityTypes.ShipTypes.Basic).Enabled = false;
+        game.Frames(1);
+
+        Assert.Equal("200M", Arrow.distanceLabel.Text);
     }
 
     [Theory]
