@@ -62,6 +62,44 @@ public sealed class TutorialTests
         Assert.True(game.Save.finishedTutorial);
     }
 
+    // The tab bar comes with the first card, and the run's earnings show from then on, as the minimap does after the
+    // first side mission; the shop stays shut throughout.
+    [Theory]
+    [InlineData(TutorialManager.TutorialStep.FirstLobby, false, false, false)]
+    [InlineData(TutorialManager.TutorialStep.FirstRunStarted, false, false, false)]
+    [InlineData(TutorialManager.TutorialStep.FirstRunUpgradeSelected, true, true, false)]
+    [InlineData(TutorialManager.TutorialStep.SecondRunReady, true, true, true)]
+    [InlineData(TutorialManager.TutorialStep.SecondRunStarted, true, true, true)]
+    public void EachStepOpensItsShareOfTheLobbyAndTheRun(
+        TutorialManager.TutorialStep step, bool tabBar, bool earnings, bool minimap)
+    {
+        using var game = HeadlessGame.InLobby(
+            save => (save.finishedTutorial, save.tutorialScreenIndex, save.askedForReview) = (false, (int)step, true));
+        Assert.Equal(tabBar, game.Seconds(1).Shows("Tab Bar"));
+        if (tabBar) Assert.False(game.CanTap("ShopTab"));
+
+        // The step that opens the research page glides the lobby there.
+        if (tabBar) game.Tap("StartTab");
+        game.StartRun().Seconds(1);
+        Assert.Equal((earnings, minimap), (game.Shows("Earnings"), game.Shows("Minimap")));
+    }
+
+    [Fact]
+    public void AFirstSideMissionThatFailsStillMovesOnAndIsReportedAsFailed()
+    {
+        const int firstCardTaken = (int)TutorialManager.TutorialStep.FirstRunUpgradeSelected;
+        using var game = HeadlessGame.InLobby(
+            save => (save.finishedTutorial, save.tutorialScreenIndex) = (false, firstCardTaken));
+        game.StartRun();
+        PopUpMissionManager.Instance.SpawnRandomMission();
+        game.Frames(2);
+        PopUpMissionManager.Instance.MissionFail();
+        game.Frames(2);
+
+        Assert.Equal((int)TutorialManager.TutorialStep.SecondRunReady, TutorialManager.Instance.tutorialScreenIndex);
+        Assert.Equal(0L, Assert.Single(game.Events("First_Popup_Mission_Done"))["Succeeded"]);
+    }
+
     [Fact]
     public void ThePromptOutlastsATapThatSteersNowhere()
     {
