@@ -45,6 +45,9 @@ public sealed class SettingsTests
         Assert.Equal("fr", AfterRestartIn("French"));
         Assert.Equal("zh", AfterRestartIn("ChineseTraditional"));
 
+        // Filipino is offered in the dropdown, but a system in Filipino starts in English.
+        Assert.Equal("en", AfterRestartIn("Filipino"));
+
         game.Tap("SettingsButton").Tap("LanguageDropdown").Tap("Dropdown List/ja");
         Assert.Equal("ja", Localisation.SelectedLocale);
         Assert.Equal("ja", AfterRestartIn("French"));
