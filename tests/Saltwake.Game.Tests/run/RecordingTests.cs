@@ -21,6 +21,12 @@ public sealed class RecordingTests : IDisposable
         Assert.False(game.Shows("SettingsButton"));
         Assert.True(Fleet.inBattle);
 
+        // The camera keeps one zoom and centres the fleet, and the waves come as big as a long run's.
+        var (camera, recording) = (GameCameraController.Instance, RecordingManager.Instance);
+        Assert.Equal(
+            (recording.cameraZoom, recording.cameraZoom, 0f), (camera.zoomOutMin, camera.zoomOutMax, camera.yOffset));
+        Assert.True(PlayerMatchEconomy.Instance.containersDropped >= recording.initialContainersDropped);
+
         game.Sink(Fleet);
         Assert.False(GameOverManager.Instance.gameOver);
         Assert.Empty(game.Errors);
@@ -32,6 +38,7 @@ public sealed class RecordingTests : IDisposable
         game.StartRun().Until(() => Wave() is { entityCount: > 0 });
         var wave = Wave()!;
         Fleet.entities[0].SetHealth(1, false, false, null);
+        PlayerMatchEconomy.Instance.containers = 3;
 
         game.Tap("RecordButton");
         wave.entities[0].SetHealth(wave.GetFleetMaxHealth() / 4, false, false, null);
@@ -39,6 +46,11 @@ public sealed class RecordingTests : IDisposable
 
         Assert.Same(wave, RecordingManager.Instance.enemyFleetManager);
         Assert.Equal([1, 0.25f], BarValues());
+        Assert.Equal(0, PlayerMatchEconomy.Instance.containers);
+
+        // The camera rests between the two fleets.
+        var between = (wave.Transform.Position + Fleet.Transform.Position) / 2;
+        Assert.InRange(Vector2.Distance(between, GameCameraController.Instance.Transform.Position), 0, 5);
 
         // A take shows the fight as it went, with no heal for the battle won.
         var ship = Fleet.entities[0];
