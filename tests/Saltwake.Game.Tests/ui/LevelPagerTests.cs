@@ -17,6 +17,25 @@ public sealed class LevelPagerTests
     }
 
     [Fact]
+    public void EachLevelShowsWhatWaitsInItAndTheLevelsBeforeTheBestAreTicked()
+    {
+        using var game = HeadlessGame.InLobby(save => save.bestLevelInChapter = 3).Hold(Picture, 2);
+
+        var levels = LevelConfigManager.Instance.config!.levels;
+        for (var number = 1; number <= levels.Length; number++)
+        {
+            var page = game.Find($"Level Pager/Level_{number}").SelfAndDescendants().ToList();
+            var task = levels[number - 1].levelData.TryGetMissionType(out var mission)
+                ? PopUpMissionUISubscriber.TitleOf(mission)
+                : "ENEMY FLEET";
+            Assert.Contains(page, piece => piece.Get<Label>()?.Text == task);
+            Assert.Equal(number < 3, page.Any(piece => piece.Name == "Won"));
+        }
+
+        Assert.Contains(levels, level => !level.IsEnemyWave);
+    }
+
+    [Fact]
     public void AHoldThatTheLobbyGlidesAwayOpensNothing()
     {
         using var game = HeadlessGame.InLobby();
