@@ -19,6 +19,7 @@ public sealed class OfflineEarningsTests
         }).Seconds(0.5f);
 
         Assert.Equal(shownTime, game.Shows("Offline Earnings") ? game.TextOf("Offline Earnings/Clock") : null);
+        if (shownTime is not null) Assert.Equal(GlobalContext.FormatPrice(cash), game.TextOf("Offline Earnings/Cash"));
         if (shownTime is not null) game.Tap("COLLECT").Seconds(0.5f);
 
         Assert.False(game.Shows("Offline Earnings"));
