@@ -48,6 +48,8 @@ public sealed class CoreUpgradeTests
         PlayerState.Instance.AddGems(719 - (long)PlayerState.Instance.userGems);
         Cores.PurchaseCoreChips(10, 720);
         Assert.False(game.Seconds(0.3f).CanTap("Ten Chips/BuyButton"));
+        Assert.Equal(("x1", "x10"), (game.TextOf("One Chip"), game.TextOf("Ten Chips")));
+        Assert.Equal(("80", "720"), (game.TextOf("One Chip/BuyButton"), game.TextOf("Ten Chips/BuyButton")));
 
         PlayerState.Instance.AddGems(1);
         game.Tap("Ten Chips/BuyButton");
@@ -95,7 +97,7 @@ public sealed class CoreUpgradeTests
     public void ALevelIsTakenByHandAndUsesUpEveryCard()
     {
         using var culture = new CultureScope("de-DE");
-        using var game = OnCorePage((CommonDamage, 2, 0), (LegendaryDamage, 2, 5));
+        using var game = OnCorePage((CommonDamage, 2, 0), (LegendaryDamage, 2, 5), (LegendaryHealth, 2, 0));
 
         game.Tap("Core Cards/Core Card");
         Assert.Equal(("x1,22", "x1,32"), (game.TextOf("Core Details/Current"), game.TextOf("Core Details/Upgraded")));
@@ -103,8 +105,17 @@ public sealed class CoreUpgradeTests
 
         Assert.Equal((3, 0), (Cores.GetUpgradeLevel(LegendaryDamage), Cores.GetCardProgress(LegendaryDamage)));
         Assert.Equal(1.32f, Cores.GetTotalMultiplier(DamageMultiplier));
-        Assert.True(game.Shows("1,32x"));
+        // Each total stands over its own caption, and the explanation lists them the same way.
+        var page = game.VisibleTexts().ToList();
+        string Over(string caption) => page[page.IndexOf(Localisation.Get(caption)) - 1];
+        Assert.Equal(("1,32x", "1,20x", "1,00x"), (Over("DAMAGE"), Over("HEALTH"), Over("OFFLINE BONUS")));
         Assert.True(game.CanTap("SettingsButton"));
+        var info = game.Tap("Core Upgrades/InfoButton").Seconds(0.5f).VisibleTexts().ToList();
+        string Beside(string effect) => info[info.IndexOf(Localisation.Get(effect)) + 1];
+        Assert.Equal(
+            ("1,32x", "1,20x", "1,00x"),
+            (Beside("Damage of your fleet"), Beside("Health of your fleet"), Beside("Limit of offline earnings")));
+        game.Tap("Core Info/CloseButton").Seconds(0.5f);
         Assert.False(game.Tap("Core Cards/Core Card").Seconds(0.5f).CanTap("UpgradeButton"));
     }
 
