@@ -47,6 +47,28 @@ public sealed class ResearchScreenTests
         Assert.False(game.Shows("UpgradePopup"));
     }
 
+    [Fact]
+    public void ABranchIsLitAsFarAsItIsBoughtAndOnlyItsNextNodeKeepsItsFullColour()
+    {
+        var (owned, forSale, outOfReach) = (GlobalContext.friendlyColor, new Color(1, 0.85f, 0.3f), new Color(0.25f, 0.25f, 0.25f));
+        int[] levels = [0, 2, 0];
+        using var game = OnResearchPage(cash: "0", levels);
+
+        for (var branch = 0; branch < levels.Length; branch++)
+        {
+            var column = game.Find($"Branch_{branch}");
+            var nodes = column.Children.Select(child => child.GetInChildren<Button>()?.Owner).OfType<SceneObject>();
+            var paths = column.Children.Where(child => child.Name == "Connector");
+            var level = levels[branch];
+            // The path to a node is lit once the node before it is bought, and the stem always is.
+            Assert.Equal(
+                nodes.Select((_, depth) => (depth < level ? owned : depth == level ? forSale : outOfReach,
+                    depth != level, depth <= level ? owned : outOfReach)),
+                nodes.Zip(paths, (node, path) => (node.Require<Image>().Color,
+                    node.Children.Any(child => child.Name == "Film"), path.Require<Image>().Color)));
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -163,6 +185,7 @@ public sealed class ResearchScreenTests
             ResearchTreeDelegator.VehicleTypes.Select(type => $"EntityTab_{type.ToString().ToUpperInvariant()}"),
             game.Find("EntityTabBar").Children.Select(tab => tab.Name));
         Assert.False(game.Shows("ResearchTab/Notice") || game.Shows("NoticeIndicator"));
+        Assert.Equal("200", game.Find("RootNode/Price").GetAllInChildren<Label>().Last().Text);
         Assert.Equal(("0", "200"), (game.TextOf("Cash Amount"), game.Tap("Branch_0/Node").TextOf(BuyButton)));
     }
 
