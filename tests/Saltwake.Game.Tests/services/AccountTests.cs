@@ -2,6 +2,8 @@ namespace Saltwake.Game.Tests;
 
 public class AccountTests
 {
+    private const string NoServer = "No server is set, so accounts and their saves stay on this computer.";
+
     [Fact]
     public void EachRefusalHasItsToast()
     {
@@ -26,6 +28,23 @@ public class AccountTests
         game.LogIn($" {AccountActions.Email} ");
         Assert.True(CloudDelegator.Instance.CheckAnonymity());
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(AccountActions.Password));
+    }
+
+    [Fact]
+    public void TheSignedOutTabOpensEachPolicyAndHidesThePasswordsTyped()
+    {
+        using var game = HeadlessGame.InLobby().OpenAccount();
+        // Without a server the accounts live in the game's own folder, and the tab says so.
+        Assert.True(game.Shows(NoServer));
+
+        game.Tap("PRIVACY POLICY").Tap("TERMS OF SERVICE");
+        var links = GameSettings.Current.Links;
+        Assert.Equal([links.PrivacyPolicy, links.TermsOfService], game.Host.OpenedLinks);
+
+        game.Tap("SIGN UP").Type("SignUpEmail", AccountActions.Email).Type("SignUpPassword", "sesame");
+        Assert.Equal((AccountActions.Email, "••••••"), (Shown(game, "SignUpEmail"), Shown(game, "SignUpPassword")));
+        game.Tap("Sign Up/CloseButton").Tap("LOG IN").Type("LogInPassword", "sesame");
+        Assert.Equal("••••••", Shown(game, "LogInPassword"));
     }
 
     [Fact]
@@ -163,6 +182,9 @@ public class AccountTests
         Assert.Equal((0, true, false), (Time.Scale, game.Shows("UPDATE REQUIRED"), game.CanTap("SettingsButton")));
         Assert.Equal([GameSettings.Current.Links.StorePage], game.Host.OpenedLinks);
     }
+
+    private static string Shown(HeadlessGame game, string field) =>
+        game.Find(field).GetInChildren<TextInput>()!.TextLabel.Text;
 
     private static Rect ControlRect(SceneObject part) =>
         (part.GetInParents<Button>()?.Owner ?? part).RectTransform.ScreenRect;
