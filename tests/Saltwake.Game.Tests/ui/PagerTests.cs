@@ -134,5 +134,11 @@ public sealed class PagerTests : IDisposable
         Assert.Equal(Screen.SafeArea.Right, shown.Right, 1f);
         Assert.Equal(tab.buttons[page].ScreenRect.X, tab.selector.ScreenRect.X, 1f);
         Assert.Equal(tab.buttons[page].ScreenRect.Right, tab.selector.ScreenRect.Right, 1f);
+        // Only the chosen tab spells out its page, and it is the wider for it.
+        Assert.Equal(
+            tab.buttons.Select((_, other) => other == page ? 1f : 0f),
+            tab.buttons.Select(button => button.Owner.Require<QoTabBarItem>().title.Alpha));
+        Assert.All(tab.buttons.Where((_, other) => other != page),
+            button => Assert.True(button.ScreenRect.Width < tab.buttons[page].ScreenRect.Width));
     }
 }
