@@ -17,7 +17,8 @@ public sealed class NavMeshTests : IDisposable
     {
         Scene.Active.Add(new SceneObject("Wall") { Layer = Land }.With(new BoxCollider { Size = new Vector2(100, 10) }));
         // A fixed collider of another layer, such as a buoy, is no obstacle to the mesh.
-        var buoy = new SceneObject("Buoy") { Layer = Layer.Named("Sea") }.With(new BoxCollider { Size = new Vector2(10) });
+        var buoy = new SceneObject("Buoy") { Layer = Layer.Named("Sea") }
+            .With(new BoxCollider { Size = new Vector2(10) });
         buoy.Transform.Position = new Vector2(50, 50);
         Scene.Active.Add(buoy);
         var area = Rect.Around(Vector2.Zero, new Vector2(200));

@@ -105,7 +105,8 @@ public sealed class FleetTests : Skirmish
         Assert.Single(WaveComposer.Compose(Game.SendEnemies(Vector2.Zero), 2));
     }
 
-    // Two thirds of a container each, times a luck of 1.1 to 1.3, times half as much again for two groups and 1.8 for three.
+    // Two thirds of a container each, times a luck of 1.1 to 1.3, times half as much again for two groups and 1.8 for
+    // three.
     [Theory]
     [InlineData(0, 1, 2, 2)]
     [InlineData(20, 1, 15, 18)]

@@ -50,7 +50,8 @@ public sealed class ResearchScreenTests
     [Fact]
     public void ABranchIsLitAsFarAsItIsBoughtAndOnlyItsNextNodeKeepsItsFullColour()
     {
-        var (owned, forSale, outOfReach) = (GlobalContext.friendlyColor, new Color(1, 0.85f, 0.3f), new Color(0.25f, 0.25f, 0.25f));
+        var (owned, forSale, outOfReach) =
+            (GlobalContext.friendlyColor, new Color(1, 0.85f, 0.3f), new Color(0.25f, 0.25f, 0.25f));
         int[] levels = [0, 2, 0];
         using var game = OnResearchPage(cash: "0", levels);
 

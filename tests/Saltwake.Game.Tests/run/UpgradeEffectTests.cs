@@ -295,7 +295,8 @@ public sealed class UpgradeEffectTests : IDisposable
     public void ARamHurtsByItsSpeedAndTheCardsLevel(float speed, int level, float damage)
     {
         var enemy = Enemy();
-        RunUpgradeHandlers.OnRammingDamageCollision(new((Ships)ship, enemy, new Vector2(0, speed), Vector2.Zero), level);
+        var collision = new ShipCollisionContext((Ships)ship, enemy, new Vector2(0, speed), Vector2.Zero);
+        RunUpgradeHandlers.OnRammingDamageCollision(collision, level);
 
         Assert.Equal(damage, Wounds(enemy), 0.01f);
     }
